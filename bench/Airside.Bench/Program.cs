@@ -1,0 +1,6 @@
+namespace Airside.Bench;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

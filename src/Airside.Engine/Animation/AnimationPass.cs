@@ -1,0 +1,29 @@
+namespace Airside.Engine;
+
+/// <summary>Something the animation pass advances after the late per-frame callbacks.</summary>
+public interface IAnimated
+{
+    void Evaluate(float deltaTime);
+}
+
+/// <summary>Advances every registered animation once a frame, in registration order.</summary>
+public sealed class AnimationPass
+{
+    private readonly List<IAnimated> _items = new();
+    private readonly List<IAnimated> _walk = new();
+
+    public void Register(IAnimated item)
+    {
+        if (!_items.Contains(item)) _items.Add(item);
+    }
+
+    public void Unregister(IAnimated item) => _items.Remove(item);
+
+    internal void Evaluate(float deltaTime)
+    {
+        if (_items.Count == 0) return;
+        _walk.Clear();
+        _walk.AddRange(_items);
+        foreach (var item in _walk) item.Evaluate(deltaTime);
+    }
+}

@@ -1,0 +1,131 @@
+namespace Airside.Engine;
+
+public sealed partial class World
+{
+    /// <summary>Most physics steps one frame may run; the rest of a long stall is dropped, not replayed.</summary>
+    public const int MaxStepsPerFrame = 8;
+
+    /// <summary>Physics steps run during the last frame.</summary>
+    public int StepsLastFrame { get; private set; }
+
+    /// <summary>
+    /// One frame: input and UI events, a completed scene load, first-frame callbacks, physics steps,
+    /// per-frame callbacks, due calls and routines, late callbacks and animation, then end-of-frame work
+    /// (destroys and scene loads). The host draws after this returns.
+    /// </summary>
+    public void Step(float realDeltaSeconds)
+    {
+        _current = this;
+        var dt = Math.Clamp(realDeltaSeconds, 0f, Time.MaxFrame);
+        Time.FrameCount++;
+        Time.UnscaledDeltaTime = dt;
+        Time.UnscaledTimeSinceStart += dt;
+        var scaled = dt * Time.TimeScale;
+        Time.DeltaTime = scaled;
+        Time.TimeSinceStart += scaled;
+
+        Input.BeginFrame();
+        UI.ProcessInput();
+        Web.DeliverCompleted();
+
+        Scenes.SwitchCompletedLoad();
+
+        Lifecycle.RunStarts();
+
+        RunPhysics(scaled);
+
+        Time.DeltaTime = scaled;
+        Walk(Lifecycle.Updating, static b => b.DoUpdate());
+
+        Scheduler.RunDueCalls();
+        Scheduler.ResumeRoutines();
+
+        Walk(Lifecycle.LateUpdating, static b => b.DoLateUpdate());
+        Animation.Evaluate(Time.DeltaTime);
+        Walk(Lifecycle.Kinematics, static b => b.DoInverseKinematics());
+
+        Audio.Update();
+        EndOfFrame();
+    }
+
+    private void RunPhysics(float scaled)
+    {
+        StepsLastFrame = 0;
+        if (Time.TimeScale <= 0f) return;
+        _accumulator += scaled;
+        Time.InFixedStep = true;
+        Time.DeltaTime = Time.FixedStep;
+        while (_accumulator >= Time.FixedStep)
+        {
+            if (StepsLastFrame == MaxStepsPerFrame)
+            {
+                _accumulator = 0;
+                break;
+            }
+            _accumulator -= Time.FixedStep;
+            StepsLastFrame++;
+            Walk(Lifecycle.FixedUpdating, static b => b.DoFixedUpdate());
+            Physics.Step(Time.FixedStep);
+        }
+        Time.InFixedStep = false;
+    }
+
+    private void Walk(BehaviourList list, Action<Behaviour> callback)
+    {
+        var n = list.BeginWalk();
+        try
+        {
+            for (var i = 0; i < n; i++)
+            {
+                var b = list[i];
+                // Only running, started behaviours get per-frame calls.
+                if (b == null || !b.IsRunning || !b.WasStarted) continue;
+                try { callback(b); }
+                catch (Exception e) { LogFailure(b, e); }
+            }
+        }
+        finally { list.EndWalk(); }
+    }
+
+    private void EndOfFrame()
+    {
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_delayedDestroys[i].Due > Time.TimeSinceStart) continue;
+            Destroy(_delayedDestroys[i].Target);
+            _delayedDestroys.RemoveAt(i);
+        }
+        if (_componentDestroyQueue.Count > 0)
+        {
+            foreach (var c in _componentDestroyQueue) Lifecycle.DestroyComponentNow(c);
+            _componentDestroyQueue.Clear();
+        }
+        if (_destroyQueue.Count > 0)
+        {
+            for (var i = 0; i < _destroyQueue.Count; i++)
+            {
+                var obj = _destroyQueue[i];
+                if (obj.IsDestroyed) continue;
+                Lifecycle.DestroyNow(obj);
+                obj.Transform.DetachFromParentForDestroy();
+            }
+            _destroyQueue.Clear();
+            Scheduler.PurgeDestroyed();
+        }
+        Scenes.EndOfFrame();
+    }
+
+    /// <summary>Tells every running behaviour the application is quitting, once.</summary>
+    public void NotifyQuit()
+    {
+        if (Application.HasQuit) return;
+        Application.HasQuit = true;
+        foreach (var o in AllObjects.ToList())
+        {
+            if (o.IsDestroyed) continue;
+            foreach (var c in o.Components)
+                if (c is Behaviour { WasCreated: true } b) Safely(b, static x => x.DoApplicationQuit());
+        }
+        Application.RaiseQuitting();
+    }
+}

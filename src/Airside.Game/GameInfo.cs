@@ -1,0 +1,6 @@
+namespace Airside.Game;
+
+public static class GameInfo
+{
+    public const string Title = "Airside";
+}
