@@ -4,7 +4,7 @@ namespace Airside.Engine.Testing;
 /// A headless world for tests and tools: fixed time step, scripted input, a captured log.
 /// Reads like play: build a scene, press keys, step, assert.
 /// </summary>
-public sealed class TestWorld
+public sealed partial class TestWorld
 {
     public const float DefaultStep = 1f / 60f;
 
