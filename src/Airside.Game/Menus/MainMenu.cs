@@ -11,8 +11,6 @@ namespace Airside.Game.Menus;
 /// </summary>
 public sealed class MainMenu : Behaviour
 {
-    public const float AdDelay = 1.5f;
-    public const float SceneDelay = 1.5f;
     public const float HeldLoadProgress = 0.9f;
 
     public AudioSource btnSound = null!;
@@ -46,13 +44,13 @@ public sealed class MainMenu : Behaviour
         btnSound.Play();
         OrviAdHandler.showMREC();
         loading.SetActive(true);
-        Invoke(nameof(showAd), AdDelay);
+        Invoke(nameof(showAd), LeaveSequence.AdDelay);
     }
 
     public void showAd()
     {
         OrviAdHandler.showPlayButtonInterstitial();
-        Invoke(nameof(changeScene), SceneDelay);
+        Invoke(nameof(changeScene), LeaveSequence.SceneDelay);
     }
 
     public void changeScene()
@@ -69,7 +67,7 @@ public sealed class MainMenu : Behaviour
         async.AllowSceneActivation = false;
         while (!async.IsDone)
         {
-            loadslider.Value = (async.Progress * 100f).ToString(CultureInfo.InvariantCulture) + " %";
+            loadslider.Value = Percent(async.Progress);
             if (async.Progress == HeldLoadProgress)
             {
                 GameConstants.policyPanelOn = true;
@@ -78,6 +76,10 @@ public sealed class MainMenu : Behaviour
             yield return null;
         }
     }
+
+    // Rounded to hundredths so float noise never shows as "60.000004 %".
+    private static string Percent(float progress) =>
+        MathF.Round(progress * 100f, 2).ToString(CultureInfo.InvariantCulture) + " %";
 
     public void RateUs() => OpenStore(GameConstants.rateUsLink);
 
