@@ -19,6 +19,8 @@ public sealed class MainMenu : Behaviour
     public Text loadslider = null!;
     public SceneLoad? async;
 
+    private bool _backArmed;
+
     protected override void OnCreated()
     {
         World.Audio.Paused = false;
@@ -36,7 +38,9 @@ public sealed class MainMenu : Behaviour
 
     protected override void OnUpdate()
     {
-        if (GameConstants.policyPanelOn && Input.GetKeyUp(Key.Escape)) exitPanel.SetActive(true);
+        // The release counts only if the press was made here and not taken by an ad's close button.
+        if (Input.GetKeyDown(Key.Escape)) _backArmed = !MenuShortcut.AdOnScreen(World);
+        if (GameConstants.policyPanelOn && Input.GetKeyUp(Key.Escape) && _backArmed) exitPanel.SetActive(true);
     }
 
     public void toNewGame()
@@ -90,7 +94,7 @@ public sealed class MainMenu : Behaviour
     private void OpenStore(string link)
     {
         btnSound.Play();
-        WebLink.Open(World, link);
+        World.Application.OpenUrl(link);
     }
 
     public void toggleExitScreen(bool val) => exitPanel.SetActive(val);

@@ -15,12 +15,16 @@ public static class MenuServices
         var music = scene.CreateObject("BgSound");
         music.Tag = MusicTag;
         music.AddComponent<BgSoundController>();
+
+        // The ad manager must exist before the consent question is answered in the main menu.
+        scene.CreateObject("AdManager").AddComponent<AdCalls>();
     }
 
     /// <summary>The analytics object the consent panel copies once the player has answered; kept inactive.</summary>
     public static GameObject AnalyticsTemplate(Scene scene)
     {
         var template = scene.CreateObject("GameAnalytics");
+        template.AddComponent<AnalyticsKeeper>();
         template.SetActive(false);
         return template;
     }

@@ -18,11 +18,16 @@ public sealed class MenuShortcut : Behaviour
     public Button[] buttons = [];
     public GameObject[] blockers = [];
 
+    private bool _armed;
+
     protected override void OnUpdate()
     {
-        if (!(onRelease ? Input.GetKeyUp(key) : Input.GetKeyDown(key))) return;
-        foreach (var blocker in blockers)
-            if (blocker.ActiveInHierarchy) return;
+        // A release counts only when its press was ours: a press that closed an ad, or one made in the
+        // scene before, must not press a button here too.
+        if (Input.GetKeyDown(key)) _armed = !Blocked();
+        var fire = onRelease ? Input.GetKeyUp(key) : Input.GetKeyDown(key);
+        if (!fire || !_armed || Blocked()) return;
+        _armed = false;
         for (var i = buttons.Length - 1; i >= 0; i--)
         {
             var b = buttons[i];
@@ -31,4 +36,14 @@ public sealed class MenuShortcut : Behaviour
             return;
         }
     }
+
+    private bool Blocked()
+    {
+        foreach (var blocker in blockers)
+            if (blocker.ActiveInHierarchy) return true;
+        return AdOnScreen(World);
+    }
+
+    /// <summary>A full-screen ad takes the keys while it is up (it closes on Escape itself).</summary>
+    public static bool AdOnScreen(World world) => world.FindComponent<FullScreenAdScreen>() != null;
 }

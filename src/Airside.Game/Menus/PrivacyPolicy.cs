@@ -40,7 +40,7 @@ public sealed class PrivacyPolicy : Behaviour
         OrviAdHandler.initializeSDK(false);
     }
 
-    public void visitWebsite() => WebLink.Open(World, privacyLink);
+    public void visitWebsite() => World.Application.OpenUrl(privacyLink);
 
     public void togglePrivacyPanel(bool val)
     {

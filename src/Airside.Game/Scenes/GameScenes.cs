@@ -20,5 +20,6 @@ public static class GameScenes
         scenes.Register(LevelSelection, new LevelSelectionSceneBuilder());
         scenes.Register(CharacterSelection, new CharacterSelectionSceneBuilder());
         scenes.Register(GamePlay, new GamePlaySceneBuilder());
+        scenes.SceneLoaded += _ => OrviAdHandler.RunOnStart();
     }
 }

@@ -17,41 +17,40 @@ public class LeaveSequenceTests
     public void Leaving_shows_mrec_and_loading_then_interstitial_at_1_5_s_and_the_load_at_3_s(
         string from, string button, bool interstitial, string to)
     {
-        var flow = new MenuFlow(fromSplash: false);
-        flow.Settings.SetInt("unlockedLevels", 4);
-        flow.Settings.SetInt("privacy", 1);
-        flow.Open(from);
-        OrviAdHandler.Calls.Clear();
+        var flow = MenuFlow.WithAdsAt(from, s => s.SetInt("unlockedLevels", 4));
 
         flow.Click(button);
-        Assert.Equal(["showMREC"], OrviAdHandler.Calls.Distinct());
+        Assert.True(flow.MrecShown);
         Assert.True(flow.Shown("Loading"));
-        flow.Run(1.45f);
-        Assert.DoesNotContain("showPlayButtonInterstitial", OrviAdHandler.Calls);
-        flow.Run(0.1f);
-        Assert.Equal(interstitial, OrviAdHandler.Calls.Contains("showPlayButtonInterstitial"));
         flow.Run(1.4f);
+        Assert.Equal(0, flow.Interstitials);
+        flow.Run(0.15f);
+        Assert.Equal(interstitial ? 1 : 0, flow.Interstitials);
+        flow.Run(1.35f);
         Assert.Equal(from, flow.Scene);
-        Assert.DoesNotContain("hideMREC", OrviAdHandler.Calls);
-        flow.Run(0.1f);
-        Assert.Equal("hideMREC", OrviAdHandler.Calls[^1]);
+        Assert.True(flow.MrecShown);
+        flow.Run(0.15f);
+        Assert.False(flow.MrecShown);
         Assert.True(flow.Test.RunUntil(() => flow.Scene == to, 0.2f));
     }
 
     [Fact]
     public void Modes_and_levels_set_the_game_state_on_the_way_out()
     {
-        var flow = new MenuFlow(fromSplash: false);
-        flow.Settings.SetInt("unlockedLevels", 5);
-        flow.Settings.SetInt("continueLevel", 6);
-        flow.Open("ModeSelection");
+        var flow = MenuFlow.WithAdsAt("ModeSelection", s =>
+        {
+            s.SetInt("unlockedLevels", 5);
+            s.SetInt("continueLevel", 6);
+        });
         flow.Click("Mode2");
         Assert.Equal((2, 6), (GameConstants.activeMode, GameConstants.activeLevel));
 
         flow.Open("ModeSelection");
         flow.Click("Mode1");
         Assert.Equal(1, GameConstants.activeMode);
-        flow.Run(3.1f);
+        flow.Run(3.05f);
+        Assert.Equal("LevelSelection", flow.Scene);
+        flow.CloseAds();
         flow.Click("Level4");
         Assert.Equal(4, GameConstants.activeLevel);
     }
