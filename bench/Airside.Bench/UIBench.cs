@@ -17,16 +17,21 @@ public sealed class UIBench : IBench
         var rect = slider!.GetComponent<UIRect>()!;
         t.Input.SetPointerButton(0, true);
         var frames = quick ? 2_000 : 20_000;
-        for (var i = 0; i < 200; i++) Step(t, rect, i);
+        for (var i = 0; i < 3_000; i++) Step(t, rect, i);
 
+        var clock = new Stopwatch();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        clock.Start();
         for (var i = 0; i < frames; i++) Step(t, rect, i);
         clock.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         report.Figure("ui frame, 240 widgets (layout twice, events)", clock.Elapsed.TotalMicroseconds / frames, "us");
         report.Figure("ui bytes allocated per frame", (double)bytes / frames, "B");
+
+        clock.Restart();
+        for (var i = 0; i < frames; i++) t.LayoutUI();
+        report.Figure("ui layout, 240 widgets", clock.Elapsed.TotalMicroseconds / frames, "us");
     }
 
     private static void Step(TestWorld t, UIRect sliderRect, int i)

@@ -26,8 +26,10 @@ public abstract class Selectable : Behaviour
     public bool CanInteract => Interactable && IsActiveAndEnabled && !UIGroup.Forbids(Transform);
 
     /// <summary>The tint its target graphic gets for its present state.</summary>
-    public Color StateTint =>
-        !CanInteract ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
+    public Color StateTint => TintFor(CanInteract);
+
+    internal Color TintFor(bool canInteract) =>
+        !canInteract ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
 
     internal Graphic? ResolveTargetGraphic()
     {

@@ -29,7 +29,7 @@ public sealed partial class UISystem
                 ui.ScreenRect = screen;
                 ui.ScreenScale = scale;
             }
-            LayoutContent(canvas.GameObject, new Frame(screen, new Vector2(scale), 1f, true));
+            LayoutContent(canvas.GameObject, new Frame(screen, new Vector2(scale), 1f, true, true));
         }
     }
 
@@ -58,7 +58,7 @@ public sealed partial class UISystem
     }
 
     /// <summary>What a node hands down to its children.</summary>
-    private readonly record struct Frame(Rect Rect, Vector2 Scale, float Alpha, bool TakesPointer);
+    private readonly record struct Frame(Rect Rect, Vector2 Scale, float Alpha, bool TakesPointer, bool Interactable);
 
     private void LayoutNode(GameObject obj, Frame parent)
     {
@@ -85,7 +85,15 @@ public sealed partial class UISystem
     private void LayoutContent(GameObject obj, Frame here)
     {
         var group = obj.GetComponent<UIGroup>();
-        if (group != null) here = here with { Alpha = here.Alpha * group.Alpha, TakesPointer = here.TakesPointer && group.BlocksRaycasts };
+        if (group != null)
+        {
+            here = here with
+            {
+                Alpha = here.Alpha * group.Alpha,
+                TakesPointer = here.TakesPointer && group.BlocksRaycasts,
+                Interactable = here.Interactable && group.Interactable,
+            };
+        }
         var comps = obj.Components;
         for (var i = 0; i < comps.Count; i++)
         {
@@ -113,7 +121,9 @@ public sealed partial class UISystem
     private void Emit(Graphic g, Frame here)
     {
         var tint = g.Color;
-        if (g.TintStamp == _layoutStamp && g.TintSource != null) tint *= g.TintSource.StateTint;
+        // Objects reached here are active, so the walk already knows whether the widget can react.
+        if (g.TintStamp == _layoutStamp && g.TintSource is { } s)
+            tint *= s.TintFor(s.Interactable && s.Enabled && here.Interactable);
         if (here.Alpha < 1f) tint = tint with { A = tint.A * here.Alpha };
         var font = g is Text t ? FontPixels(t, here.Rect, here.Scale.Y) : 0f;
         _draw.Add(new UIDrawItem(g, here.Rect, tint, here.Scale.Y, font, g.RaycastTarget && here.TakesPointer));
