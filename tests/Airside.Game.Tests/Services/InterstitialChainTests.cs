@@ -27,10 +27,10 @@ public sealed class InterstitialChainTests
         var shown = w.Ads.interstitial1!;
 
         var screen = Assert.Single(w.Screens());
-        screen.Close();
+        w.Test.TapKey(Engine.Key.Escape);
         Assert.False(screen.IsClosed);
-        w.Test.Run(w.Primary.InterstitialCloseDelay + 0.1f);
-        screen.Close();
+        w.Test.Run(w.Primary.InterstitialCloseDelay);
+        w.Test.TapKey(Engine.Key.Escape);
         w.Settle();
 
         Assert.True(w.Logged("Interstitial ad1 full screen content closed."));
