@@ -1,5 +1,4 @@
 using Airside.Engine;
-using Airside.Game.State;
 
 namespace Airside.Game.Gameplay;
 

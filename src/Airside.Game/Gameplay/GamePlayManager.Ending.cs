@@ -1,6 +1,4 @@
 using Airside.Engine;
-using Airside.Game.Services;
-using Airside.Game.State;
 
 namespace Airside.Game.Gameplay;
 
@@ -103,7 +101,7 @@ public sealed partial class GamePlayManager
     public void RateUs()
     {
         Play(BtnSound);
-        World.Application.Opener?.Open(new Uri(GameConstants.rateUsLink));
+        World.Application.OpenUrl(GameConstants.rateUsLink);
         World.Settings.SetInt(GameConstants.rateUs, 1);
         World.Settings.Save();
         toggleRatePanel(false);

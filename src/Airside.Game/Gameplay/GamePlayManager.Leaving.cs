@@ -1,6 +1,4 @@
 using Airside.Engine;
-using Airside.Game.Services;
-using Airside.Game.State;
 
 namespace Airside.Game.Gameplay;
 

@@ -1,7 +1,5 @@
 using Airside.Engine;
 using Airside.Game.Missions;
-using Airside.Game.Services;
-using Airside.Game.State;
 
 namespace Airside.Game.Gameplay;
 
@@ -141,20 +139,9 @@ public sealed partial class GamePlayManager : Behaviour
     {
         var minutes = Time.TimeSinceStart / 60f;
         Log.Info("min: " + minutes.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var bucket = MinutesBucket(minutes);
+        var bucket = Analytics.MinutesPlayedBucket(minutes);
         if (bucket != null) Analytics.LogEvent("GamePlay", bucket, 1);
     }
-
-    internal static string? MinutesBucket(float minutes) => minutes switch
-    {
-        > 5 => "MinutesPlayed:GreaterThanFive",
-        > 4 => "MinutesPlayed:GreaterThanFour",
-        > 3 => "MinutesPlayed:GreaterThanThree",
-        > 2 => "MinutesPlayed:GreaterThanTwo",
-        > 1 => "MinutesPlayed:GreaterThanOne",
-        > 0 => "MinutesPlayed:GreaterThanZero",
-        _ => null,
-    };
 
     /// <summary>The progress ring's fill, 0 to 1.</summary>
     internal void SetFill(float amount)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Airside.Engine;
-using Airside.Game.State;
 
 namespace Airside.Game.Gameplay;
 

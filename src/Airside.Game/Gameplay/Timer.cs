@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Airside.Engine;
-using Airside.Game.State;
 
 namespace Airside.Game.Gameplay;
 

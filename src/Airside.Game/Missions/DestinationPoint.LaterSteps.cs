@@ -1,5 +1,4 @@
 using Airside.Game.Gameplay;
-using Airside.Game.State;
 
 namespace Airside.Game.Missions;
 

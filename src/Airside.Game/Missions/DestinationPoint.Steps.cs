@@ -1,6 +1,5 @@
 using Airside.Engine;
 using Airside.Game.Gameplay;
-using Airside.Game.State;
 
 namespace Airside.Game.Missions;
 

@@ -1,7 +1,6 @@
 using Airside.Engine;
 using Airside.Game.Actors;
 using Airside.Game.Gameplay;
-using Airside.Game.State;
 
 namespace Airside.Game.Missions;
 

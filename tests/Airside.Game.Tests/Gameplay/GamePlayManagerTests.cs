@@ -1,6 +1,5 @@
 using Airside.Engine;
 using Airside.Game.Gameplay;
-using Airside.Game.State;
 
 namespace Airside.Game.Tests.Gameplay;
 
@@ -182,15 +181,25 @@ public sealed class GamePlayManagerTests
         Assert.False(rig.Gpm.confirmPanel.ActiveSelf);
         Assert.True(rig.Gpm.levelFailPanel.ActiveSelf);
     }
-
     [Theory]
-    [InlineData(0f, null)]
-    [InlineData(0.5f, "MinutesPlayed:GreaterThanZero")]
-    [InlineData(1f, "MinutesPlayed:GreaterThanZero")]
-    [InlineData(2.5f, "MinutesPlayed:GreaterThanTwo")]
-    [InlineData(9f, "MinutesPlayed:GreaterThanFive")]
-    public void Play_time_falls_into_its_bucket(float minutes, string? bucket) =>
-        Assert.Equal(bucket, GamePlayManager.MinutesBucket(minutes));
+    [InlineData(1, "CarrerMode")]
+    [InlineData(2, "StoryMode")]
+    public void Analytics_carry_the_started_completed_failed_and_skipped_levels(int mode, string path)
+    {
+        var done = GameplayRig.Start(6, mode, r => r.World.Settings.SetInt("continueLevel", 6));
+        done.Gpm.LevelComplete();
+        Assert.Contains("design screenName:GamePlay:6", done.Events());
+        Assert.Contains("progression Start LevelStart LevelNO 6", done.Events());
+        Assert.Contains($"design {path}-LevelComplete:LevelNO:6", done.Events());
+
+        var failed = GameplayRig.Start(6, mode, r => r.World.Settings.SetInt("continueLevel", 6));
+        failed.Gpm.GameOver();
+        failed.Gpm.testReward();
+        Assert.Contains($"design {path}-LevelFail:LevelNO:6", failed.Events());
+        Assert.Contains("design RewardedVideo:skipLevel:7", failed.Events());
+        Assert.Contains("ad RewardReceived RewardedVideo GamePlay 1", failed.Events());
+        Assert.True(failed.Gpm.loadingPanel!.ActiveSelf);
+    }
 }
 
 public sealed class VehicleControlTests

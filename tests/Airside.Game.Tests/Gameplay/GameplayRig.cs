@@ -4,7 +4,6 @@ using Airside.Engine.Testing;
 using Airside.Game.Actors;
 using Airside.Game.Gameplay;
 using Airside.Game.Missions;
-using Airside.Game.State;
 
 namespace Airside.Game.Tests.Gameplay;
 
@@ -23,17 +22,11 @@ internal sealed class GameplayRig
 
     public static void ResetState(int level = 1, int mode = 1)
     {
+        GameConstants.Reset();
         GameConstants.activeLevel = level;
         GameConstants.activeMode = mode;
+        // Not the default, so that a level forcing the first vehicle shows.
         GameConstants.activeCharacter = 2;
-        GameConstants.rateUsCount = 0;
-        GameConstants.isLevelComplete = false;
-        GameConstants.isLevelFail = false;
-        GameConstants.firstObjectiveCleared = false;
-        GameConstants.secondObjectiveCleared = false;
-        GameConstants.thirdObjectiveCleared = false;
-        GameConstants.pauseCheck = false;
-        GameConstants.throttle = 0f;
     }
 
     /// <summary>Builds the scene for a level, lets the test adjust it, then runs its first frame.</summary>
@@ -163,6 +156,9 @@ internal sealed class GameplayRig
         o.Tag = tag;
         return o;
     }
+
+    /// <summary>Analytics sent from this world, one summary line each ("design LevelStart:LevelNO:3").</summary>
+    public List<string> Events() => AnalyticsService.For(World).Sent.Select(e => e.ToString()).ToList();
 
     public bool Active(string name) => World.Find(name) != null;
 }

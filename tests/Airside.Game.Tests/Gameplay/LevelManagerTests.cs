@@ -1,7 +1,6 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Gameplay;
-using Airside.Game.State;
 
 namespace Airside.Game.Tests.Gameplay;
 

@@ -1,6 +1,5 @@
 using Airside.Engine;
 using Airside.Game.Missions;
-using Airside.Game.State;
 
 namespace Airside.Game.Tests.Gameplay;
 

@@ -1,7 +1,6 @@
 using Airside.Engine;
 using Airside.Engine.Testing;
 using Airside.Game.Gameplay;
-using Airside.Game.State;
 using Timer = Airside.Game.Gameplay.Timer;
 
 namespace Airside.Game.Tests.Gameplay;
