@@ -127,5 +127,7 @@ public sealed partial class World
                 if (c is Behaviour { WasCreated: true } b) Safely(b, static x => x.DoApplicationQuit());
         }
         Application.RaiseQuitting();
+        // Whatever the game changed and did not flush yet is not lost on the way out.
+        Settings.Save();
     }
 }

@@ -134,6 +134,15 @@ public class SettingsStoreTests : IDisposable
         Assert.Equal(1f, SettingsStore.Open(SettingsPath, _log).GetFloat("f"));
     }
 
+    [Fact]
+    public void Quitting_saves_what_was_not_flushed()
+    {
+        var world = new World(new WorldOptions { Log = _log, Settings = SettingsStore.Open(SettingsPath, _log) });
+        world.Settings.SetFloat("volume", 0.25f);
+        world.NotifyQuit();
+        Assert.Equal(0.25f, SettingsStore.Open(SettingsPath, _log).GetFloat("volume"));
+    }
+
     [Theory]
     [InlineData("/custom/dir", "/xdg", "/custom/dir")]
     [InlineData(null, "/xdg", "/xdg/airside")]

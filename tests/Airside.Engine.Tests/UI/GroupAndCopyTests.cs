@@ -65,4 +65,26 @@ public class GroupAndCopyTests
         Assert.Equal(new[] { "shared", "level 2" }, hits);
         Assert.Single(t.World.Find("level1")!.GetComponent<Button>()!.ClickHandlers.Skip(1));
     }
+
+    [Fact]
+    public void Visibility_follows_canvas_object_and_graphic_state()
+    {
+        var t = new TestWorld();
+        Canvas? canvas = null;
+        t.Load("ui", s =>
+        {
+            canvas = UiKit.Canvas(s);
+            UiKit.Rect(canvas.GameObject, "score", Vector2.Zero, new Vector2(100, 30)).GameObject.AddComponent<Text>().Value = "42";
+            UiKit.Rect(canvas.GameObject, "banner", Vector2.Zero, new Vector2(100, 30)).GameObject.AddComponent<Image>().Enabled = false;
+            s.CreateObject("truck");
+        });
+        Assert.True(t.IsVisible("score"));
+        Assert.Equal("42", t.FindText("score").Value);
+        Assert.False(t.IsVisible("banner"));
+        Assert.True(t.IsVisible("truck"));
+        Assert.False(t.IsVisible("nothing"));
+        canvas!.Enabled = false;
+        Assert.False(t.IsVisible("score"));
+        Assert.Throws<InvalidOperationException>(() => t.FindText("score"));
+    }
 }
