@@ -218,7 +218,7 @@ public sealed class VehicleControlTests
         g.engine();
         Assert.True(g.carControls!.ActiveSelf);
         Assert.False(g.engineStartControls!.ActiveSelf);
-        Assert.True(g.player!.GetComponent<CarController>()!.EngineRunning);
+        Assert.True(g.player!.GetComponent<CarController>()!.IsEngineRunning);
         Assert.Equal(tutorial, g.tutorial[0].ActiveSelf);
     }
 
