@@ -1,4 +1,6 @@
+using System.Numerics;
 using Airside.Engine;
+using Airside.Game.Scenes.UiKit;
 
 namespace Airside.Game.Menus;
 
@@ -32,5 +34,28 @@ public static class MenuServices
     /// <summary>The cross-promotion tiles; each stays invisible until its picture has been downloaded.</summary>
     public static void AddPromoTiles(Transform canvas)
     {
+        var tile = canvas.GameObject.CreateChild("PromoTile");
+        tile.AddComponent<UIRect>().Place(new Vector2(1f, 1f), new Vector2(220, 220), new Vector2(-28, -96));
+        var picture = tile.AddComponent<RawImage>();
+        var button = tile.AddComponent<Button>();
+        button.Interactable = false;
+        var promo = tile.AddComponent<LoadCp>();
+        promo.CpID = 0;
+        promo.YourRawImage = picture;
+        button.AddClick(promo.OpenLink);
+
+        // Shown with the picture: a frame and a caption under it.
+        var frame = tile.CreateChild("PromoFrame");
+        frame.AddComponent<UIRect>().Stretch(-6);
+        var edge = frame.AddComponent<Image>();
+        edge.Sprite = UiSprites.Panel;
+        edge.Color = Color.Clear;
+        edge.Outline = UiPalette.Accent;
+        edge.CornerRadius = 12;
+        edge.RaycastTarget = false;
+        UiFactory.Label(frame.Transform, "Caption", "TRY OUR NEW GAME", UiFonts.Small, new Vector2(0.5f, 0f),
+            new Vector2(260, 30), new Vector2(0, -8), UiPalette.Accent, bold: true)
+            .GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 1f);
+        frame.SetActive(false);
     }
 }

@@ -18,8 +18,8 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
     ];
 
     private const int Columns = 7;
-    private const float Tile = 144f;
-    private const float Gap = 20f;
+    private const float Tile = 136f;
+    private const float Gap = 16f;
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     public void Build(Scene scene)

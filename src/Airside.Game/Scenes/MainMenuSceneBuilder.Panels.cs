@@ -39,7 +39,7 @@ public sealed partial class MainMenuSceneBuilder
         var root = UiFactory.Fill(overlay, "PrivacyPanel");
         UiFactory.Dimmer(root.Transform, "Shade");
         var card = UiFactory.Panel(root.Transform, "Card", Center, new Vector2(720, 430)).Transform;
-        UiFactory.Icon(card, "Badge", UiSprites.Icon("shield"), Center, new Vector2(56, 56), new Vector2(0, -160),
+        UiFactory.Icon(card, "Badge", UiSprites.Lock, Center, new Vector2(56, 56), new Vector2(0, -160),
             UiPalette.Accent);
         UiFactory.Label(card, "Heading", "YOUR PRIVACY", UiFonts.Heading, Center, new Vector2(660, 56),
             new Vector2(0, -100), bold: true);

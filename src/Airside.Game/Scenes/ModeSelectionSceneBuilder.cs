@@ -19,7 +19,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         modes.loading = chrome.Loading;
         chrome.Back.AddClick(modes.toMainMenu);
 
-        var career = Card(chrome.Canvas, "Mode1", -245, UiPalette.Secondary, UiSprites.Icon("truck"), "CAREER",
+        var career = Card(chrome.Canvas, "Mode1", -245, UiPalette.Secondary, UiSprites.Wheel, "CAREER",
             "Fourteen airport jobs. Pick any level you have unlocked; finish one to open the next.",
             "LEVELS 1 - 14");
         career.AddClick(modes.Area1);

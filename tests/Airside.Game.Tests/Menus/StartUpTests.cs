@@ -17,6 +17,7 @@ public class StartUpTests
         foreach (var key in new[] { "unlockedLevels", "unlockedLevels1", "continueLevel" })
             Assert.Equal(1, flow.Settings.GetInt(key, -1));
         Assert.False(GameConstants.firstTimeCheck);
+        Assert.False(flow.Shown("PromoFrame"));
 
         flow.TapBack();
         Assert.False(flow.Shown("ExitPanel"));
