@@ -1,0 +1,7 @@
+namespace Airside.Engine;
+
+/// <summary>A texture shown as it is, e.g. a downloaded picture. Without one it draws as a flat colour.</summary>
+public sealed class RawImage : Graphic
+{
+    public Texture? Texture { get; set; }
+}
