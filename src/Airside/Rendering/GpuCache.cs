@@ -54,7 +54,7 @@ public sealed class GpuCache : IDisposable
         Texture2D gpu;
         fixed (byte* p = texture.Pixels)
         {
-            var img = new Image
+            var img = new Raylib_cs.Image
             {
                 Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,

@@ -3,6 +3,7 @@ using Airside.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlShader = Raylib_cs.Shader;
+using Color = Airside.Engine.Color;
 
 namespace Airside.Rendering;
 
