@@ -67,12 +67,16 @@ public sealed partial class TestWorld
         return slider;
     }
 
-    /// <summary>Whether an object of this name is shown: active, on an enabled canvas, its graphic enabled.</summary>
+    /// <summary>
+    /// Whether an object of this name is shown: in a UI tree, active on an enabled canvas with its graphic
+    /// (if any) enabled; elsewhere, active.
+    /// </summary>
     public bool IsVisible(string name)
     {
         foreach (var o in World.AllObjects)
         {
             if (o.Name != name || o.IsDestroyed || !o.ActiveInHierarchy) continue;
+            if (o.GetComponentInParent<Canvas>() == null) return true;
             var g = o.GetComponent<Graphic>();
             if (UISystem.IsShown(g ?? (Component)o.Transform)) return true;
         }

@@ -3,7 +3,7 @@ namespace Airside.Engine;
 /// <summary>Runs its click handlers when pressed and released over it, or when its shortcut key goes down.</summary>
 public sealed class Button : Selectable
 {
-    private readonly List<Action> _onClick = new();
+    private List<Action> _onClick = new();
 
     public IReadOnlyList<Action> ClickHandlers => _onClick;
 
@@ -12,6 +12,13 @@ public sealed class Button : Selectable
 
     public void AddClick(Action handler) => _onClick.Add(handler);
     public void RemoveAllClicks() => _onClick.Clear();
+
+    // A copy made from a template starts with the template's handlers but keeps its own list.
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        _onClick = new List<Action>(_onClick);
+    }
 
     /// <summary>Runs the handlers, as a click would; nothing happens while it cannot interact.</summary>
     public void Click()

@@ -19,5 +19,8 @@ public sealed class Image : Graphic
     public float CornerRadius { get; set; }
 
     public bool Shadow { get; set; }
+
+    /// <summary>Draw the picture at its own aspect ratio, centred in the rect, rather than stretched.</summary>
+    public bool PreserveAspect { get; set; }
     public Color? Outline { get; set; }
 }

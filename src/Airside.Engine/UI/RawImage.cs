@@ -4,4 +4,7 @@ namespace Airside.Engine;
 public sealed class RawImage : Graphic
 {
     public Texture? Texture { get; set; }
+
+    /// <summary>Draw the picture at its own aspect ratio, centred in the rect, rather than stretched.</summary>
+    public bool PreserveAspect { get; set; }
 }

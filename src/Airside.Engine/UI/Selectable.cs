@@ -22,12 +22,14 @@ public abstract class Selectable : Behaviour
     /// <summary>The pointer went down on it and is held there; on-screen pedals read this every frame.</summary>
     public bool IsPressed { get; internal set; }
 
-    /// <summary>Enabled, active and interactable: the only state in which it reacts.</summary>
-    public bool CanInteract => Interactable && IsActiveAndEnabled;
+    /// <summary>Enabled, active and interactable, and no group above it forbids: the only state in which it reacts.</summary>
+    public bool CanInteract => Interactable && IsActiveAndEnabled && !UIGroup.Forbids(Transform);
 
     /// <summary>The tint its target graphic gets for its present state.</summary>
-    public Color StateTint =>
-        !CanInteract ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
+    public Color StateTint => TintFor(CanInteract);
+
+    internal Color TintFor(bool canInteract) =>
+        !canInteract ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
 
     internal Graphic? ResolveTargetGraphic()
     {
@@ -45,6 +47,12 @@ public abstract class Selectable : Behaviour
     }
 
     protected override void OnDisabled() => ClearPointerState();
+
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        ClearPointerState();
+    }
 
     internal void LogHandlerFailure(Exception e) =>
         World.Log.Error($"{GetType().Name} on {GameObject.Name}: handler failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");

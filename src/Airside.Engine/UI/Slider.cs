@@ -6,7 +6,7 @@ namespace Airside.Engine;
 /// </summary>
 public sealed class Slider : Selectable
 {
-    private readonly List<Action<float>> _onChange = new();
+    private List<Action<float>> _onChange = new();
     private float _value;
 
     public float MinValue { get; set; }
@@ -47,6 +47,12 @@ public sealed class Slider : Selectable
 
     public void AddChange(Action<float> handler) => _onChange.Add(handler);
     public void RemoveAllChanges() => _onChange.Clear();
+
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        _onChange = new List<Action<float>>(_onChange);
+    }
 
     /// <summary>Sets the value without running the change handlers.</summary>
     public void SetWithoutNotify(float value) => _value = Constrain(value);

@@ -105,7 +105,7 @@ public sealed partial class UISystem
         for (var i = _widgets.Count - 1; i >= 0; i--)
         {
             if (_widgets[i].Selectable is not Button { Shortcut: not Key.None } b) continue;
-            if (!b.CanInteract || !input.GetKeyDown(b.Shortcut) || HasPendingKey(b.Shortcut)) continue;
+            if (!input.GetKeyDown(b.Shortcut) || HasPendingKey(b.Shortcut) || !b.CanInteract) continue;
             _pending.Add(b);
         }
     }

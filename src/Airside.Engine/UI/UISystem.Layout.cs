@@ -29,7 +29,7 @@ public sealed partial class UISystem
                 ui.ScreenRect = screen;
                 ui.ScreenScale = scale;
             }
-            LayoutContent(canvas.GameObject, screen, new Vector2(scale));
+            LayoutContent(canvas.GameObject, new Frame(screen, new Vector2(scale), 1f, true, true));
         }
     }
 
@@ -57,31 +57,43 @@ public sealed partial class UISystem
         return false;
     }
 
-    private void LayoutNode(GameObject obj, Rect parentRect, Vector2 parentScale)
+    /// <summary>What a node hands down to its children.</summary>
+    private readonly record struct Frame(Rect Rect, Vector2 Scale, float Alpha, bool TakesPointer, bool Interactable);
+
+    private void LayoutNode(GameObject obj, Frame parent)
     {
-        var rect = parentRect;
-        var scale = parentScale;
+        var here = parent;
         var ui = obj.GetComponent<UIRect>();
         if (ui != null)
         {
             var local = obj.Transform.LocalScale;
-            scale = new Vector2(parentScale.X * local.X, parentScale.Y * local.Y);
-            rect = Place(ui, parentRect, parentScale, new Vector2(local.X, local.Y));
-            ui.ScreenRect = rect;
+            var scale = new Vector2(parent.Scale.X * local.X, parent.Scale.Y * local.Y);
+            here = here with { Rect = Place(ui, parent.Rect, parent.Scale, new Vector2(local.X, local.Y)), Scale = scale };
+            ui.ScreenRect = here.Rect;
             ui.ScreenScale = scale.Y;
         }
         var nested = obj.GetComponent<Canvas>();
         if (nested != null)
         {
             if (!nested.Enabled) return;
-            nested.Scale = scale.Y;
+            nested.Scale = here.Scale.Y;
         }
-        LayoutContent(obj, rect, scale);
+        LayoutContent(obj, here);
     }
 
     /// <summary>The object's widgets and graphics, then its children on top.</summary>
-    private void LayoutContent(GameObject obj, Rect rect, Vector2 scale)
+    private void LayoutContent(GameObject obj, Frame here)
     {
+        var group = obj.GetComponent<UIGroup>();
+        if (group != null)
+        {
+            here = here with
+            {
+                Alpha = here.Alpha * group.Alpha,
+                TakesPointer = here.TakesPointer && group.BlocksRaycasts,
+                Interactable = here.Interactable && group.Interactable,
+            };
+        }
         var comps = obj.Components;
         for (var i = 0; i < comps.Count; i++)
         {
@@ -93,25 +105,28 @@ public sealed partial class UISystem
                 target.TintSource = s;
                 target.TintStamp = _layoutStamp;
             }
-            _widgets.Add(new UIWidget(s, rect));
+            _widgets.Add(new UIWidget(s, here.Rect));
         }
         for (var i = 0; i < comps.Count; i++)
-            if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } g) Emit(g, rect, scale.Y);
+            if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } g) Emit(g, here);
 
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
-            if (child.ActiveSelf && !child.IsDestroyed) LayoutNode(child, rect, scale);
+            if (child.ActiveSelf && !child.IsDestroyed) LayoutNode(child, here);
         }
     }
 
-    private void Emit(Graphic g, Rect rect, float scale)
+    private void Emit(Graphic g, Frame here)
     {
         var tint = g.Color;
-        if (g.TintStamp == _layoutStamp && g.TintSource != null) tint *= g.TintSource.StateTint;
-        var font = g is Text t ? FontPixels(t, rect, scale) : 0f;
-        _draw.Add(new UIDrawItem(g, rect, tint, scale, font));
+        // Objects reached here are active, so the walk already knows whether the widget can react.
+        if (g.TintStamp == _layoutStamp && g.TintSource is { } s)
+            tint *= s.TintFor(s.Interactable && s.Enabled && here.Interactable);
+        if (here.Alpha < 1f) tint = tint with { A = tint.A * here.Alpha };
+        var font = g is Text t ? FontPixels(t, here.Rect, here.Scale.Y) : 0f;
+        _draw.Add(new UIDrawItem(g, here.Rect, tint, here.Scale.Y, font, g.RaycastTarget && here.TakesPointer));
     }
 
     /// <summary>Anchors span a part of the parent; size adds to that span; the pivot sits at the anchor

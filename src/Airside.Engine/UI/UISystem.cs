@@ -49,7 +49,7 @@ public sealed partial class UISystem
         for (var i = _draw.Count - 1; i >= 0; i--)
         {
             var item = _draw[i];
-            if (item.Graphic.RaycastTarget && item.Rect.Contains(point)) return item.Graphic;
+            if (item.TakesPointer && item.Rect.Contains(point)) return item.Graphic;
         }
         return null;
     }
