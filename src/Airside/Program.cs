@@ -26,12 +26,10 @@ public static class Program
         Game.LaunchOptions.Level = options.Level;
         var log = new Log(new ConsoleLogSink());
         var dataDir = DataFolder.Resolve(options.DataDir);
-        try { Directory.CreateDirectory(dataDir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not create the data folder {dataDir}: {e.Message}");
-            return 1;
-        }
+        if (!DataFolder.Ensure(dataDir, log)) return 1;
+        using var file = FileLogSink.TryOpen(DataFolder.LogFile(dataDir), out var error);
+        if (file != null) log.AddSink(file);
+        else log.Warning($"No log file: {error}");
         using var host = new GameHost(options, log, dataDir);
         return host.Run();
     }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Airside.Audio;
 using Airside.Engine;
 using Airside.Input;
 using Airside.Showcase;
@@ -7,13 +8,18 @@ namespace Airside.Hosting;
 
 public sealed partial class GameHost
 {
-    private World CreateWorld() =>
-        new(new WorldOptions
+    private World CreateWorld()
+    {
+        _audio = _options.Mute ? new SilentAudio() : RaylibAudio.Open(_log);
+        return new World(new WorldOptions
         {
             Log = _log,
             InputBackend = _input,
-            Settings = SettingsStore.InMemory(_log),
+            AudioBackend = _audio,
+            Settings = SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log),
+            UrlOpener = new ProcessUrlOpener(),
         });
+    }
 
     /// <summary>The game's scenes from build index 0, or the showcase when asked for or when the game has none.</summary>
     private void StartScenes()

@@ -20,6 +20,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private readonly string _dataDir;
     private readonly RaylibInput _input = new();
     private World _world = null!;
+    private IAudioBackend? _audio;
+    private bool _disposed;
     private SceneRenderer _scene = null!;
     private UIRenderer _ui = null!;
     private ScriptRunner? _script;
@@ -138,8 +140,11 @@ public sealed partial class GameHost : IScriptHost, IDisposable
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         _ui?.Dispose();
         _scene?.Dispose();
+        (_audio as IDisposable)?.Dispose();
         if (IsWindowReady()) CloseWindow();
     }
 }
