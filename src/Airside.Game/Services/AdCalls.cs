@@ -26,7 +26,7 @@ public sealed partial class AdCalls : Behaviour
     public AdPosition _bannerPosition1 = AdPosition.Top;
     public AdPosition _bannerPosition2 = AdPosition.Bottom;
     public bool TestAds;
-    public bool TwoBanners;
+    public bool TwoBanners = true;
 
     // Run-time state.
     public InterstitialAd? interstitial1;

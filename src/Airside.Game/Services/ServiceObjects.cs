@@ -2,10 +2,7 @@ using Airside.Engine;
 
 namespace Airside.Game;
 
-/// <summary>
-/// The run-long service objects as this build configures them, for the first scene that holds them
-/// (the ad manager must exist before the privacy decision). Later copies destroy themselves.
-/// </summary>
+/// <summary>This build's cross-promotion link table, for the first scene that holds it.</summary>
 public static class ServiceObjects
 {
     /// <summary>Promoted apps of this build: status, picture and link per entry.</summary>
@@ -14,27 +11,16 @@ public static class ServiceObjects
         new Links
         {
             name = "Harbour Pilot",
-            statusUrl = "https://promo.airside-games.net/harbourpilot/status.txt",
-            ImageUrl = "https://promo.airside-games.net/harbourpilot/tile.png",
-            TextUrl = "https://promo.airside-games.net/harbourpilot/link.txt",
+            statusUrl = "https://promo.airside.example/harbourpilot/status.txt",
+            ImageUrl = "https://promo.airside.example/harbourpilot/tile.png",
+            TextUrl = "https://promo.airside.example/harbourpilot/link.txt",
         },
     ];
 
-    public static AdCalls AddAdManager(World world, bool testAds = true)
+    /// <summary>The link table object; a later copy in another scene removes itself.</summary>
+    public static cpManager AddLinkTable(Scene scene)
     {
-        var obj = world.CreateObject("Ad manager");
-        var ads = obj.AddComponent<AdCalls>();
-        ads.TestAds = testAds;
-        ads.TwoBanners = true;
-        ads._bannerType = AdSizes.Banner;
-        ads._bannerPosition1 = AdPosition.Top;
-        ads._bannerPosition2 = AdPosition.Bottom;
-        return ads;
-    }
-
-    public static cpManager AddLinkTable(World world)
-    {
-        var table = world.CreateObject("Cross promotion links").AddComponent<cpManager>();
+        var table = scene.CreateObject("CpManager").AddComponent<cpManager>();
         table._links = PromotedApps();
         return table;
     }
