@@ -3,7 +3,10 @@ using Airside.Engine;
 
 namespace Airside.Game.Tests.Menus;
 
-/// <summary>Every screen at common window shapes: buttons inside the window and reachable, text inside its box.</summary>
+/// <summary>
+/// Every screen at common window shapes: buttons inside the window, reachable and clear of the bottom ad
+/// banner, and text inside its box.
+/// </summary>
 public class LayoutTests
 {
     public static TheoryData<string, int, int> Screens()
@@ -31,6 +34,8 @@ public class LayoutTests
         var ui = flow.World.UI;
 
         var screen = new Rect(0, 0, width, height);
+        var scale = ui.DrawList.Count > 0 ? ui.DrawList[0].Scale : 1f;
+        var banner = new Rect(width / 2f - 160 * scale, height - 50 * scale, 320 * scale, 50 * scale);
         var panel = flow.Find("PrivacyPanel")?.Transform;
         foreach (var button in flow.Test.VisibleButtons())
         {
@@ -38,6 +43,7 @@ public class LayoutTests
             var rect = ui.Widgets.Single(w => w.Selectable == button).Rect;
             Assert.True(Inside(screen, rect), $"{button.Name} at {rect} leaves the {width}x{height} window");
             Assert.Same(button, UISystem.OwnerOf(ui.HitTest(rect.Center)!));
+            Assert.False(Overlaps(banner, rect), $"{button.Name} at {rect} sits under the bottom banner");
         }
         foreach (var item in ui.DrawList)
         {
@@ -48,6 +54,9 @@ public class LayoutTests
                 $"\"{text.Value}\" ({size}) overflows its box {item.Rect} at {width}x{height}");
         }
     }
+
+    private static bool Overlaps(Rect a, Rect b) =>
+        a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     private static bool Inside(Rect outer, Rect r) =>
         r.X >= outer.X - 0.5f && r.Y >= outer.Y - 0.5f && r.Right <= outer.Right + 0.5f && r.Bottom <= outer.Bottom + 0.5f;
