@@ -44,7 +44,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         }
         levels.locks = locks;
         UiFactory.Label(chrome.Canvas, "Hint", "ENTER  plays the furthest open level", UiFonts.Small,
-            new Vector2(0.5f, 1f), new Vector2(800, 30), new Vector2(0, -36), UiPalette.TextMuted);
+            Center, new Vector2(800, 30), new Vector2(0, 40 + Tile + Gap / 2 + 40), UiPalette.TextMuted);
         chrome.BindEnter(buttons);
     }
 
