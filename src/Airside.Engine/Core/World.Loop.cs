@@ -43,6 +43,7 @@ public sealed partial class World
         Walk(Lifecycle.LateUpdating, static b => b.DoLateUpdate());
         Animation.Evaluate(Time.DeltaTime);
         Walk(Lifecycle.Kinematics, static b => b.DoInverseKinematics());
+        Animation.ApplyKinematics();
 
         Audio.Update();
         EndOfFrame();
@@ -127,5 +128,7 @@ public sealed partial class World
                 if (c is Behaviour { WasCreated: true } b) Safely(b, static x => x.DoApplicationQuit());
         }
         Application.RaiseQuitting();
+        // Whatever the game changed and did not flush yet is not lost on the way out.
+        Settings.Save();
     }
 }

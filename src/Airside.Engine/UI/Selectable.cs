@@ -1,69 +1,59 @@
 namespace Airside.Engine;
 
-/// <summary>A widget the player can press or drag.</summary>
+/// <summary>
+/// A widget the player can press or drag. The pointer reaches it through a raycast-target graphic on its
+/// object or below it; its <see cref="TargetGraphic"/> is tinted by state when drawn.
+/// </summary>
 public abstract class Selectable : Behaviour
 {
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The graphic tinted by state; null means the first graphic on this object.</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    public Color NormalTint { get; set; } = Color.White;
+    public Color HoverTint { get; set; } = new(0.93f, 0.93f, 0.93f);
+    public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
+    public Color DisabledTint { get; set; } = new(0.7f, 0.7f, 0.7f, 0.55f);
+
     /// <summary>Pointer is over it (set by the UI each frame).</summary>
     public bool IsHovered { get; internal set; }
 
-    /// <summary>Pointer went down on it and is still held.</summary>
+    /// <summary>The pointer went down on it and is held there; on-screen pedals read this every frame.</summary>
     public bool IsPressed { get; internal set; }
-}
 
-/// <summary>Runs its click handlers when pressed and released over it, or when its shortcut key goes down.</summary>
-public sealed class Button : Selectable
-{
-    private readonly List<Action> _onClick = new();
+    /// <summary>Enabled, active and interactable, and no group above it forbids: the only state in which it reacts.</summary>
+    public bool CanInteract => Interactable && IsActiveAndEnabled && !UIGroup.Forbids(Transform);
 
-    public IReadOnlyList<Action> ClickHandlers => _onClick;
+    /// <summary>The tint its target graphic gets for its present state.</summary>
+    public Color StateTint => TintFor(CanInteract);
 
-    /// <summary>A key that clicks the button while it is visible and interactable.</summary>
-    public Key Shortcut { get; set; } = Key.None;
+    internal Color TintFor(bool canInteract) =>
+        !canInteract ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
 
-    public void AddClick(Action handler) => _onClick.Add(handler);
-    public void RemoveAllClicks() => _onClick.Clear();
-
-    /// <summary>Runs the handlers, as a click would.</summary>
-    public void Click()
+    internal Graphic? ResolveTargetGraphic()
     {
-        if (!Interactable || !IsActiveAndEnabled) return;
-        foreach (var h in _onClick.ToArray()) World.Safely(this, h);
-    }
-}
-
-/// <summary>A value between a minimum and a maximum, set by dragging its handle.</summary>
-public sealed class Slider : Selectable
-{
-    private readonly List<Action<float>> _onChange = new();
-    private float _value;
-
-    public float MinValue { get; set; }
-    public float MaxValue { get; set; } = 1f;
-    public bool WholeNumbers { get; set; }
-
-    /// <summary>Vertical sliders run bottom (min) to top (max).</summary>
-    public bool Vertical { get; set; }
-
-    public float Value
-    {
-        get => _value;
-        set
-        {
-            var v = Math.Clamp(value, MinValue, MaxValue);
-            if (WholeNumbers) v = MathF.Round(v);
-            if (v == _value) return;
-            _value = v;
-            foreach (var h in _onChange.ToArray()) h(v);
-        }
+        if (TargetGraphic != null) return TargetGraphic;
+        var comps = GameObject.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic g && !g.IsDestroyed) return g;
+        return null;
     }
 
-    public float NormalizedValue => MaxValue == MinValue ? 0f : (_value - MinValue) / (MaxValue - MinValue);
+    internal void ClearPointerState()
+    {
+        IsHovered = false;
+        IsPressed = false;
+    }
 
-    public void AddChange(Action<float> handler) => _onChange.Add(handler);
+    protected override void OnDisabled() => ClearPointerState();
 
-    /// <summary>Sets the value without running the change handlers.</summary>
-    public void SetWithoutNotify(float value) =>
-        _value = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, MinValue, MaxValue);
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        ClearPointerState();
+    }
+
+    internal void LogHandlerFailure(Exception e) =>
+        World.Log.Error($"{GetType().Name} on {GameObject.Name}: handler failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 }

@@ -1,11 +1,85 @@
+using System.Numerics;
+
 namespace Airside.Engine;
 
-/// <summary>Lays out canvases and delivers pointer and key events to widgets.</summary>
-public sealed class UISystem
+/// <summary>
+/// Lays out canvases and delivers pointer and key events to widgets. Each frame the world lays the UI out
+/// for the input's window size and handles events; the host lays it out again after the frame and draws
+/// <see cref="DrawList"/>.
+/// </summary>
+public sealed partial class UISystem
 {
     private readonly World _world;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _roots = new();
+    private readonly List<UIDrawItem> _draw = new();
+    private readonly List<UIWidget> _widgets = new();
+    private long _sequence;
 
     internal UISystem(World world) => _world = world;
 
-    internal void ProcessInput() { }
+    /// <summary>Visible graphics of the last layout in draw order: back to front.</summary>
+    public IReadOnlyList<UIDrawItem> DrawList => _draw;
+
+    /// <summary>Visible widgets of the last layout in draw order, with their rects.</summary>
+    public IReadOnlyList<UIWidget> Widgets => _widgets;
+
+    /// <summary>Visible canvases of the last layout, bottom first.</summary>
+    public IReadOnlyList<Canvas> Canvases => _roots;
+
+    /// <summary>The window size of the last layout.</summary>
+    public Vector2 ScreenSize { get; private set; }
+
+    /// <summary>Used for best-fit text; the host replaces the estimate with its font.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (_canvases.Contains(canvas)) return;
+        // A canvas shown again comes to the front of those with the same sort order.
+        canvas.Sequence = _sequence++;
+        _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>The topmost raycast-target graphic under a point (window pixels) at the last layout.</summary>
+    public Graphic? HitTest(Vector2 point)
+    {
+        for (var i = _draw.Count - 1; i >= 0; i--)
+        {
+            var item = _draw[i];
+            if (item.TakesPointer && item.Rect.Contains(point)) return item.Graphic;
+        }
+        return null;
+    }
+
+    /// <summary>The widget that owns a graphic: the nearest on its object or above it, within its canvas.</summary>
+    public static Selectable? OwnerOf(Graphic graphic)
+    {
+        for (var t = graphic.Transform; t != null; t = t.Parent)
+        {
+            var comps = t.GameObject.Components;
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is Selectable s && !s.IsDestroyed) return s;
+            if (t.GameObject.GetComponent<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    /// <summary>Active, under a canvas, and every canvas above it enabled.</summary>
+    public static bool IsShown(Component c)
+    {
+        if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return false;
+        if (c is Behaviour { Enabled: false }) return false;
+        var underCanvas = false;
+        for (var t = c.Transform; t != null; t = t.Parent)
+        {
+            var canvas = t.GameObject.GetComponent<Canvas>();
+            if (canvas == null) continue;
+            if (!canvas.Enabled) return false;
+            underCanvas = true;
+        }
+        return underCanvas;
+    }
 }

@@ -1,0 +1,9 @@
+namespace Airside.Engine;
+
+public enum PoseEasing
+{
+    Linear,
+
+    /// <summary>Starts and ends gently.</summary>
+    Smooth,
+}

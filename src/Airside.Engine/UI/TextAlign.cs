@@ -1,0 +1,8 @@
+namespace Airside.Engine;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

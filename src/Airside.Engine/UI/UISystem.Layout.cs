@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace Airside.Engine;
+
+public sealed partial class UISystem
+{
+    private int _layoutStamp;
+
+    /// <summary>
+    /// Places every visible canvas tree for a window of this size (pixels): fills each UIRect's screen
+    /// rect and scale, and rebuilds <see cref="DrawList"/> and <see cref="Widgets"/>.
+    /// </summary>
+    public void Layout(Vector2 screenSizePixels)
+    {
+        ScreenSize = screenSizePixels;
+        _layoutStamp++;
+        _draw.Clear();
+        _widgets.Clear();
+        CollectRoots();
+        var screen = new Rect(0, 0, screenSizePixels.X, screenSizePixels.Y);
+        for (var i = 0; i < _roots.Count; i++)
+        {
+            var canvas = _roots[i];
+            var scale = canvas.ScaleFor(screenSizePixels);
+            canvas.Scale = scale;
+            var ui = canvas.GameObject.GetComponent<UIRect>();
+            if (ui != null)
+            {
+                ui.ScreenRect = screen;
+                ui.ScreenScale = scale;
+            }
+            LayoutContent(canvas.GameObject, new Frame(screen, new Vector2(scale), 1f, true, true));
+        }
+    }
+
+    /// <summary>Root canvases (none above them) sorted by order, then by when they were shown.</summary>
+    private void CollectRoots()
+    {
+        _roots.Clear();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (c.IsDestroyed || HasCanvasAbove(c)) continue;
+            var at = _roots.Count;
+            while (at > 0 && Before(c, _roots[at - 1])) at--;
+            _roots.Insert(at, c);
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b) =>
+        a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.Sequence < b.Sequence);
+
+    private static bool HasCanvasAbove(Canvas c)
+    {
+        for (var t = c.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() != null) return true;
+        return false;
+    }
+
+    /// <summary>What a node hands down to its children.</summary>
+    private readonly record struct Frame(Rect Rect, Vector2 Scale, float Alpha, bool TakesPointer, bool Interactable);
+
+    private void LayoutNode(GameObject obj, Frame parent)
+    {
+        var here = parent;
+        var ui = obj.GetComponent<UIRect>();
+        if (ui != null)
+        {
+            var local = obj.Transform.LocalScale;
+            var scale = new Vector2(parent.Scale.X * local.X, parent.Scale.Y * local.Y);
+            here = here with { Rect = Place(ui, parent.Rect, parent.Scale, new Vector2(local.X, local.Y)), Scale = scale };
+            ui.ScreenRect = here.Rect;
+            ui.ScreenScale = scale.Y;
+        }
+        var nested = obj.GetComponent<Canvas>();
+        if (nested != null)
+        {
+            if (!nested.Enabled) return;
+            nested.Scale = here.Scale.Y;
+        }
+        LayoutContent(obj, here);
+    }
+
+    /// <summary>The object's widgets and graphics, then its children on top.</summary>
+    private void LayoutContent(GameObject obj, Frame here)
+    {
+        var group = obj.GetComponent<UIGroup>();
+        if (group != null)
+        {
+            here = here with
+            {
+                Alpha = here.Alpha * group.Alpha,
+                TakesPointer = here.TakesPointer && group.BlocksRaycasts,
+                Interactable = here.Interactable && group.Interactable,
+            };
+        }
+        var comps = obj.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Selectable { Enabled: true, IsDestroyed: false } s) continue;
+            if (s is Slider slider) slider.PlaceParts();
+            var target = s.ResolveTargetGraphic();
+            if (target != null)
+            {
+                target.TintSource = s;
+                target.TintStamp = _layoutStamp;
+            }
+            _widgets.Add(new UIWidget(s, here.Rect));
+        }
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } g) Emit(g, here);
+
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (child.ActiveSelf && !child.IsDestroyed) LayoutNode(child, here);
+        }
+    }
+
+    private void Emit(Graphic g, Frame here)
+    {
+        var tint = g.Color;
+        // Objects reached here are active, so the walk already knows whether the widget can react.
+        if (g.TintStamp == _layoutStamp && g.TintSource is { } s)
+            tint *= s.TintFor(s.Interactable && s.Enabled && here.Interactable);
+        if (here.Alpha < 1f) tint = tint with { A = tint.A * here.Alpha };
+        var font = g is Text t ? FontPixels(t, here.Rect, here.Scale.Y) : 0f;
+        _draw.Add(new UIDrawItem(g, here.Rect, tint, here.Scale.Y, font, g.RaycastTarget && here.TakesPointer));
+    }
+
+    /// <summary>Anchors span a part of the parent; size adds to that span; the pivot sits at the anchor
+    /// point (pivot-weighted between the anchors) plus the offset; the object's scale grows it about the pivot.</summary>
+    internal static Rect Place(UIRect ui, Rect parent, Vector2 parentScale, Vector2 localScale)
+    {
+        var (x, w) = Axis(parent.X, parent.Width, ui.AnchorMin.X, ui.AnchorMax.X, ui.Pivot.X,
+            ui.Position.X * parentScale.X, ui.Size.X * parentScale.X, localScale.X);
+        var (y, h) = Axis(parent.Y, parent.Height, ui.AnchorMin.Y, ui.AnchorMax.Y, ui.Pivot.Y,
+            ui.Position.Y * parentScale.Y, ui.Size.Y * parentScale.Y, localScale.Y);
+        return new Rect(x, y, w, h);
+    }
+
+    private static (float Start, float Length) Axis(
+        float start, float length, float anchorMin, float anchorMax, float pivot, float offset, float size, float scale)
+    {
+        var lo = start + anchorMin * length;
+        var hi = start + anchorMax * length;
+        var span = MathF.Max(0f, (hi - lo + size) * scale);
+        var pivotAt = lo + (hi - lo) * pivot + offset;
+        return (pivotAt - pivot * span, span);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Airside.Game;
+
+public enum AdType
+{
+    RewardedVideo,
+}

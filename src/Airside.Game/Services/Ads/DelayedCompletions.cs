@@ -1,0 +1,48 @@
+namespace Airside.Game;
+
+/// <summary>
+/// Finishes a stand-in network's work after a delay on a worker thread, as a real network answers from its
+/// own threads. Tests may hold completions and release them from a thread of their choosing.
+/// </summary>
+public sealed class DelayedCompletions
+{
+    private readonly List<Action> _held = new();
+
+    /// <summary>Real seconds before a load or start completes.</summary>
+    public float DelaySeconds { get; set; } = 0.4f;
+
+    /// <summary>When true, completions wait for <see cref="ReleaseHeld"/>.</summary>
+    public bool Hold { get; set; }
+
+    public int HeldCount
+    {
+        get { lock (_held) return _held.Count; }
+    }
+
+    public void Schedule(Action completion)
+    {
+        if (Hold)
+        {
+            lock (_held) _held.Add(completion);
+            return;
+        }
+        var delay = TimeSpan.FromSeconds(Math.Max(0f, DelaySeconds));
+        Task.Run(async () =>
+        {
+            await Task.Delay(delay).ConfigureAwait(false);
+            completion();
+        });
+    }
+
+    /// <summary>Runs every held completion on the calling thread, oldest first.</summary>
+    public void ReleaseHeld()
+    {
+        Action[] due;
+        lock (_held)
+        {
+            due = _held.ToArray();
+            _held.Clear();
+        }
+        foreach (var c in due) c();
+    }
+}
