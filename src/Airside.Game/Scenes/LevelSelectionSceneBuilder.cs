@@ -60,7 +60,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
             new Vector2(0, 44), UiPalette.Text.WithAlpha(0.85f), bold: true);
 
         var shade = UiFactory.Panel(t, $"Lock{level}", Center, new Vector2(Tile, Tile), Vector2.Zero,
-            UiPalette.Locked.WithAlpha(0.93f));
+            UiPalette.Locked);
         shade.Shadow = false;
         UiFactory.Icon(shade.Transform, "Padlock", UiSprites.Lock, Center, new Vector2(56, 56), new Vector2(0, -8),
             UiPalette.TextMuted);
