@@ -11,12 +11,20 @@ public sealed class EngineBench : IBench
 
     public void Run(BenchReport report, bool quick)
     {
-        var world = Build();
         var frames = quick ? 2_000 : 20_000;
+        var (mixedUs, mixedBytes) = Measure(Build(bare: false), frames, quick);
+        var (bareUs, bareBytes) = Measure(Build(bare: true), frames, quick);
+        report.Figure("engine.frame_1000_behaviours", mixedUs, "us/frame");
+        report.Figure("engine.frame_1000_bare_behaviours", bareUs, "us/frame");
+        report.Figure("engine.alloc_per_frame", Math.Max(mixedBytes, bareBytes), "bytes/frame");
+    }
+
+    private static (double Microseconds, double Bytes) Measure(World world, int frames, bool quick)
+    {
         // Warm up until the loop runs fully optimised code: first calls, starts and tiered compilation are
         // one-off costs, not the steady state.
         var warm = Stopwatch.StartNew();
-        while (warm.Elapsed < TimeSpan.FromSeconds(quick ? 0.6 : 1.5)) Frames(world, 100);
+        while (warm.Elapsed < TimeSpan.FromSeconds(quick ? 1.0 : 2.0)) Frames(world, 100);
 
         var clock = new Stopwatch(); // made before counting: it is an allocation of its own
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -24,9 +32,7 @@ public sealed class EngineBench : IBench
         Frames(world, frames);
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        report.Figure("engine.frame_1000_behaviours", clock.Elapsed.TotalMicroseconds / frames, "us/frame");
-        report.Figure("engine.alloc_per_frame", (double)allocated / frames, "bytes/frame");
+        return (clock.Elapsed.TotalMicroseconds / frames, (double)allocated / frames);
     }
 
     private static void Frames(World world, int count)
@@ -34,7 +40,8 @@ public sealed class EngineBench : IBench
         for (var i = 0; i < count; i++) world.Step(1f / 60f);
     }
 
-    private static World Build()
+    /// <summary>Bare: every behaviour only counts, so the loop's own cost shows. Mixed: work like a level's.</summary>
+    private static World Build(bool bare)
     {
         var world = new World();
         world.Scenes.Register("bench", scene =>
@@ -43,6 +50,7 @@ public sealed class EngineBench : IBench
             for (var i = 0; i < Behaviours; i++)
             {
                 var o = scene.CreateObject($"spinner {i}", root.Transform);
+                if (bare) { o.AddComponent<Ticker>(); continue; }
                 // A mix like a level's: most update, some also late-update or step with physics.
                 switch (i % 4)
                 {

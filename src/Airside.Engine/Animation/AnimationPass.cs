@@ -26,4 +26,14 @@ public sealed class AnimationPass
         _walk.AddRange(_items);
         foreach (var item in _walk) item.Evaluate(deltaTime);
     }
+
+    /// <summary>After the inverse-kinematics callbacks: animators turn arms toward the goals set there.</summary>
+    internal void ApplyKinematics()
+    {
+        if (_items.Count == 0) return;
+        _walk.Clear();
+        _walk.AddRange(_items);
+        foreach (var item in _walk)
+            if (item is Animator a) a.ApplyKinematics();
+    }
 }

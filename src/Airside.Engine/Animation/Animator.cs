@@ -4,7 +4,7 @@ namespace Airside.Engine;
 /// An animation controller: named boolean parameters that the game sets, and the pose drivers that follow
 /// them. Unknown parameters read false. While the animator is disabled or inactive its drivers hold still.
 /// </summary>
-public sealed class Animator : Behaviour, IAnimated
+public sealed partial class Animator : Behaviour, IAnimated
 {
     private Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
     private List<PoseDriver> _drivers = new();
@@ -69,5 +69,6 @@ public sealed class Animator : Behaviour, IAnimated
         _bools = new Dictionary<string, bool>(_bools, StringComparer.Ordinal);
         _drivers = new List<PoseDriver>();
         _walk = new List<PoseDriver>();
+        ResetKinematicsForClone();
     }
 }

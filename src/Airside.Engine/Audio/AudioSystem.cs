@@ -9,6 +9,7 @@ public sealed class AudioSystem
     private readonly World _world;
     private readonly List<Voice> _voices = new();
     private readonly Stack<Voice> _spare = new();
+    private IAudioBackend _backend;
     private int _nextVoice = 1;
     private int _listeners;
     private bool _toldNoListener;
@@ -17,11 +18,22 @@ public sealed class AudioSystem
     internal AudioSystem(World world, IAudioBackend backend)
     {
         _world = world;
-        Backend = backend;
+        _backend = backend;
     }
 
-    /// <summary>Set by the host before anything plays.</summary>
-    public IAudioBackend Backend { get; set; }
+    /// <summary>Set by the host at start; a backend swapped later takes over the live voices from their start.</summary>
+    public IAudioBackend Backend
+    {
+        get => _backend;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (ReferenceEquals(value, _backend)) return;
+            foreach (var v in _voices) _backend.Stop(v.Id);
+            _backend = value;
+            foreach (var v in _voices) _backend.Start(v.Id, v.Clip, v.Sent);
+        }
+    }
 
     /// <summary>Pauses every source at once (except those that ignore it) until lifted.</summary>
     public bool Paused { get; set; }

@@ -43,6 +43,7 @@ public sealed partial class World
         Walk(Lifecycle.LateUpdating, static b => b.DoLateUpdate());
         Animation.Evaluate(Time.DeltaTime);
         Walk(Lifecycle.Kinematics, static b => b.DoInverseKinematics());
+        Animation.ApplyKinematics();
 
         Audio.Update();
         EndOfFrame();

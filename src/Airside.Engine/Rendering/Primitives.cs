@@ -71,6 +71,35 @@ public static partial class Primitives
         return b.ToMesh("Wedge");
     }
 
+    /// <summary>
+    /// A box whose top face is smaller than its base (sizes in X and Z) and shifted along Z by
+    /// <paramref name="topShiftZ"/>: car cabins, roofs, tower tops. Base at y = -height/2.
+    /// </summary>
+    public static Mesh TaperedBox(Vector2 bottom, Vector2 top, float height, float topShiftZ = 0f)
+    {
+        var b = new MeshBuilder();
+        var hy = height * 0.5f;
+        Vector3 B(float sx, float sz) => new(sx * bottom.X * 0.5f, -hy, sz * bottom.Y * 0.5f);
+        Vector3 T(float sx, float sz) => new(sx * top.X * 0.5f, hy, sz * top.Y * 0.5f + topShiftZ);
+        AddQuadFace(b, B(-1, -1), B(1, -1), B(1, 1), B(-1, 1), -Vector3.UnitY);
+        AddQuadFace(b, T(-1, -1), T(1, -1), T(1, 1), T(-1, 1), Vector3.UnitY);
+        AddSlantedFace(b, B(-1, 1), B(1, 1), T(1, 1), T(-1, 1), Vector3.UnitZ);
+        AddSlantedFace(b, B(-1, -1), B(1, -1), T(1, -1), T(-1, -1), -Vector3.UnitZ);
+        AddSlantedFace(b, B(1, -1), B(1, 1), T(1, 1), T(1, -1), Vector3.UnitX);
+        AddSlantedFace(b, B(-1, -1), B(-1, 1), T(-1, 1), T(-1, -1), -Vector3.UnitX);
+        return b.ToMesh("TaperedBox");
+    }
+
+    /// <summary>A planar quad whose normal is worked out from its corners, turned toward <paramref name="outward"/>.</summary>
+    private static void AddSlantedFace(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 outward)
+    {
+        var n = Vector3.Cross(p2 - p0, p1 - p3);
+        if (n.LengthSquared() < 1e-12f) n = outward;
+        n = Vector3.Normalize(n);
+        if (Vector3.Dot(n, outward) < 0) n = -n;
+        AddQuadFace(b, p0, p1, p2, p3, n);
+    }
+
     /// <summary>A box whose twelve edges are cut at 45 degrees by <paramref name="bevel"/> metres: reads as rounded in low poly.</summary>
     public static Mesh BeveledBox(Vector3 size, float bevel)
     {

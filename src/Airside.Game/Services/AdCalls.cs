@@ -26,7 +26,7 @@ public sealed partial class AdCalls : Behaviour
     public AdPosition _bannerPosition1 = AdPosition.Top;
     public AdPosition _bannerPosition2 = AdPosition.Bottom;
     public bool TestAds;
-    public bool TwoBanners;
+    public bool TwoBanners = true;
 
     // Run-time state.
     public InterstitialAd? interstitial1;
@@ -52,16 +52,24 @@ public sealed partial class AdCalls : Behaviour
     private PrimaryAdNetwork Primary => Networks.Primary;
     private SecondaryAdNetwork Secondary => Networks.Secondary;
 
+    private bool _testIdsApplied;
+
     protected override void OnCreated()
     {
         World.KeepAcrossLoads(GameObject);
         if (instance == null) instance = this;
         else Destroy(GameObject);
+        // The quit event needs its subscription even where the start-up forgot it.
+        OrviAdHandler.RunOnStart();
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => ApplyTestIds();
+
+    /// <summary>Swaps in the published test ids once, before the first load whichever comes first.</summary>
+    private void ApplyTestIds()
     {
-        if (!TestAds) return;
+        if (!TestAds || _testIdsApplied) return;
+        _testIdsApplied = true;
         Primary_Interstitial_Android = PrimaryAdNetwork.TestInterstitialId;
         Primary_Interstitial2_Android = PrimaryAdNetwork.TestInterstitialId;
         Primary_Interstitial3_Android = PrimaryAdNetwork.TestInterstitialId;
@@ -78,6 +86,7 @@ public sealed partial class AdCalls : Behaviour
 
     public void initializeSDK()
     {
+        ApplyTestIds();
         Primary.Initialize(initComplete);
         Secondary.Initialize(SecondaryIdAndroid, TestAds, this);
     }

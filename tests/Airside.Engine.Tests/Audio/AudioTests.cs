@@ -155,6 +155,19 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_backend_swapped_mid_run_takes_over_the_live_voices()
+    {
+        var src = Source(Clip("music", 10f), loop: true);
+        src.Play();
+        var device = new RecordingAudioBackend();
+        _t.World.Audio.Backend = device;
+        Assert.Empty(_rec.Live);
+        Assert.True(device.IsPlaying("music"));
+        src.Stop();
+        Assert.Empty(device.Live);
+    }
+
+    [Fact]
     public void Playing_without_a_clip_or_while_disabled_is_logged_and_ignored()
     {
         var src = _obj.AddComponent<AudioSource>();

@@ -134,6 +134,15 @@ public static class UiFactory
         return button;
     }
 
+    /// <summary>A large pressable panel whose content the caller adds (mode cards, level tiles).</summary>
+    public static Button Card(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default,
+        Color? color = null)
+    {
+        var image = Panel(parent, name, anchor, size, offset, color ?? UiPalette.PanelLight);
+        image.Sprite = UiSprites.Button;
+        return image.GameObject.AddComponent<Button>();
+    }
+
     public static Color FaceColor(ButtonStyle style) => style switch
     {
         ButtonStyle.Primary => UiPalette.Accent,

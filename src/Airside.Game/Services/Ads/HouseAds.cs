@@ -21,7 +21,8 @@ internal static class HouseAds
     private static FullScreenAdScreen FullScreen(World world, string name, bool testAd, float closeDelay, float rewardAfter)
     {
         var root = AdUi.Canvas(world, name, FullScreenOrder);
-        AdUi.RectOf(AdUi.Panel(root, "Backdrop", Color.Black.WithAlpha(0.88f))).Stretch();
+        var backdrop = AdUi.Panel(root, "Backdrop", Color.Black.WithAlpha(0.88f));
+        AdUi.RectOf(backdrop).Stretch();
 
         var card = AdUi.Panel(root, "Card", AdUi.Navy, corner: 28);
         card.Shadow = true;
@@ -51,6 +52,13 @@ internal static class HouseAds
 
         AdUi.Badge(c, testAd, new Vector2(0, 1), new Vector2(20, -18));
         CloseButton(root, screen);
+        // The backdrop takes Escape even before the close button works, so no key reaches the game beneath.
+        var keys = backdrop.GameObject.AddComponent<Button>();
+        keys.Shortcut = Key.Escape;
+        keys.AddClick(() =>
+        {
+            if (world.Input.GetKeyDown(Key.Escape)) screen.Close();
+        });
         return screen;
     }
 
@@ -95,7 +103,6 @@ internal static class HouseAds
         var disc = AdUi.Panel(root, "Close", Color.White.WithAlpha(0.92f), "circle");
         AdUi.RectOf(disc).Place(new Vector2(1, 0), new Vector2(64, 64), new Vector2(-36, 36));
         var button = disc.GameObject.AddComponent<Button>();
-        button.Shortcut = Key.Escape;
         button.AddClick(screen.Close);
         var label = AdUi.Label(disc.GameObject, "Close label", "X", 30, AdUi.DeepNavy, bold: true);
         AdUi.RectOf(label).Stretch();

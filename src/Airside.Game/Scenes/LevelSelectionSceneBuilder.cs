@@ -1,0 +1,71 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Game.Menus;
+using Airside.Game.Scenes.UiKit;
+
+namespace Airside.Game.Scenes;
+
+/// <summary>Builds "LevelSelection": fourteen level tiles in two rows, each with its lock as a child.</summary>
+public sealed class LevelSelectionSceneBuilder : ISceneBuilder
+{
+    public const int LevelCount = 14;
+
+    /// <summary>The job of each level, shown under its number.</summary>
+    public static readonly string[] Jobs =
+    [
+        "REFUEL", "PUSH-BACK", "FLIGHT LESSON", "LANDING", "HELICOPTER", "TOW", "TANKER",
+        "ISLAND HOP", "LUGGAGE", "HANGAR TOW", "HELI REFUEL", "PRIVATE JET", "LADDER CAR", "HOTEL RUN",
+    ];
+
+    private const int Columns = 7;
+    private const float Tile = 136f;
+    private const float Gap = 16f;
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    public void Build(Scene scene)
+    {
+        var chrome = MenuChrome.Build(scene, "SELECT LEVEL", "LevelSelection");
+        var levels = chrome.Controller.AddComponent<LevelSelection>();
+        levels.btnSound = chrome.Click;
+        levels.loading = chrome.Loading;
+        chrome.Back.AddClick(levels.toModeSelection);
+
+        var grid = UiFactory.Group(chrome.Canvas, "Levels", Center,
+            new Vector2(Columns * Tile + (Columns - 1) * Gap, 2 * Tile + Gap), new Vector2(0, 40));
+        var buttons = new Button[LevelCount];
+        var locks = new GameObject[LevelCount];
+        for (var i = 0; i < LevelCount; i++)
+        {
+            var level = i + 1;
+            var (button, padlock) = LevelTile(grid.Transform, level, i % Columns, i / Columns);
+            button.AddClick(() => levels.selectLevel(level));
+            buttons[i] = button;
+            locks[i] = padlock;
+        }
+        levels.locks = locks;
+        UiFactory.Label(chrome.Canvas, "Hint", "ENTER  plays the furthest open level", UiFonts.Small,
+            Center, new Vector2(800, 30), new Vector2(0, 40 + Tile + Gap / 2 + 40), UiPalette.TextMuted);
+        chrome.BindEnter(buttons);
+    }
+
+    private static (Button, GameObject) LevelTile(Transform grid, int level, int column, int row)
+    {
+        var topLeft = new Vector2(column * (Tile + Gap), row * (Tile + Gap));
+        var button = UiFactory.Card(grid, $"Level{level}", Vector2.Zero, new Vector2(Tile, Tile), topLeft,
+            UiPalette.Secondary);
+        var t = button.Transform;
+        UiFactory.Label(t, "Number", level.ToString(), UiFonts.Title * 0.8f, Center, new Vector2(Tile, 80),
+            new Vector2(0, -14), bold: true);
+        UiFactory.Label(t, "Job", Jobs[level - 1], UiFonts.Small * 0.8f, Center, new Vector2(Tile - 12, 24),
+            new Vector2(0, 44), UiPalette.Text.WithAlpha(0.85f), bold: true);
+
+        var shade = UiFactory.Panel(t, $"Lock{level}", Center, new Vector2(Tile, Tile), Vector2.Zero,
+            UiPalette.Locked);
+        shade.Shadow = false;
+        UiFactory.Icon(shade.Transform, "Padlock", UiSprites.Lock, Center, new Vector2(56, 56), new Vector2(0, -8),
+            UiPalette.TextMuted);
+        UiFactory.Label(shade.Transform, "Number", level.ToString(), UiFonts.Small, Center, new Vector2(Tile, 24),
+            new Vector2(0, 44), UiPalette.TextMuted, bold: true);
+        return (button, shade.GameObject);
+    }
+}

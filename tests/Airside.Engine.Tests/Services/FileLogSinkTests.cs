@@ -1,0 +1,52 @@
+namespace Airside.Engine.Tests.Services;
+
+public class FileLogSinkTests
+{
+    [Fact]
+    public void Lines_reach_the_file_at_once_with_their_level_and_a_reopen_appends()
+    {
+        using var dir = new TempFolder();
+        var path = DataFolder.LogFile(Path.Combine(dir.Path, "new folder"));
+        using (var sink = FileLogSink.TryOpen(path, out _)!)
+        {
+            var log = new Log(sink);
+            log.Info("started");
+            log.Error("boom");
+            // Read while still open: a crash right now must not lose these lines.
+            var lines = ReadShared(path);
+            Assert.EndsWith("[info] started", lines[0]);
+            Assert.EndsWith("[error] boom", lines[1]);
+        }
+        using (var again = FileLogSink.TryOpen(path, out _)!) again.Write(LogLevel.Warning, "second run");
+        Assert.Equal(3, File.ReadAllLines(path).Length);
+    }
+
+    [Fact]
+    public void A_big_old_log_is_kept_once_and_a_fresh_one_started()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("airside.log");
+        File.WriteAllBytes(path, new byte[FileLogSink.RollBytes + 1]);
+        using (var sink = FileLogSink.TryOpen(path, out _)!) sink.Write(LogLevel.Info, "fresh");
+        Assert.Single(File.ReadAllLines(path));
+        Assert.Equal(FileLogSink.RollBytes + 1, new FileInfo(path + ".old").Length);
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_opened_says_why_and_writing_after_close_is_harmless()
+    {
+        using var dir = new TempFolder();
+        Assert.Null(FileLogSink.TryOpen(dir.Path, out var error)); // a folder is in the way
+        Assert.False(string.IsNullOrEmpty(error));
+
+        var sink = FileLogSink.TryOpen(dir.File("a.log"), out _)!;
+        sink.Dispose();
+        new Log(sink).Info("late line");
+    }
+
+    private static string[] ReadShared(string path)
+    {
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(f).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+}

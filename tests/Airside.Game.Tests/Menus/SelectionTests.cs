@@ -1,0 +1,82 @@
+using Airside.Engine;
+
+namespace Airside.Game.Tests.Menus;
+
+public class SelectionTests
+{
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(14, true)]
+    public void Second_mode_opens_once_level_two_is_done(int? unlocked, bool open)
+    {
+        var flow = new MenuFlow(fromSplash: false);
+        if (unlocked is { } u) flow.Settings.SetInt("unlockedLevels", u);
+        flow.Open("ModeSelection");
+        Assert.Equal(!open, flow.Shown("Locked"));
+        Assert.Equal(open, flow.Find("Mode2")!.GetComponent<Button>()!.Interactable);
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(1, 1)]
+    [InlineData(6, 6)]
+    [InlineData(14, 14)]
+    [InlineData(40, 14)]
+    public void Level_buttons_open_up_to_the_saved_level(int? unlocked, int open)
+    {
+        var flow = new MenuFlow(fromSplash: false);
+        if (unlocked is { } u) flow.Settings.SetInt("unlockedLevels", u);
+        flow.Open("LevelSelection");
+        for (var level = 1; level <= 14; level++)
+        {
+            var playable = level <= open;
+            Assert.Equal(playable, flow.Find($"Level{level}")!.GetComponent<Button>()!.Interactable);
+            Assert.Equal(!playable, flow.Shown($"Lock{level}"));
+        }
+    }
+
+    [Fact]
+    public void Selecting_a_locked_level_only_clicks()
+    {
+        var flow = new MenuFlow(fromSplash: false);
+        flow.Settings.SetInt("unlockedLevels", 2);
+        flow.Open("LevelSelection");
+        var levels = flow.World.FindComponent<Game.Menus.LevelSelection>()!;
+        Assert.Throws<InvalidOperationException>(() => flow.Click("Level5"));
+
+        levels.selectLevel(5);
+        flow.Run(3.5f);
+        Assert.Equal(1, flow.Clicks);
+        Assert.Equal(1, GameConstants.activeLevel);
+        Assert.False(flow.Shown("Loading"));
+        Assert.Equal("LevelSelection", flow.Scene);
+    }
+
+    [Theory]
+    [InlineData(1, "", "Continue", 1, "Luxury Saloon")]
+    [InlineData(1, "Next", "Continue", 2, "HunchBack Coupe")]
+    [InlineData(1, "Next,Next", "Continue", 1, "Luxury Saloon")]
+    [InlineData(1, "Prev", "Continue", 1, "Luxury Saloon")]
+    [InlineData(2, "Prev", "Continue", 1, "Luxury Saloon")]
+    [InlineData(1, "Next", "Back", 1, "HunchBack Coupe")]
+    [InlineData(2, "Prev", "Back", 2, "Luxury Saloon")]
+    public void Vehicle_choice_is_stored_only_on_the_way_to_level_selection(int start, string pages, string leave,
+        int stored, string nameShown)
+    {
+        var flow = new MenuFlow(fromSplash: false);
+        GameConstants.activeCharacter = start;
+        flow.Open("CharacterSelection");
+        foreach (var page in pages.Split(',', StringSplitOptions.RemoveEmptyEntries)) flow.Click(page);
+        flow.Test.Frame();
+        Assert.Equal(nameShown, flow.Find("CarName")!.GetComponent<Text>()!.Value);
+        var large = nameShown == "Luxury Saloon";
+        Assert.Equal(large, flow.Exists("LuxurySaloon"));
+        Assert.Equal(!large, flow.Exists("HunchBackCoupe"));
+
+        flow.Click(leave);
+        Assert.Equal(stored, GameConstants.activeCharacter);
+        Assert.Equal(leave == "Continue" ? "LevelSelection" : "MainMenu", flow.Scene);
+    }
+}
