@@ -27,15 +27,15 @@ public sealed partial class PlayerDriver
         }
         plane.PowerFactor = GameConstants.throttle;
         plane.ThrottleInput = flying ? 1f : 0f;
-        plane.Pitch = flying ? Amount(pitchUp) - Amount(pitchDown) : 0f;
-        plane.Roll = flying ? Amount(rollRight) - Amount(rollLeft) : 0f;
-        plane.Yaw = flying ? Amount(yawRight) - Amount(yawLeft) : 0f;
+        plane.VirtualPitch = flying ? Amount(pitchUp) - Amount(pitchDown) : 0f;
+        plane.VirtualRoll = flying ? Amount(rollRight) - Amount(rollLeft) : 0f;
+        plane.VirtualYaw = flying ? Amount(yawRight) - Amount(yawLeft) : 0f;
     }
 
     private float ThrottleKeys()
     {
-        var up = Input.GetKey(Key.R) || Input.GetKey(Key.PageUp) || Input.GetKey(Key.LeftShift) ? 1f : 0f;
-        var down = Input.GetKey(Key.F) || Input.GetKey(Key.PageDown) || Input.GetKey(Key.LeftControl) ? 1f : 0f;
+        var up = Input.GetKey(Key.R) || Input.GetKey(Key.PageUp) ? 1f : 0f;
+        var down = Input.GetKey(Key.F) || Input.GetKey(Key.PageDown) ? 1f : 0f;
         up = MathF.Max(up, Input.GetPadAxis(PadAxis.RightTrigger));
         down = MathF.Max(down, Input.GetPadAxis(PadAxis.LeftTrigger));
         return up - down + (throttleHold ?? 0f);
@@ -50,9 +50,8 @@ public sealed partial class PlayerDriver
         if (heli == null) return;
         var g = gpm!;
         var flying = g.heliControls != null && g.heliControls.ActiveInHierarchy;
-        heli.EngineOn = flying;
-        heli.Collective = flying ? Amount(heliUp) - Amount(heliDown) : 0f;
-        heli.Forward = flying ? Amount(heliForward) - Amount(heliBack) : 0f;
-        heli.Yaw = flying ? Amount(heliRight) - Amount(heliLeft) : 0f;
+        heli.VirtualCollective = flying ? Amount(heliUp) - Amount(heliDown) : 0f;
+        heli.VirtualForward = flying ? Amount(heliForward) - Amount(heliBack) : 0f;
+        heli.VirtualYaw = flying ? Amount(heliRight) - Amount(heliLeft) : 0f;
     }
 }

@@ -118,10 +118,10 @@ public static partial class GamePlayHud
     {
         var set = UiFactory.Fill(t, "HeliControls");
         gpm.heliControls = set;
-        driver.heliUp = HudControls.Hold(set.Transform, "Rise", "up", "RISE", BottomLeft, Square, new Vector2(40, -180), Key.Space)
-            .Pad(PadButton.RightBumper);
+        driver.heliUp = HudControls.Hold(set.Transform, "Rise", "up", "RISE", BottomLeft, Square, new Vector2(40, -180), Key.Space, Key.R)
+            .Trigger(PadAxis.RightTrigger);
         driver.heliDown = HudControls.Hold(set.Transform, "Descend", "down", "DESCEND", BottomLeft, Square, new Vector2(40, -30),
-            Key.LeftShift, Key.X).Pad(PadButton.LeftBumper);
+            Key.LeftShift, Key.F).Trigger(PadAxis.LeftTrigger);
         driver.heliForward = HudControls.Hold(set.Transform, "HeliForward", "up", "FORWARD", BottomRight, Square, new Vector2(-150, -180))
             .Axis("Vertical", 1f);
         driver.heliBack = HudControls.Hold(set.Transform, "HeliBack", "down", "BACK", BottomRight, Square, new Vector2(-150, -30))
