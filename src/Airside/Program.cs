@@ -1,10 +1,36 @@
+using Airside.Engine;
+using Airside.Hosting;
+
 namespace Airside;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Airside: the window host is not built yet.");
-        return 0;
+        HostOptions options;
+        try { options = HostOptions.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
+        if (options.CheckImagePath != null) return ImageCheck.Run(options.CheckImagePath);
+
+        Game.LaunchOptions.Autoplay = options.Autoplay;
+        Game.LaunchOptions.Level = options.Level;
+        var log = new Log(new ConsoleLogSink());
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        if (!DataFolder.Ensure(dataDir, log)) return 1;
+        using var file = FileLogSink.TryOpen(DataFolder.LogFile(dataDir), out var error);
+        if (file != null) log.AddSink(file);
+        else log.Warning($"No log file: {error}");
+        using var host = new GameHost(options, log, dataDir);
+        return host.Run();
     }
 }

@@ -16,7 +16,10 @@ public sealed class PoseDriver : Behaviour
     public Transform? Target;
 
     public string Parameter = "";
-    public Pose Off = Pose.Identity;
+
+    /// <summary>The pose while the parameter is false; when null, the part's pose as built, taken on first use.</summary>
+    public Pose? Off;
+
     public Pose On = Pose.Identity;
     public PoseChannels Channels = PoseChannels.All;
     public PoseEasing Easing = PoseEasing.Smooth;
@@ -89,10 +92,11 @@ public sealed class PoseDriver : Behaviour
     {
         _applied = true;
         var t = Target ?? Transform;
+        var off = Off ??= Pose.Of(t);
         var s = Easing == PoseEasing.Smooth ? Progress * Progress * (3f - 2f * Progress) : Progress;
-        if ((Channels & PoseChannels.Position) != 0) t.LocalPosition = Vector3.Lerp(Off.Position, On.Position, s);
-        if ((Channels & PoseChannels.Rotation) != 0) t.LocalRotation = MathUtil.FromEuler(Vector3.Lerp(Off.Euler, On.Euler, s));
-        if ((Channels & PoseChannels.Scale) != 0) t.LocalScale = Vector3.Lerp(Off.Scale, On.Scale, s);
+        if ((Channels & PoseChannels.Position) != 0) t.LocalPosition = Vector3.Lerp(off.Position, On.Position, s);
+        if ((Channels & PoseChannels.Rotation) != 0) t.LocalRotation = MathUtil.FromEuler(Vector3.Lerp(off.Euler, On.Euler, s));
+        if ((Channels & PoseChannels.Scale) != 0) t.LocalScale = Vector3.Lerp(off.Scale, On.Scale, s);
     }
 
     internal override void ResetForClone()

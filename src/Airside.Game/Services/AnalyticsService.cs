@@ -28,7 +28,10 @@ public sealed class AnalyticsService
         Log = log;
     }
 
-    /// <summary>The data folder a service created for a world writes to; the host sets it at start-up.</summary>
+    /// <summary>
+    /// The data folder a service created for a world writes to. When unset, the folder of the world's settings
+    /// file is used; a world whose settings live only in memory keeps its events in memory too.
+    /// </summary>
     public static string? DefaultDataFolder { get; set; }
 
     public string? DataFolder { get; }
@@ -41,7 +44,10 @@ public sealed class AnalyticsService
 
     /// <summary>The world's service, created on first use with <see cref="DefaultDataFolder"/>.</summary>
     public static AnalyticsService For(World? world) =>
-        world == null ? Detached : PerWorld.GetValue(world, w => new AnalyticsService(DefaultDataFolder, null, w.Log));
+        world == null ? Detached : PerWorld.GetValue(world, w => new AnalyticsService(FolderFor(w), null, w.Log));
+
+    private static string? FolderFor(World world) =>
+        DefaultDataFolder ?? (world.Settings.FilePath is { } file ? Path.GetDirectoryName(file) : null);
 
     /// <summary>Puts a given service in place for a world, e.g. one over a test folder.</summary>
     public static void Use(World world, AnalyticsService service) => PerWorld.AddOrUpdate(world, service);

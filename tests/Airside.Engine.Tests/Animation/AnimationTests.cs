@@ -102,6 +102,21 @@ public class AnimationTests
     }
 
     [Fact]
+    public void Without_an_off_pose_the_part_rests_where_it_was_built()
+    {
+        var lid = _t.World.CreateObject("lid", _hinge);
+        lid.Transform.LocalPosition = new Vector3(0, 2, 0);
+        var d = lid.AddComponent<PoseDriver>();
+        d.Parameter = "isOpen";
+        d.On = Pose.Of(lid.Transform).Moved(new Vector3(0, 1, 0));
+        _t.Frame();
+        Assert.Equal(new Vector3(0, 2, 0), lid.Transform.LocalPosition);
+        _animator.SetBool("isOpen", true);
+        _t.Frames(10);
+        Assert.Equal(new Vector3(0, 3, 0), lid.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_copy_of_an_animated_object_animates_on_its_own()
     {
         _animator.SetBool("isOpen", true);

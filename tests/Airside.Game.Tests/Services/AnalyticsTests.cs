@@ -108,6 +108,28 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void A_world_with_a_settings_file_writes_its_events_beside_it()
+    {
+        var dir = Directory.CreateTempSubdirectory("airside-analytics");
+        try
+        {
+            var log = new Engine.Log();
+            var world = new Engine.World(new Engine.WorldOptions
+            {
+                Log = log,
+                Settings = Engine.SettingsStore.Open(Path.Combine(dir.FullName, "settings.json"), log),
+            });
+            Analytics.initialize(true);
+            Analytics.LogScreen("MainMenu");
+            Analytics.Flush();
+
+            Assert.Equal(dir.FullName, AnalyticsService.For(world).DataFolder);
+            Assert.Single(Directory.GetFiles(Path.Combine(dir.FullName, "analytics"), "events-*.jsonl"));
+        }
+        finally { dir.Delete(true); }
+    }
+
+    [Fact]
     public void Quitting_writes_the_exit_event_of_the_active_scene_to_disk()
     {
         var dir = Directory.CreateTempSubdirectory("airside-analytics");

@@ -1,0 +1,11 @@
+namespace Airside.Game;
+
+/// <summary>What the player's command line asked of the game; the host fills it in before the first scene.</summary>
+public static class LaunchOptions
+{
+    /// <summary>The game plays itself (a demo, and the proof that levels can be finished).</summary>
+    public static bool Autoplay { get; set; }
+
+    /// <summary>A level to start at, 1 to 14, or null for the usual start.</summary>
+    public static int? Level { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Airside.Game;
+
+public enum SecondaryAdsInitializationError
+{
+    InvalidArgument,
+    InternalError,
+}

@@ -1,0 +1,8 @@
+namespace Airside.Game;
+
+public enum SecondaryAdsLoadError
+{
+    NotInitialized,
+    NoFill,
+    InternalError,
+}

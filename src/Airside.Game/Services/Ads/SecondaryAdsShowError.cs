@@ -1,0 +1,8 @@
+namespace Airside.Game;
+
+public enum SecondaryAdsShowError
+{
+    NotInitialized,
+    NotReady,
+    InternalError,
+}

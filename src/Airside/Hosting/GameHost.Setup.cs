@@ -1,0 +1,86 @@
+using System.Reflection;
+using Airside.Audio;
+using Airside.Engine;
+using Airside.Input;
+using Airside.Showcase;
+
+namespace Airside.Hosting;
+
+public sealed partial class GameHost
+{
+    private World CreateWorld()
+    {
+        _audio = _options.Mute ? new SilentAudio() : RaylibAudio.Open(_log);
+        return new World(new WorldOptions
+        {
+            Log = _log,
+            InputBackend = _input,
+            AudioBackend = _audio,
+            Settings = SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log),
+            UrlOpener = new ProcessUrlOpener(),
+        });
+    }
+
+    /// <summary>The game's scenes from build index 0, or the showcase when asked for or when the game has none.</summary>
+    private void StartScenes()
+    {
+        if (!_options.Showcase && RegisterGameScenes() && _world.Scenes.SceneCount > 0)
+        {
+            _world.Scenes.LoadImmediately(0);
+            return;
+        }
+        _world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        _world.Scenes.LoadImmediately(ShowcaseScene.Name);
+    }
+
+    private bool RegisterGameScenes()
+    {
+        var type = typeof(Game.GameInfo).Assembly.GetType("Airside.Game.Scenes.GameScenes");
+        var register = type?.GetMethod("RegisterAll", BindingFlags.Public | BindingFlags.Static, [typeof(World)]);
+        if (register == null)
+        {
+            _log.Info("The game registers no scenes yet; showing the showcase.");
+            return false;
+        }
+        register.Invoke(null, [_world]);
+        return true;
+    }
+
+    private bool LoadScript()
+    {
+        if (_options.InputScriptPath is not { } path) return true;
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not read the input script '{path}': {e.Message}");
+            return false;
+        }
+        _script = new ScriptRunner(InputScript.Parse(text), _input.Script, this);
+        return true;
+    }
+
+    private void TakePendingShots()
+    {
+        if (_pendingShots.Count == 0) return;
+        // Queued 2D shapes reach the framebuffer only when the batch is flushed.
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        foreach (var path in _pendingShots)
+        {
+            try
+            {
+                var full = Path.GetFullPath(path);
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                if (Raylib_cs.Raylib.ExportImage(image, full)) _log.Info($"Screenshot saved: {full}");
+                else _log.Error($"Could not save the screenshot to {full}.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                _log.Error($"Could not save the screenshot to {path}: {e.Message}");
+            }
+        }
+        Raylib_cs.Raylib.UnloadImage(image);
+        _pendingShots.Clear();
+    }
+}

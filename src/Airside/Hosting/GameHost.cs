@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Numerics;
+using Airside.Engine;
+using Airside.Input;
+using Airside.Rendering;
+using Airside.UI;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Airside.Hosting;
+
+/// <summary>
+/// The window and its loop: read devices, step the world with the real frame time, draw the scene and the
+/// UI, then handle screenshots, fullscreen and closing.
+/// </summary>
+public sealed partial class GameHost : IScriptHost, IDisposable
+{
+    private readonly HostOptions _options;
+    private readonly Log _log;
+    private readonly string _dataDir;
+    private readonly RaylibInput _input = new();
+    private World _world = null!;
+    private IAudioBackend? _audio;
+    private bool _disposed;
+    private SceneRenderer _scene = null!;
+    private UIRenderer _ui = null!;
+    private ScriptRunner? _script;
+    private readonly List<string> _pendingShots = new();
+    private bool _quit;
+    private bool _showStats;
+
+    public GameHost(HostOptions options, Log log, string dataDir)
+    {
+        _options = options;
+        _log = log;
+        _dataDir = dataDir;
+    }
+
+    public UISystem UI => _world.UI;
+    public int ExitCode { get; private set; }
+
+    public int Run()
+    {
+        if (!OpenWindow()) return 1;
+        _world = CreateWorld();
+        _scene = new SceneRenderer();
+        _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
+        _world.UI.TextMeasurer = _ui.Fonts;
+        if (!LoadScript()) return 2;
+        if (_options.Bench) return RunBench();
+        StartScenes();
+        Loop();
+        Close();
+        return ExitCode;
+    }
+
+    private bool OpenWindow()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!_options.Bench) flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(_options.Width, _options.Height, Game.GameInfo.Title);
+        if (!IsWindowReady())
+        {
+            _log.Error("Could not open a window (is a display available? on a headless machine run under xvfb-run -a).");
+            return false;
+        }
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(640, 360);
+        if (_options.Fullscreen) ToggleBorderlessWindowed();
+        _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench;
+        return true;
+    }
+
+    private void Loop()
+    {
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        while (!_quit && !WindowShouldClose() && !_world.Application.QuitRequested)
+        {
+            var dt = GetFrameTime();
+            HandleHostKeys();
+            _script?.Update(dt);
+            if (_script is { Failure: { } failure })
+            {
+                _log.Error(failure);
+                ExitCode = 1;
+                _script = null;
+                _quit = true;
+            }
+            _world.Step(dt);
+
+            BeginDrawing();
+            var size = new Vector2(GetScreenWidth(), GetScreenHeight());
+            _scene.Draw(_world, (int)size.X, (int)size.Y);
+            _ui.Draw(_world.UI, size);
+            if (_showStats) DrawStats();
+            frames++;
+            if (_options.ScreenshotPath != null && frames == _options.Frames)
+            {
+                _pendingShots.Add(_options.ScreenshotPath);
+                _quit = _options.InputScriptPath == null;
+            }
+            TakePendingShots();
+            EndDrawing();
+
+            if (_options.ExitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit) _quit = true;
+        }
+    }
+
+    private void HandleHostKeys()
+    {
+        if (_input.IgnoreDevices) return;
+        var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleBorderlessWindowed();
+        if (IsKeyPressed(KeyboardKey.F12))
+            _pendingShots.Add(Path.Combine(_dataDir, "screenshots", $"airside-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        if (IsKeyPressed(KeyboardKey.F3)) _showStats = !_showStats;
+    }
+
+    private void DrawStats()
+    {
+        var s = _scene.Stats;
+        DrawRectangle(8, 8, 330, 30, new Raylib_cs.Color(0, 0, 0, 150));
+        DrawText($"{GetFPS()} fps  {s.DrawCalls} draws  {s.Triangles / 1000}k tris  {s.StaticBatches} batches", 16, 16, 16, Raylib_cs.Color.White);
+    }
+
+    public void RequestScreenshot(string path) => _pendingShots.Add(path);
+
+    public void Quit() => _quit = true;
+
+    private void Close()
+    {
+        _world.NotifyQuit();
+        try { _world.Settings.Save(); }
+        catch (Exception e) { _log.Error($"Could not save settings: {e.Message}"); }
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _ui?.Dispose();
+        _scene?.Dispose();
+        (_audio as IDisposable)?.Dispose();
+        if (IsWindowReady()) CloseWindow();
+    }
+}

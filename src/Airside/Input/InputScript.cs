@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Airside.Input;
+
+/// <summary>
+/// Reads an input script: one command a line, '#' starts a comment. Coordinates are window pixels.
+/// <code>
+/// wait 1.5                 let 1.5 seconds pass
+/// click 640 360            press and release the left button there
+/// move 100 200             move the pointer
+/// drag 100 200 300 200 0.5 press, slide over 0.5 s (default 0.4), release
+/// press Start              click the visible, interactable button whose text or object name is Start
+/// key Escape               tap a key
+/// hold W 2.0               hold a key down for 2 seconds
+/// screenshot shot.png      save the window after this frame is drawn
+/// quit                     close the game
+/// </code>
+/// </summary>
+public static class InputScript
+{
+    public static List<ScriptCommand> Parse(string text)
+    {
+        var list = new List<ScriptCommand>();
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var raw = lines[i];
+            var hash = raw.IndexOf('#');
+            var line = (hash >= 0 ? raw[..hash] : raw).Trim();
+            if (line.Length == 0) continue;
+            list.Add(ParseLine(i + 1, line));
+        }
+        return list;
+    }
+
+    private static ScriptCommand ParseLine(int number, string line)
+    {
+        var space = line.IndexOf(' ');
+        var verb = (space < 0 ? line : line[..space]).ToLowerInvariant();
+        var rest = space < 0 ? "" : line[(space + 1)..].Trim();
+        var args = rest.Length == 0 ? [] : rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var c = new ScriptCommand(number, line, ScriptVerb.Invalid);
+        ScriptCommand Bad(string why) => c with { Argument = $"input script line {number} ('{line}'): {why}" };
+        switch (verb)
+        {
+            case "wait" when args.Length == 1 && Seconds(args[0]) is { } s:
+                return c with { Verb = ScriptVerb.Wait, Seconds = s };
+            case "click" or "move" when args.Length == 2 && Point(args, 0) is { } p:
+                return c with { Verb = verb == "click" ? ScriptVerb.Click : ScriptVerb.Move, From = p, To = p };
+            case "drag" when args.Length is 4 or 5 && Point(args, 0) is { } a && Point(args, 2) is { } b:
+                var d = args.Length == 5 ? Seconds(args[4]) : 0.4f;
+                return d is { } dur ? c with { Verb = ScriptVerb.Drag, From = a, To = b, Seconds = dur } : Bad("drag wants X1 Y1 X2 Y2 [SECONDS].");
+            case "press" when rest.Length > 0:
+                return c with { Verb = ScriptVerb.Press, Argument = rest };
+            case "key" when args.Length == 1 && KeyMap.Parse(args[0]) is { } k:
+                return c with { Verb = ScriptVerb.Key, Key = k };
+            case "hold" when args.Length == 2 && KeyMap.Parse(args[0]) is { } hk && Seconds(args[1]) is { } hs:
+                return c with { Verb = ScriptVerb.Hold, Key = hk, Seconds = hs };
+            case "screenshot" when rest.Length > 0:
+                return c with { Verb = ScriptVerb.Screenshot, Argument = rest };
+            case "quit" when args.Length == 0:
+                return c with { Verb = ScriptVerb.Quit };
+            case "wait" or "click" or "move" or "drag" or "press" or "key" or "hold" or "screenshot" or "quit":
+                return Bad($"wrong arguments for '{verb}'.");
+            default:
+                return Bad($"unknown command '{verb}'.");
+        }
+    }
+
+    private static float? Seconds(string s) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0 && float.IsFinite(v) ? v : null;
+
+    private static Vector2? Point(string[] args, int at) =>
+        float.TryParse(args[at], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+        && float.TryParse(args[at + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+        && float.IsFinite(x) && float.IsFinite(y)
+            ? new Vector2(x, y)
+            : null;
+}

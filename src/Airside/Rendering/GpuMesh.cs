@@ -1,0 +1,70 @@
+using Airside.Engine;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Airside.Rendering;
+
+/// <summary>Copies engine meshes into GPU buffers through Raylib; over-large meshes become several parts.</summary>
+public static unsafe class GpuMesh
+{
+    public static List<RlMesh> Upload(Mesh mesh)
+    {
+        var parts = new List<RlMesh>();
+        if (mesh.Positions.Length > MeshMerger.MaxVertices)
+        {
+            foreach (var piece in MeshMerger.Split(mesh)) parts.Add(UploadOne(piece));
+            return parts;
+        }
+        if (mesh.Positions.Length > 0 && mesh.Indices.Length >= 3) parts.Add(UploadOne(mesh));
+        return parts;
+    }
+
+    private static RlMesh UploadOne(Mesh mesh)
+    {
+        var n = mesh.Positions.Length;
+        var flip = Winding.NeedsFlip(mesh);
+        var m = new RlMesh
+        {
+            VertexCount = n,
+            TriangleCount = mesh.Indices.Length / 3,
+            Vertices = Alloc<float>(n * 3),
+            Normals = Alloc<float>(n * 3),
+            TexCoords = Alloc<float>(n * 2),
+            Colors = Alloc<byte>(n * 4),
+            Indices = Alloc<ushort>(mesh.Indices.Length / 3 * 3),
+        };
+        for (var i = 0; i < n; i++)
+        {
+            var p = mesh.Positions[i];
+            m.Vertices[i * 3] = p.X;
+            m.Vertices[i * 3 + 1] = p.Y;
+            m.Vertices[i * 3 + 2] = p.Z;
+            var nv = i < mesh.Normals.Length ? mesh.Normals[i] : System.Numerics.Vector3.UnitY;
+            m.Normals[i * 3] = nv.X;
+            m.Normals[i * 3 + 1] = nv.Y;
+            m.Normals[i * 3 + 2] = nv.Z;
+            var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : System.Numerics.Vector2.Zero;
+            m.TexCoords[i * 2] = uv.X;
+            m.TexCoords[i * 2 + 1] = uv.Y;
+            var c = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
+            m.Colors[i * 4] = ToByte(c.R);
+            m.Colors[i * 4 + 1] = ToByte(c.G);
+            m.Colors[i * 4 + 2] = ToByte(c.B);
+            m.Colors[i * 4 + 3] = ToByte(c.A);
+        }
+        for (var t = 0; t < m.TriangleCount; t++)
+        {
+            var s = t * 3;
+            m.Indices[s] = (ushort)mesh.Indices[s];
+            m.Indices[s + 1] = (ushort)mesh.Indices[flip ? s + 2 : s + 1];
+            m.Indices[s + 2] = (ushort)mesh.Indices[flip ? s + 1 : s + 2];
+        }
+        Raylib_cs.Raylib.UploadMesh(ref m, false);
+        return m;
+    }
+
+    public static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    // Raylib frees these with its own allocator when the mesh is unloaded.
+    private static T* Alloc<T>(int count) where T : unmanaged =>
+        (T*)Raylib_cs.Raylib.MemAlloc((uint)(Math.Max(count, 1) * sizeof(T)));
+}

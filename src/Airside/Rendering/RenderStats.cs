@@ -1,0 +1,19 @@
+namespace Airside.Rendering;
+
+/// <summary>What the last frame cost the renderer, for the bench and the debug overlay.</summary>
+public sealed class RenderStats
+{
+    public int DrawCalls { get; set; }
+    public int ShadowDraws { get; set; }
+    public int Culled { get; set; }
+    public long Triangles { get; set; }
+    public int StaticBatches { get; set; }
+
+    public void Reset()
+    {
+        DrawCalls = 0;
+        ShadowDraws = 0;
+        Culled = 0;
+        Triangles = 0;
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Airside.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Camera = Airside.Engine.Camera;
+using Color = Airside.Engine.Color;
+
+namespace Airside.Rendering;
+
+/// <summary>
+/// Draws the world's 3D scene with the active camera: sky, sun shadows, merged static scenery, then moving
+/// objects and see-through ones. Call between BeginDrawing and EndDrawing.
+/// </summary>
+public sealed partial class SceneRenderer : IDisposable
+{
+    private static readonly SceneEnvironment DefaultEnvironment = new();
+
+    private readonly GpuCache _cache = new();
+    private readonly LitShader _lit = new();
+    private readonly SkyRenderer _sky = new();
+    private readonly StaticBatcher _batcher = new();
+    private readonly ShadowMap _shadow = new(2048, 60f);
+    private readonly Raylib_cs.Shader _depthShader;
+    private Raylib_cs.Material _material;
+    private Raylib_cs.Material _depthMaterial;
+    private readonly Texture2D _white;
+    private Frustum _frustum;
+
+    public SceneRenderer()
+    {
+        _material = LoadMaterialDefault();
+        _material.Shader = _lit.Shader;
+        unsafe
+        {
+            _white = _material.Maps[0].Texture;
+            _lit.Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = GetShaderLocation(_lit.Shader, "shadowMap");
+        }
+        _depthShader = LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        _depthMaterial = LoadMaterialDefault();
+        _depthMaterial.Shader = _depthShader;
+        ShadowsEnabled = _shadow.IsValid;
+    }
+
+    public bool ShadowsEnabled { get; set; }
+    public RenderStats Stats { get; } = new();
+    public GpuCache Cache => _cache;
+
+    /// <summary>The camera drawn with last frame, for projecting world points onto the screen.</summary>
+    public Matrix4x4 LastViewProjection { get; private set; } = Matrix4x4.Identity;
+
+    public void Draw(World world, int width, int height)
+    {
+        Stats.Reset();
+        _cache.BeginFrame();
+        Gather(world);
+        var env = _env ?? DefaultEnvironment;
+        if (_camera == null)
+        {
+            ClearBackground(ToRl(env.SkyHorizon));
+            return;
+        }
+        var fp = StaticBatcher.Fingerprint(_statics);
+        if (fp != _batcher.Signature || _statics.Count != _batcher.SourceCount) _batcher.Rebuild(_statics, fp);
+        Stats.StaticBatches = _batcher.Items.Count;
+
+        var camPos = _camera.Transform.Position;
+        var camRot = _camera.Transform.Rotation;
+        var view = CameraMath.View(camPos, camRot);
+        var proj = CameraMath.Perspective(_camera.FieldOfView, width / (float)Math.Max(height, 1),
+            _camera.NearPlane, _camera.FarPlane);
+        LastViewProjection = view * proj;
+        _frustum = Frustum.From(LastViewProjection);
+
+        Matrix4x4? lightViewProj = null;
+        if (ShadowsEnabled)
+        {
+            var forward = Vector3.Transform(Vector3.UnitZ, camRot);
+            var flat = new Vector3(forward.X, 0, forward.Z);
+            var focus = camPos + (flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.Zero) * _shadow.HalfExtent * 0.6f;
+            var (lv, lp) = _shadow.Fit(focus, env.SunDirection);
+            lightViewProj = lv * lp;
+            DrawShadowPass(lv, lp, width, height);
+        }
+
+        ClearBackground(ToRl(env.FogColor));
+        Begin3D(view, proj);
+        _sky.Draw(env, camPos, _camera.NearPlane);
+        Rlgl.SetCullFace(0);
+        _lit.SetEnvironment(env, camPos);
+        _lit.SetShadow(lightViewProj, _shadow.Depth, _shadow.Size);
+        SetShadowTexture(lightViewProj.HasValue);
+
+        foreach (var item in _batcher.Items) DrawItem(item, true);
+        _opaque.Sort(BySurface.Instance);
+        foreach (var item in _opaque) DrawItem(item, true);
+        if (_transparent.Count > 0)
+        {
+            for (var i = 0; i < _transparent.Count; i++)
+            {
+                var t = _transparent[i];
+                t.DistanceSq = Vector3.DistanceSquared(t.Center, camPos);
+                _transparent[i] = t;
+            }
+            _transparent.Sort(BackToFront.Instance);
+            Rlgl.DisableDepthMask();
+            foreach (var item in _transparent) DrawItem(item, true);
+            Rlgl.EnableDepthMask();
+        }
+        SetShadowTexture(false);
+        Rlgl.SetCullFace(1);
+        EndMode3D();
+    }
+
+    private void DrawShadowPass(Matrix4x4 lightView, Matrix4x4 lightProj, int width, int height)
+    {
+        var saveFrustum = _frustum;
+        _frustum = Frustum.From(lightView * lightProj);
+        _shadow.Begin();
+        Begin3D(lightView, lightProj);
+        Rlgl.SetCullFace(0);
+        foreach (var item in _batcher.Items) DrawDepth(item);
+        foreach (var item in _opaque)
+            if (item.CastsShadow) DrawDepth(item);
+        Rlgl.SetCullFace(1);
+        EndMode3D();
+        ShadowMap.End(width, height);
+        _frustum = saveFrustum;
+    }
+
+    private static void Begin3D(Matrix4x4 view, Matrix4x4 proj)
+    {
+        // Raylib's own camera setup is right-handed; replace its matrices with ours.
+        BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(CameraMath.ToRaylib(proj));
+        Rlgl.SetMatrixModelView(CameraMath.ToRaylib(view));
+    }
+
+    private void DrawDepth(in RenderItem item)
+    {
+        if (!_frustum.Sees(item.Center, item.Radius)) return;
+        var m = CameraMath.ToRaylib(item.World);
+        foreach (var part in item.Parts) DrawMesh(part, _depthMaterial, m);
+        Stats.ShadowDraws += item.Parts.Count;
+    }
+
+    private unsafe void DrawItem(in RenderItem item, bool cull)
+    {
+        if (cull && !_frustum.Sees(item.Center, item.Radius))
+        {
+            Stats.Culled++;
+            return;
+        }
+        var s = item.Surface;
+        _material.Maps[0].Color = ToRl(s.Color);
+        _material.Maps[0].Texture = s.Texture != null ? _cache.GetTexture(s.Texture) : _white;
+        _lit.SetSurface(s.Emissive, s.Gloss, s.Unlit);
+        var m = CameraMath.ToRaylib(item.World);
+        foreach (var part in item.Parts)
+        {
+            DrawMesh(part, _material, m);
+            Stats.DrawCalls++;
+            Stats.Triangles += part.TriangleCount;
+        }
+    }
+
+    private unsafe void SetShadowTexture(bool on) =>
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = on ? _shadow.Depth : default;
+
+    public static Raylib_cs.Color ToRl(Color c) =>
+        new(GpuMesh.ToByte(c.R), GpuMesh.ToByte(c.G), GpuMesh.ToByte(c.B), GpuMesh.ToByte(c.A));
+
+    public void Dispose()
+    {
+        _batcher.Dispose();
+        _cache.Dispose();
+        _shadow.Dispose();
+        _sky.Dispose();
+        _lit.Dispose();
+        UnloadShader(_depthShader);
+    }
+}

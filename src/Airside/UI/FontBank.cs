@@ -1,0 +1,94 @@
+using System.Numerics;
+using Airside.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Font = Raylib_cs.Font;
+
+namespace Airside.UI;
+
+/// <summary>
+/// A TrueType face from the system loaded at each pixel size the UI asks for (rounded to 2 px), so text is
+/// drawn 1:1 and stays crisp at every window size. Falls back to Raylib's built-in font.
+/// </summary>
+public sealed unsafe class FontBank : ITextMeasurer, IDisposable
+{
+    private const int MeasureSize = 64;
+
+    private static readonly string[] RegularFaces =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/liberation2/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/noto/NotoSans-Regular.ttf",
+    ];
+
+    private static readonly string[] BoldFaces =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation2/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
+        "/usr/share/fonts/noto/NotoSans-Bold.ttf",
+    ];
+
+    private readonly string? _regular;
+    private readonly string? _bold;
+    private readonly int[] _codepoints = Codepoints();
+    private readonly Dictionary<(int, bool), Font> _fonts = new();
+
+    public FontBank(Log log)
+    {
+        _regular = RegularFaces.FirstOrDefault(File.Exists);
+        _bold = BoldFaces.FirstOrDefault(File.Exists) ?? _regular;
+        if (_regular == null) log.Warning("No TrueType font found under /usr/share/fonts; using the built-in font.");
+        else log.Info($"UI font: {_regular}");
+    }
+
+    public bool HasTrueType => _regular != null;
+
+    /// <summary>The face at a pixel size, loaded on first use.</summary>
+    public Font Get(float pixels, bool bold)
+    {
+        var size = Math.Clamp((int)MathF.Round(pixels / 2f) * 2, 8, 240);
+        if (_fonts.TryGetValue((size, bold), out var f)) return f;
+        var path = bold ? _bold : _regular;
+        f = path != null ? LoadFontEx(path, size, _codepoints, _codepoints.Length) : GetFontDefault();
+        if (path != null) SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        _fonts[(size, bold)] = f;
+        return f;
+    }
+
+    /// <summary>Horizontal advance of one character at the font's own size.</summary>
+    public static float Advance(Font font, int codepoint)
+    {
+        var i = GetGlyphIndex(font, codepoint);
+        var adv = font.Glyphs[i].AdvanceX;
+        return adv != 0 ? adv : font.Recs[i].Width + font.Glyphs[i].OffsetX;
+    }
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float fontSizePixels, bool bold)
+    {
+        var font = Get(MeasureSize, bold);
+        var k = fontSizePixels / font.BaseSize;
+        var w = 0f;
+        foreach (var c in text) w += Advance(font, c);
+        return new Vector2(w * k, fontSizePixels * TextPainter.LineHeight);
+    }
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713]);
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        if (_regular == null) return;
+        foreach (var f in _fonts.Values) UnloadFont(f);
+        _fonts.Clear();
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Airside.Engine;
+using static Raylib_cs.Raylib;
+using Font = Raylib_cs.Font;
+
+namespace Airside.UI;
+
+/// <summary>Lays text out in a rect (word wrap, explicit breaks, alignment, vertical centring) and draws it.</summary>
+public sealed class TextPainter
+{
+    /// <summary>Line height as a multiple of the font size.</summary>
+    public const float LineHeight = 1.2f;
+
+    private readonly FontBank _fonts;
+    private readonly List<(int Start, int End, float Width)> _lines = new();
+
+    public TextPainter(FontBank fonts) => _fonts = fonts;
+
+    public void Draw(string text, Rect rect, float pixels, bool bold, bool wrap, TextAlign align, Raylib_cs.Color color)
+    {
+        if (text.Length == 0 || pixels < 1f || color.A == 0) return;
+        var font = _fonts.Get(pixels, bold);
+        var k = pixels / font.BaseSize;
+        BreakLines(text, font, k, wrap ? rect.Width : float.PositiveInfinity);
+        var lineH = pixels * LineHeight;
+        var y = rect.Y + (rect.Height - _lines.Count * lineH) * 0.5f + (lineH - pixels) * 0.5f;
+        // A soft drop shadow under light text keeps it readable over the 3D scene.
+        var shadow = color.R + color.G + color.B > 600
+            ? new Raylib_cs.Color((byte)8, (byte)20, (byte)36, (byte)(color.A * 0.45f))
+            : default;
+        var off = MathF.Max(1f, pixels * 0.05f);
+        foreach (var (start, end, width) in _lines)
+        {
+            var x = align switch
+            {
+                TextAlign.Left => rect.X,
+                TextAlign.Right => rect.Right - width,
+                _ => rect.X + (rect.Width - width) * 0.5f,
+            };
+            x = MathF.Round(x);
+            var ry = MathF.Round(y);
+            if (shadow.A > 0) DrawRun(font, text, start, end, new Vector2(x, ry + off), pixels, k, shadow);
+            DrawRun(font, text, start, end, new Vector2(x, ry), pixels, k, color);
+            y += lineH;
+        }
+    }
+
+    private static void DrawRun(Font font, string text, int start, int end, Vector2 at, float pixels, float k, Raylib_cs.Color color)
+    {
+        for (var i = start; i < end; i++)
+        {
+            int cp = text[i];
+            if (cp != ' ') DrawTextCodepoint(font, cp, at, pixels, color);
+            at.X += FontBank.Advance(font, cp) * k;
+        }
+    }
+
+    /// <summary>Greedy word wrap; a word longer than the width gets a line of its own.</summary>
+    private void BreakLines(string text, Font font, float k, float maxWidth)
+    {
+        _lines.Clear();
+        var lineStart = 0;
+        var width = 0f;
+        var lastSpace = -1;
+        var widthAtSpace = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (c == '\n')
+            {
+                _lines.Add((lineStart, i, width));
+                lineStart = i + 1;
+                width = 0;
+                lastSpace = -1;
+                continue;
+            }
+            var adv = FontBank.Advance(font, c) * k;
+            if (c == ' ')
+            {
+                lastSpace = i;
+                widthAtSpace = width;
+            }
+            else if (width + adv > maxWidth && lastSpace > lineStart)
+            {
+                _lines.Add((lineStart, lastSpace, widthAtSpace));
+                lineStart = lastSpace + 1;
+                width = MeasureRange(text, font, k, lineStart, i);
+                lastSpace = -1;
+            }
+            width += adv;
+        }
+        _lines.Add((lineStart, text.Length, width));
+    }
+
+    private static float MeasureRange(string text, Font font, float k, int start, int end)
+    {
+        var w = 0f;
+        for (var i = start; i < end; i++) w += FontBank.Advance(font, text[i]) * k;
+        return w;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using static Airside.UI.Shapes;
+using Color = Raylib_cs.Color;
+using Image = Airside.Engine.Image;
+
+namespace Airside.UI;
+
+/// <summary>
+/// Draws the UI's draw list. Image sprites: null or "panel" (a rounded panel), "button" (a raised button
+/// with a lip that sinks when pressed), "circle", "ring" and "icon:NAME" (see <see cref="IconPainter"/>);
+/// a sprite with a texture draws the texture. Fills: horizontal clips from the left, radial sweeps
+/// clockwise from the top. Raw images draw their texture stretched; text is wrapped and centred vertically.
+/// </summary>
+public sealed class UIRenderer : IDisposable
+{
+    private readonly TextPainter _text;
+    private readonly GpuCache _cache;
+
+    public UIRenderer(FontBank fonts, GpuCache cache)
+    {
+        Fonts = fonts;
+        _text = new TextPainter(fonts);
+        _cache = cache;
+    }
+
+    public FontBank Fonts { get; }
+
+    public void Draw(UISystem ui, Vector2 screen)
+    {
+        ui.Layout(screen);
+        var list = ui.DrawList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            switch (item.Graphic)
+            {
+                case Text t:
+                    _text.Draw(t.Value, item.Rect, item.FontSize, t.Bold, t.Wrap, t.Align, SceneRenderer.ToRl(item.Tint));
+                    break;
+                case Image img:
+                    DrawImage(img, item);
+                    break;
+                case RawImage raw when raw.Texture != null:
+                    DrawTexture(_cache.GetTexture(raw.Texture), item.Rect, SceneRenderer.ToRl(item.Tint));
+                    break;
+            }
+        }
+    }
+
+    private void DrawImage(Image img, UIDrawItem item)
+    {
+        var rect = item.Rect;
+        var color = SceneRenderer.ToRl(item.Tint);
+        var name = img.Sprite?.Name ?? "panel";
+        if (img.Sprite?.Texture is { } tex)
+        {
+            if (BeginFill(img, rect) is not { } clipTex) return;
+            DrawTexture(_cache.GetTexture(tex), rect, color);
+            if (clipTex) EndScissorMode();
+            return;
+        }
+        var radius = img.CornerRadius * item.Scale;
+        if (img.Fill == FillMethod.Radial && img.FillAmount < 0.999f)
+        {
+            DrawRadial(name, rect, img.FillAmount, color);
+            return;
+        }
+        if (img.Shadow && name is not "circle" and not "ring" && !name.StartsWith("icon:", StringComparison.Ordinal))
+            SoftShadow(rect, radius, 10f * item.Scale, color.A / 255f * 0.55f);
+        if (BeginFill(img, rect) is not { } clip) return;
+        DrawSprite(name, img, rect, radius, item.Scale, color);
+        if (clip) EndScissorMode();
+        if (img.Outline is { } outline)
+            RoundedOutline(rect, radius, MathF.Max(1f, 2f * item.Scale), SceneRenderer.ToRl(outline));
+    }
+
+    /// <summary>Clips a horizontal fill: null when nothing shows, true when a clip was begun.</summary>
+    private static bool? BeginFill(Image img, Rect rect)
+    {
+        if (img.Fill != FillMethod.Horizontal || img.FillAmount >= 0.999f) return false;
+        if (img.FillAmount <= 0f) return null;
+        BeginScissorMode((int)rect.X, (int)rect.Y - 16, (int)MathF.Ceiling(rect.Width * img.FillAmount), (int)rect.Height + 32);
+        return true;
+    }
+
+    private static void DrawSprite(string name, Image img, Rect rect, float radius, float scale, Color color)
+    {
+        switch (name)
+        {
+            case "button":
+                var pressed = UISystem.OwnerOf(img) is { IsPressed: true };
+                var lip = MathF.Max(2f, 5f * scale);
+                var r = radius > 0 ? radius : MathF.Min(rect.Height * 0.3f, 18f * scale);
+                var face = pressed ? rect with { Y = rect.Y + lip, Height = rect.Height - lip } : rect with { Height = rect.Height - lip };
+                if (!pressed) RoundedRect(rect with { Y = rect.Y + lip, Height = rect.Height - lip }, r, Shade(color, 0.7f));
+                RoundedRect(face, r, color);
+                RoundedRect(face with { X = face.X + r * 0.5f, Y = face.Y + face.Height * 0.08f, Width = face.Width - r, Height = face.Height * 0.38f },
+                    r * 0.6f, WithAlpha(new Color(255, 255, 255, 255), color.A / 255f * 0.14f));
+                break;
+            case "circle":
+                DrawCircleV(rect.Center, MathF.Min(rect.Width, rect.Height) * 0.5f, color);
+                break;
+            case "ring":
+                var outer = MathF.Min(rect.Width, rect.Height) * 0.5f;
+                DrawRing(rect.Center, outer * 0.78f, outer, 0, 360, 48, color);
+                break;
+            default:
+                if (name.StartsWith("icon:", StringComparison.Ordinal))
+                {
+                    if (!IconPainter.Draw(name[5..], rect, color)) DrawCircleV(rect.Center, MathF.Min(rect.Width, rect.Height) * 0.2f, color);
+                }
+                else
+                {
+                    RoundedRect(rect, radius, color);
+                }
+                break;
+        }
+    }
+
+    private static void DrawRadial(string name, Rect rect, float amount, Color color)
+    {
+        if (amount <= 0f) return;
+        var outer = MathF.Min(rect.Width, rect.Height) * 0.5f;
+        var end = -90f + 360f * amount;
+        var segments = Math.Max(4, (int)(48 * amount));
+        if (name == "ring") DrawRing(rect.Center, outer * 0.78f, outer, -90f, end, segments, color);
+        else DrawCircleSector(rect.Center, outer, -90f, end, segments, color);
+    }
+
+    private static void DrawTexture(Texture2D tex, Rect rect, Color color) =>
+        DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), Rl(rect), Vector2.Zero, 0f, color);
+
+    public void Dispose() => Fonts.Dispose();
+}
