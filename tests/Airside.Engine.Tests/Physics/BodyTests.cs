@@ -76,8 +76,8 @@ public class BodyTests
         });
         t.Run(2f);
         Assert.Equal(new[] { "crate contact pallet", "pallet contact crate" }, lines);
-        Assert.True(crateLog!.LastContact!.Normal.Y > 0.9f, "a crate on a pallet is pushed up");
-        Assert.True(crateLog.LastContact.RelativeSpeed > 3f);
+        Assert.True(crateLog!.LastContactNormal.Y > 0.9f, "a crate on a pallet is pushed up");
+        Assert.True(crateLog.LastContactSpeed > 3f);
     }
 
     [Fact]

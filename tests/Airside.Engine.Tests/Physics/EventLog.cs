@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Airside.Engine.Tests.Physics;
 
 /// <summary>Writes the physics callbacks its object hears as "object event other"; the stays between an
@@ -6,7 +8,8 @@ public sealed class EventLog : Behaviour
 {
     public List<string> Lines = new();
     public float LastBreakForce;
-    public Contact? LastContact;
+    public Vector3 LastContactNormal;
+    public float LastContactSpeed;
 
     private readonly HashSet<string> _staying = new();
 
@@ -24,7 +27,8 @@ public sealed class EventLog : Behaviour
 
     protected override void OnContactStart(Contact contact)
     {
-        LastContact = contact;
+        LastContactNormal = contact.Normal;
+        LastContactSpeed = contact.RelativeSpeed;
         Note("contact", contact.Other);
     }
 
