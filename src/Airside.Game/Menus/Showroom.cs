@@ -14,9 +14,9 @@ public static class Showroom
         env.FogEnd = 400f;
 
         var camObj = scene.CreateObject("Main Camera");
-        camObj.AddComponent<Camera>().FieldOfView = 40f;
-        camObj.Transform.Position = new Vector3(0f, 2.6f, -9.5f);
-        camObj.Transform.LookAt(new Vector3(0f, 0.7f, 0f));
+        camObj.AddComponent<Camera>().FieldOfView = 36f;
+        camObj.Transform.Position = new Vector3(0f, 2.4f, -9.2f);
+        camObj.Transform.LookAt(new Vector3(0f, 0.35f, 0f));
 
         var ground = Part(scene, "Apron", Primitives.Plane(400, 400), Color.Hex(0x6E7479), null);
         ground.Transform.Position = new Vector3(0, -0.01f, 0);
