@@ -1,5 +1,6 @@
 using System.Numerics;
 using Airside.Engine;
+using Airside.Game.Scenes.Models;
 
 namespace Airside.Game.Menus;
 
@@ -13,9 +14,9 @@ public static class Showroom
         env.FogEnd = 400f;
 
         var camObj = scene.CreateObject("Main Camera");
-        camObj.AddComponent<Camera>().FieldOfView = 40f;
-        camObj.Transform.Position = new Vector3(0f, 2.6f, -9.5f);
-        camObj.Transform.LookAt(new Vector3(0f, 0.7f, 0f));
+        camObj.AddComponent<Camera>().FieldOfView = 36f;
+        camObj.Transform.Position = new Vector3(0f, 2.4f, -9.2f);
+        camObj.Transform.LookAt(new Vector3(0f, 0.35f, 0f));
 
         var ground = Part(scene, "Apron", Primitives.Plane(400, 400), Color.Hex(0x6E7479), null);
         ground.Transform.Position = new Vector3(0, -0.01f, 0);
@@ -28,8 +29,8 @@ public static class Showroom
         ring.Transform.LocalPosition = new Vector3(0, 0.31f, 0);
         ring.GetComponent<MeshRenderer>()!.Material.Emissive = Color.Hex(0xFFC531);
 
-        var large = PlaceholderCar(scene, "LuxurySaloon", new Vector3(2.0f, 1.3f, 4.9f), Color.Hex(0x1D2F4F));
-        var small = PlaceholderCar(scene, "HunchBackCoupe", new Vector3(1.8f, 1.25f, 3.9f), Color.Hex(0xC8372D));
+        var large = LuxurySaloonModel.Create(scene, "LuxurySaloon");
+        var small = HunchbackCoupeModel.Create(scene, "HunchBackCoupe");
         foreach (var car in new[] { large, small })
         {
             car.Transform.SetParent(platform.Transform, false);
@@ -37,16 +38,6 @@ public static class Showroom
         }
         small.SetActive(false);
         return (large, small);
-    }
-
-    private static GameObject PlaceholderCar(Scene scene, string name, Vector3 size, Color paint)
-    {
-        var car = scene.CreateObject(name);
-        Part(scene, "Body", Primitives.BeveledBox(new Vector3(size.X, size.Y * 0.5f, size.Z), 0.15f), paint,
-            car.Transform).Transform.LocalPosition = new Vector3(0, size.Y * 0.45f, 0);
-        Part(scene, "Cabin", Primitives.BeveledBox(new Vector3(size.X * 0.85f, size.Y * 0.45f, size.Z * 0.5f), 0.15f),
-            Color.Hex(0x9FC3E0), car.Transform).Transform.LocalPosition = new Vector3(0, size.Y * 0.9f, -size.Z * 0.05f);
-        return car;
     }
 
     private static GameObject Part(Scene scene, string name, Mesh mesh, Color color, Transform? parent)

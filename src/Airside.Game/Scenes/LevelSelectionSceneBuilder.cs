@@ -44,7 +44,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         }
         levels.locks = locks;
         UiFactory.Label(chrome.Canvas, "Hint", "ENTER  plays the furthest open level", UiFonts.Small,
-            new Vector2(0.5f, 1f), new Vector2(800, 30), new Vector2(0, -36), UiPalette.TextMuted);
+            Center, new Vector2(800, 30), new Vector2(0, 40 + Tile + Gap / 2 + 40), UiPalette.TextMuted);
         chrome.BindEnter(buttons);
     }
 
@@ -60,7 +60,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
             new Vector2(0, 44), UiPalette.Text.WithAlpha(0.85f), bold: true);
 
         var shade = UiFactory.Panel(t, $"Lock{level}", Center, new Vector2(Tile, Tile), Vector2.Zero,
-            UiPalette.Locked.WithAlpha(0.93f));
+            UiPalette.Locked);
         shade.Shadow = false;
         UiFactory.Icon(shade.Transform, "Padlock", UiSprites.Lock, Center, new Vector2(56, 56), new Vector2(0, -8),
             UiPalette.TextMuted);
