@@ -25,6 +25,9 @@ public sealed class HelicopterController : Behaviour
 
     public bool ReadDeviceInput = true;
 
+    /// <summary>A looping rotor sound, pitched with the rotor speed.</summary>
+    public AudioSource? EngineSound;
+
     /// <summary>On-screen inputs, -1..1, set by the HUD each frame.</summary>
     public float VirtualCollective;
     public float VirtualForward;
@@ -50,6 +53,10 @@ public sealed class HelicopterController : Behaviour
     {
         if (StartEngineOnEnable) IsEngineRunning = true;
     }
+
+    protected override void OnUpdate() => EngineSoundDriver.Drive(EngineSound, RotorSpeed > 0.01f, MathF.Max(0.05f, EngineSoundPitch));
+
+    protected override void OnDisabled() => EngineSound?.Stop();
 
     protected override void OnFixedUpdate()
     {

@@ -55,6 +55,9 @@ public sealed partial class PlaneController : Behaviour
     public float VirtualYaw;
     public float VirtualBrake;
 
+    /// <summary>A looping engine sound, playing while the plane is flown, its pitch following the throttle.</summary>
+    public AudioSource? EngineSound;
+
     /// <summary>The cockpit view's place in the plane's frame.</summary>
     public Vector3 CockpitOffset = new(0f, 1.2f, 3f);
 
@@ -84,6 +87,10 @@ public sealed partial class PlaneController : Behaviour
     public Rigidbody? Body => _body ??= GetComponent<Rigidbody>();
 
     protected override void OnStart() => SortWheels();
+
+    protected override void OnUpdate() => EngineSoundDriver.Drive(EngineSound, true, EngineSoundPitch);
+
+    protected override void OnDisabled() => EngineSound?.Stop();
 
     private void SortWheels()
     {
