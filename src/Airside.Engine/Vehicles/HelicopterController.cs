@@ -17,11 +17,11 @@ public sealed class HelicopterController : Behaviour
     public float SpinUpTime = 2.5f;
 
     public float ClimbRate = 6f;
-    public float MaxTilt = 20f;
+    public float MaxTilt = 25f;
     public float YawRate = 70f;
 
     /// <summary>How strongly horizontal drift dies away, per second.</summary>
-    public float HorizontalDrag = 0.6f;
+    public float HorizontalDrag = 0.25f;
 
     public bool ReadDeviceInput = true;
 
