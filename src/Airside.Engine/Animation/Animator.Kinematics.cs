@@ -5,12 +5,17 @@ namespace Airside.Engine;
 /// <summary>
 /// Position goals for the hands. Behaviours set them in their inverse-kinematics callback; after that pass
 /// the animator turns each arm (a pivot at the shoulder) so its hand points at the goal, blended by weight.
+/// An arm with its forearm and hand set bends at the elbow too, so the hand reaches the goal.
 /// </summary>
 public sealed partial class Animator
 {
     /// <summary>Shoulder pivots that the hand goals turn; an arm left null is not moved.</summary>
     public Transform? LeftArm;
     public Transform? RightArm;
+    public Transform? LeftForearm;
+    public Transform? RightForearm;
+    public Transform? LeftHand;
+    public Transform? RightHand;
 
     /// <summary>The arm's own direction from shoulder to hand, in its local space (hanging down by default).</summary>
     public Vector3 ArmAxis = -Vector3.UnitY;
@@ -28,13 +33,18 @@ public sealed partial class Animator
 
     internal void ApplyKinematics()
     {
-        Aim(LeftArm, _limbs[(int)IKGoal.LeftHand]);
-        Aim(RightArm, _limbs[(int)IKGoal.RightHand]);
+        Aim(LeftArm, LeftForearm, LeftHand, _limbs[(int)IKGoal.LeftHand]);
+        Aim(RightArm, RightForearm, RightHand, _limbs[(int)IKGoal.RightHand]);
     }
 
-    private void Aim(Transform? arm, Limb limb)
+    private void Aim(Transform? arm, Transform? forearm, Transform? hand, Limb limb)
     {
         if (arm == null) return;
+        if (forearm != null && hand != null)
+        {
+            Reach(arm, forearm, hand, limb);
+            return;
+        }
         // Start from the arm as the game last left it: if something else turned it since we did, that is the
         // new rest pose; otherwise undo our own turn, so the weight blends from rest and does not pile up.
         if (limb.Written is { } written && arm.LocalRotation != written) limb.Rest = arm.LocalRotation;
@@ -52,6 +62,24 @@ public sealed partial class Animator
         var turn = FromTo(current, Vector3.Normalize(wanted));
         arm.Rotation = Quaternion.Slerp(arm.Rotation, turn * arm.Rotation, limb.Weight);
         limb.Written = arm.LocalRotation;
+    }
+
+    private static void Reach(Transform arm, Transform forearm, Transform hand, Limb limb)
+    {
+        var rest = RestOf(arm, ref limb.Rest, limb.Written);
+        var lowerRest = RestOf(forearm, ref limb.LowerRest, limb.LowerWritten);
+        arm.LocalRotation = rest;
+        forearm.LocalRotation = lowerRest;
+        TwoBoneIK.Solve(arm, forearm, hand, limb.Goal, limb.Weight);
+        limb.Written = arm.LocalRotation;
+        limb.LowerWritten = forearm.LocalRotation;
+    }
+
+    private static Quaternion RestOf(Transform bone, ref Quaternion? rest, Quaternion? written)
+    {
+        if (written is { } w && bone.LocalRotation != w) rest = bone.LocalRotation;
+        rest ??= bone.LocalRotation;
+        return rest.Value;
     }
 
     private static Quaternion FromTo(Vector3 from, Vector3 to)
@@ -75,6 +103,8 @@ public sealed partial class Animator
         public float Weight;
         public Quaternion? Rest;
         public Quaternion? Written;
+        public Quaternion? LowerRest;
+        public Quaternion? LowerWritten;
 
         public Limb Copy() => new() { Goal = Goal, Weight = Weight };
     }

@@ -23,6 +23,7 @@ internal sealed class Lifecycle
     public void Activate(GameObject obj)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        _world.Physics.ObjectActivated(obj);
         var comps = obj.Components;
         for (var i = 0; i < comps.Count; i++)
         {

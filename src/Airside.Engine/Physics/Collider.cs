@@ -1,7 +1,65 @@
+using System.Numerics;
+
 namespace Airside.Engine;
 
-/// <summary>A shape that takes part in physics: solid, or a trigger volume.</summary>
+/// <summary>
+/// A shape that takes part in physics: solid, or a trigger volume. It belongs to the nearest active
+/// <see cref="Rigidbody"/> on its object or an ancestor; without one it is static scenery.
+/// </summary>
 public abstract class Collider : Component
 {
+    /// <summary>A trigger reports enter, stay and exit but never pushes.</summary>
     public bool IsTrigger { get; set; }
+
+    private Vector3 _center;
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; ShapeChanged = true; }
+    }
+
+    /// <summary>Sliding friction against other solids (0 ice, 1 rubber on tarmac).</summary>
+    public float Friction { get; set; } = 0.5f;
+
+    /// <summary>The body this collider moves with, or null for static scenery.</summary>
+    public Rigidbody? AttachedRigidbody => Body;
+
+    /// <summary>World-space bounds as of the last physics step.</summary>
+    public Vector3 BoundsMin => Shape.Min;
+    public Vector3 BoundsMax => Shape.Max;
+
+    internal int Id;
+    internal bool Registered;
+    internal bool Active;
+    internal Rigidbody? Body;
+    internal ColliderShape Shape;
+    internal Matrix4x4 LastPose;
+    internal bool ShapeChanged = true;
+
+    internal override void ResetForClone()
+    {
+        Registered = false;
+        Active = false;
+        Body = null;
+        LastPose = default;
+        ShapeChanged = true;
+    }
+
+    /// <summary>Recomputes the world shape from the transform; true if it moved since the last call.</summary>
+    internal bool RefreshShape()
+    {
+        var m = Transform.LocalToWorld;
+        if (m == LastPose && !ShapeChanged) return false;
+        LastPose = m;
+        ShapeChanged = false;
+        BuildShape(Transform, ref Shape);
+        return true;
+    }
+
+    internal abstract void BuildShape(Transform t, ref ColliderShape shape);
+
+    /// <summary>Local-space half extents of a box that holds the shape, for the body's inertia.</summary>
+    internal abstract Vector3 LocalHalfExtents { get; }
 }

@@ -1,16 +1,38 @@
+using System.Numerics;
+
 namespace Airside.Engine;
 
-/// <summary>Rigid bodies, colliders, triggers and joints, stepped at the fixed rate.</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// Rigid bodies, colliders, triggers, wheels and joints, stepped at the fixed rate. Each step is cut into
+/// sub-steps short enough that nothing moves further than <see cref="MaxTravelPerSubstep"/>, so fast
+/// vehicles cannot pass through walls or trigger volumes. The ground is an endless plane.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
     private readonly World _world;
 
     internal PhysicsWorld(World world) => _world = world;
 
-    internal void Step(float dt) { }
+    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
-    internal void ComponentAdded(Component c) { }
-    internal void ComponentRemoved(Component c) { }
-    internal void ObjectDeactivated(GameObject obj) { }
-    internal void ObjectDestroyed(GameObject obj) { }
+    /// <summary>The endless static ground plane that bodies rest on.</summary>
+    public bool GroundEnabled { get; set; } = true;
+
+    public float GroundHeight { get; set; }
+
+    public float GroundFriction { get; set; } = 0.8f;
+
+    public int SolverIterations { get; set; } = 8;
+
+    public int MaxSubsteps { get; set; } = 8;
+
+    public float MaxTravelPerSubstep { get; set; } = 0.25f;
+
+    /// <summary>Sub-steps the last step was cut into.</summary>
+    public int LastSubsteps { get; private set; }
+
+    /// <summary>Solid contact points found in the last sub-step.</summary>
+    public int ContactCount => _contacts.Count;
+
+    public int BodyCount => _activeBodies.Count;
 }

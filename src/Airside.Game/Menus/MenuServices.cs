@@ -19,7 +19,10 @@ public static class MenuServices
         music.AddComponent<BgSoundController>();
 
         // The ad manager must exist before the consent question is answered in the main menu.
-        scene.CreateObject("AdManager").AddComponent<AdCalls>();
+        // One banner, bottom centre: the menus keep that strip clear.
+        var ads = scene.CreateObject("AdManager").AddComponent<AdCalls>();
+        ads.TwoBanners = false;
+        ads._bannerPosition1 = AdPosition.Bottom;
     }
 
     /// <summary>The analytics object the consent panel copies once the player has answered; kept inactive.</summary>
@@ -31,9 +34,13 @@ public static class MenuServices
         return template;
     }
 
-    /// <summary>The cross-promotion tiles; each stays invisible until its picture has been downloaded.</summary>
+    /// <summary>
+    /// The cross-promotion link table and its tile; the tile stays invisible until its picture has been
+    /// downloaded, so with no reachable address nothing shows.
+    /// </summary>
     public static void AddPromoTiles(Transform canvas)
     {
+        ServiceObjects.AddLinkTable(canvas.GameObject.Scene);
         var tile = canvas.GameObject.CreateChild("PromoTile");
         tile.AddComponent<UIRect>().Place(new Vector2(1f, 1f), new Vector2(220, 220), new Vector2(-28, -96));
         var picture = tile.AddComponent<RawImage>();

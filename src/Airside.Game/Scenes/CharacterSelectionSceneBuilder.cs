@@ -21,7 +21,7 @@ public sealed class CharacterSelectionSceneBuilder : ISceneBuilder
         chrome.Back.AddClick(select.toMainMenu);
 
         var bar = UiFactory.Panel(chrome.Canvas, "NameBar", new Vector2(0.5f, 1f), new Vector2(640, 96),
-            new Vector2(0, -40), UiPalette.Panel.WithAlpha(0.9f));
+            new Vector2(0, -170), UiPalette.Panel.WithAlpha(0.9f));
         var b = bar.Transform;
         select.carName = UiFactory.Label(b, "CarName", VehicleSelection.LargeCarName, UiFonts.Heading, Center,
             new Vector2(420, 60), bold: true);
@@ -34,8 +34,8 @@ public sealed class CharacterSelectionSceneBuilder : ISceneBuilder
         next.GetComponent<UIRect>()!.Pivot = new Vector2(1f, 0.5f);
         next.AddClick(select.nextCar);
 
-        var go = UiFactory.Button(chrome.Canvas, "Continue", "CONTINUE", ButtonStyle.Primary, new Vector2(1f, 1f),
-            new Vector2(280, 86), new Vector2(-40, -45), UiSprites.Play);
+        var go = UiFactory.Button(chrome.Canvas, "Continue", "CONTINUE", ButtonStyle.Primary, new Vector2(0.5f, 1f),
+            new Vector2(320, 86), new Vector2(0, -70), UiSprites.Play);
         go.AddClick(select.toLevelSelection);
 
         chrome.BindEnter(go);

@@ -38,22 +38,22 @@ public sealed partial class MainMenuSceneBuilder
     {
         var root = UiFactory.Fill(overlay, "PrivacyPanel");
         UiFactory.Dimmer(root.Transform, "Shade");
-        var card = UiFactory.Panel(root.Transform, "Card", Center, new Vector2(720, 430)).Transform;
-        UiFactory.Icon(card, "Badge", UiSprites.Lock, Center, new Vector2(56, 56), new Vector2(0, -160),
+        var card = UiFactory.Panel(root.Transform, "Card", Center, new Vector2(720, 460)).Transform;
+        UiFactory.Icon(card, "Badge", UiSprites.Lock, Center, new Vector2(56, 56), new Vector2(0, -175),
             UiPalette.Accent);
         UiFactory.Label(card, "Heading", "YOUR PRIVACY", UiFonts.Heading, Center, new Vector2(660, 56),
-            new Vector2(0, -100), bold: true);
-        var body = UiFactory.Label(card, "Body", ConsentText, UiFonts.Body, Center, new Vector2(640, 120),
-            new Vector2(0, -10), UiPalette.TextMuted);
+            new Vector2(0, -118), bold: true);
+        var body = UiFactory.Label(card, "Body", ConsentText, UiFonts.Body, Center, new Vector2(640, 130),
+            new Vector2(0, -15), UiPalette.TextMuted);
         body.Wrap = true;
         var link = UiFactory.Button(card, "PolicyLink", "READ OUR PRIVACY POLICY", ButtonStyle.Quiet, Center,
-            new Vector2(360, 44), new Vector2(0, 75), fontSize: UiFonts.Small);
+            new Vector2(360, 44), new Vector2(0, 82), fontSize: UiFonts.Small);
         link.AddClick(policy.visitWebsite);
         var accept = UiFactory.Button(card, "Accept", "ACCEPT", ButtonStyle.Success, Center, new Vector2(260, 76),
-            new Vector2(145, 155));
+            new Vector2(145, 165));
         accept.AddClick(policy.acceptPolicy);
         var decline = UiFactory.Button(card, "Decline", "DECLINE", ButtonStyle.Quiet, Center, new Vector2(260, 76),
-            new Vector2(-145, 155));
+            new Vector2(-145, 165));
         decline.AddClick(policy.declinePolicy);
         var close = UiFactory.IconButton(card, "ClosePrivacy", UiSprites.Close, ButtonStyle.Quiet,
             new Vector2(1f, 0f), 48, new Vector2(-16, 16));

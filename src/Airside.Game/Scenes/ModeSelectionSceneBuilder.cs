@@ -42,11 +42,12 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         var card = UiFactory.Card(canvas, name, Center, CardSize, new Vector2(x, 40));
         var t = card.Transform;
         var top = new Vector2(0.5f, 0f);
-        var stripe = UiFactory.Panel(t, "Band", top, new Vector2(CardSize.X, 150), Vector2.Zero, band);
+        var stripe = UiFactory.Panel(t, "Band", top, new Vector2(CardSize.X - 24, 140), new Vector2(0, 12), band);
+        stripe.CornerRadius = UiFactory.ButtonRadius;
         stripe.Shadow = false;
         stripe.Outline = null;
         stripe.RaycastTarget = false;
-        UiFactory.Icon(t, "Icon", icon, top, new Vector2(96, 96), new Vector2(0, 27));
+        UiFactory.Icon(t, "Icon", icon, top, new Vector2(96, 96), new Vector2(0, 34));
         UiFactory.Label(t, "Name", title, UiFonts.Heading, top, new Vector2(400, 56), new Vector2(0, 170), bold: true);
         UiFactory.Label(t, "About", body, UiFonts.Body * 0.9f, top, new Vector2(380, 110), new Vector2(0, 230),
             UiPalette.TextMuted);
@@ -57,13 +58,15 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
 
     private static GameObject LockOverlay(Transform card)
     {
-        var overlay = UiFactory.Panel(card, "Locked", Center, CardSize, Vector2.Zero, UiPalette.Night.WithAlpha(0.8f));
+        var overlay = UiFactory.Panel(card, "Locked", Center, CardSize, Vector2.Zero, UiPalette.Night);
         overlay.Shadow = false;
         var o = overlay.Transform;
-        UiFactory.Icon(o, "Padlock", UiSprites.Lock, Center, new Vector2(96, 96), new Vector2(0, -40),
+        UiFactory.Label(o, "Name", "STORY", UiFonts.Heading, new Vector2(0.5f, 0f), new Vector2(400, 56),
+            new Vector2(0, 60), UiPalette.TextMuted, bold: true);
+        UiFactory.Icon(o, "Padlock", UiSprites.Lock, Center, new Vector2(96, 96), new Vector2(0, -10),
             UiPalette.Accent);
         UiFactory.Label(o, "Hint", "COMPLETE LEVEL 2 OF CAREER TO UNLOCK", UiFonts.Body, Center, new Vector2(380, 70),
-            new Vector2(0, 60), bold: true);
+            new Vector2(0, 90), bold: true);
         return overlay.GameObject;
     }
 }

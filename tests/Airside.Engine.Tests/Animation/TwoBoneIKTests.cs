@@ -41,3 +41,47 @@ public class TwoBoneIKTests
         Assert.True(Vector3.Dot(dir, Vector3.UnitZ) > 0.99f);
     }
 }
+
+public class AnimatorReachTests
+{
+    private sealed class Reacher : Behaviour
+    {
+        public Vector3 Goal;
+        protected override void OnInverseKinematics()
+        {
+            var anim = GetComponent<Animator>()!;
+            anim.SetIKPositionWeight(IKGoal.RightHand, 1f);
+            anim.SetIKPosition(IKGoal.RightHand, Goal);
+        }
+    }
+
+    [Fact]
+    public void Arm_with_forearm_and_hand_bends_so_the_hand_reaches_the_goal_every_frame()
+    {
+        var t = new TestWorld();
+        Transform? hand = null;
+        Reacher? reacher = null;
+        t.Load("arm", s =>
+        {
+            var body = s.CreateObject("person");
+            var shoulder = body.CreateChild("shoulder");
+            shoulder.Transform.LocalPosition = new Vector3(0.2f, 1.4f, 0);
+            var elbow = shoulder.CreateChild("elbow");
+            elbow.Transform.LocalPosition = new Vector3(0, -0.3f, 0.03f);
+            var h = elbow.CreateChild("hand");
+            h.Transform.LocalPosition = new Vector3(0, -0.28f, 0);
+            hand = h.Transform;
+            var anim = body.AddComponent<Animator>();
+            anim.RightArm = shoulder.Transform;
+            anim.RightForearm = elbow.Transform;
+            anim.RightHand = h.Transform;
+            reacher = body.AddComponent<Reacher>();
+            reacher.Goal = new Vector3(0.4f, 1.3f, 0.3f);
+        });
+        t.Frames(3);
+        Assert.True(Vector3.Distance(hand!.Position, reacher!.Goal) < 0.01f, $"{hand.Position}");
+        reacher.Goal = new Vector3(0.1f, 1.1f, 0.35f);
+        t.Frame();
+        Assert.True(Vector3.Distance(hand.Position, reacher.Goal) < 0.01f, $"{hand.Position}");
+    }
+}

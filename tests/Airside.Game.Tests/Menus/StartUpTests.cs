@@ -24,6 +24,23 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_fresh_install_reaches_level_one_through_consent_play_and_the_first_mode()
+    {
+        var flow = new MenuFlow();
+        flow.Run(3.05f);
+        flow.Click("Accept");
+        flow.Settle();
+        flow.Click("Play");
+        Assert.True(flow.Test.RunUntil(() => flow.Scene == "ModeSelection", 3.5f));
+        flow.CloseAds();
+        flow.Click("Mode1");
+        Assert.True(flow.Test.RunUntil(() => flow.Scene == "LevelSelection", 3.5f));
+        flow.Click("Level1");
+        Assert.True(flow.Test.RunUntil(() => flow.Scene == "GamePlay", 3.5f));
+        Assert.Equal((1, 1, 1), (GameConstants.activeMode, GameConstants.activeLevel, GameConstants.activeCharacter));
+    }
+
+    [Fact]
     public void Seeding_keeps_saved_progress()
     {
         var flow = new MenuFlow(fromSplash: false);

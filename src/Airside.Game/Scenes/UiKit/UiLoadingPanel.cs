@@ -7,7 +7,7 @@ namespace Airside.Game.Scenes.UiKit;
 public static class UiLoadingPanel
 {
     /// <summary>Builds the panel hidden under <paramref name="parent"/>; <paramref name="progress"/> is the
-    /// text a loading routine writes its percentage to (empty until then).</summary>
+    /// line a loading routine writes its percentage to.</summary>
     public static GameObject Build(Transform parent, out Text progress, string name = "Loading")
     {
         var root = UiFactory.Fill(parent, name);
@@ -17,7 +17,7 @@ public static class UiLoadingPanel
             new Vector2(0, 34), UiPalette.Accent).GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0f);
         UiFactory.Label(card.Transform, "Heading", "LOADING", UiFonts.Heading, new Vector2(0.5f, 0.5f),
             new Vector2(420, 56), new Vector2(0, 22), bold: true);
-        progress = UiFactory.Label(card.Transform, "Progress", "", UiFonts.Body, new Vector2(0.5f, 0.5f),
+        progress = UiFactory.Label(card.Transform, "Progress", "GETTING THE RUNWAY READY", UiFonts.Body, new Vector2(0.5f, 0.5f),
             new Vector2(420, 36), new Vector2(0, 70), UiPalette.TextMuted);
         root.SetActive(false);
         return root;

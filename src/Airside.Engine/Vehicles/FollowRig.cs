@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Airside.Engine;
+
+/// <summary>
+/// A camera rig for aircraft: keeps <see cref="Offset"/> in the target's frame (behind and above), turning
+/// with its heading and pitch and only partly with its roll, easing after it.
+/// </summary>
+public sealed class FollowRig : Behaviour
+{
+    private Transform? _target;
+    private bool _snap = true;
+    private Quaternion _rotation = Quaternion.Identity;
+
+    public Transform? Target
+    {
+        get => _target;
+        set
+        {
+            if (_target == value) return;
+            _target = value;
+            _snap = true;
+        }
+    }
+
+    /// <summary>Camera place in the target's frame.</summary>
+    public Vector3 Offset = new(0f, 5f, -18f);
+
+    /// <summary>Point looked at, in the target's frame.</summary>
+    public Vector3 LookOffset = new(0f, 1.5f, 6f);
+
+    public float PositionDamping = 6f;
+    public float RotationDamping = 2.5f;
+
+    /// <summary>0: the camera stays level; 1: it rolls fully with the target.</summary>
+    public float RollFollow = 0.3f;
+
+    public void Snap() => _snap = true;
+
+    protected override void OnLateUpdate()
+    {
+        if (_target == null || _target.IsDestroyed) return;
+        var dt = Time.DeltaTime;
+        var up = Vector3.Normalize(Vector3.Lerp(Vector3.UnitY, _target.Up, RollFollow));
+        var wantedRot = MathUtil.LookRotation(_target.Forward, up);
+        _rotation = _snap ? wantedRot : Quaternion.Slerp(_rotation, wantedRot, 1f - MathF.Exp(-RotationDamping * dt));
+        var wanted = _target.Position + Vector3.Transform(Offset, _rotation);
+        Transform.Position = _snap ? wanted : Vector3.Lerp(Transform.Position, wanted, 1f - MathF.Exp(-PositionDamping * dt));
+        _snap = false;
+        var look = _target.Position + Vector3.Transform(LookOffset, _rotation);
+        Transform.LookAt(look, up);
+    }
+}

@@ -1,0 +1,14 @@
+using Airside.Engine;
+
+namespace Airside.Game.Actors;
+
+/// <summary>Faces its target every frame; the guidance arrows use it.</summary>
+public sealed class MyLookAt : Behaviour
+{
+    public Transform? target;
+
+    protected override void OnUpdate()
+    {
+        if (target != null) Transform.LookAt(target.Position);
+    }
+}

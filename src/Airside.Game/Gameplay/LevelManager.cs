@@ -1,0 +1,94 @@
+using System.Numerics;
+using Airside.Engine;
+
+namespace Airside.Game.Gameplay;
+
+#pragma warning disable IDE1006
+
+/// <summary>
+/// Sets the gameplay scene up for the active level: shows its root, picks the controlled vehicle, places it on
+/// the level's start transform and switches on its camera and controls. The scene fills the arrays.
+/// </summary>
+public sealed partial class LevelManager : Behaviour
+{
+    public GamePlayManager? gpm;
+    public bool testMode;
+    public int level = 1;
+    public int temp;
+
+    public GameObject[] levels = [];
+    public GameObject[] startingPoints = [];
+    public GameObject[] vehicle = [];
+    public GameObject[] airplane = [];
+    public GameObject[] helicopter = [];
+
+    public GameObject[] Level1Objects = [];
+    public GameObject[] Level2Objects = [];
+    public GameObject[] Level4Objects = [];
+    public GameObject[] Level6Objects = [];
+    public GameObject[] Level7Objects = [];
+    public GameObject[] Level8Objects = [];
+    public GameObject[] Level9Objects = [];
+    public GameObject[] Level10Objects = [];
+    public GameObject[] Level11Objects = [];
+    public GameObject[] Level12Objects = [];
+    public GameObject[] Level13Objects = [];
+
+    /// <summary>Cockpit camera offset inside the plane.</summary>
+    public static readonly Vector3 CockpitView = new(0f, -4.75f, 11.62f);
+
+    private bool _begun;
+
+    protected override void OnCreated() => GameConstants.enemyDeadCount = 0;
+
+    protected override void OnStart() => Begin();
+
+    /// <summary>Chooses the level and sets it up, once per scene; the controller calls it before its own start.</summary>
+    internal void Begin()
+    {
+        if (_begun) return;
+        _begun = true;
+        if (testMode)
+        {
+            if (GameConstants.activeLevel != 10) GameConstants.activeLevel = level;
+            loadLevel();
+            return;
+        }
+        if (GameConstants.activeMode == 2)
+        {
+            GameConstants.activeLevel = World.Settings.GetInt(GameConstants.continueLevel, 0);
+            Log.Info("activeLevel " + GameConstants.activeLevel);
+        }
+        loadLevel();
+    }
+
+    /// <summary>Second stage of level 10: the push-back truck is placed once the level's props are up.</summary>
+    public void startGame()
+    {
+        Log.Info("4");
+        if (GameConstants.activeLevel != 10) return;
+        Log.Info("5");
+        Level10Objects[0].SetActive(false);
+        Level10Objects[1].SetActive(true);
+        Level10Objects[3].SetActive(true);
+        gpm!.dialogScript!.GameObject.SetActive(true);
+        gpm.player = vehicle[1];
+        GameConstants.activeCharacter = 1;
+        ShowCar();
+        PlaceAt(gpm.player, startingPoints[9]);
+        Log.Info("6");
+    }
+
+    public void isKinematiceEnd() => VehicleKit.SetThrottleChangeSpeed(gpm!.player!, 0.3f);
+
+    public void togglePlayer(bool val)
+    {
+        gpm!.player!.SetActive(val);
+        gpm.mainCam!.SetActive(val);
+        gpm.carControls!.SetActive(val);
+    }
+
+    public void startFade() { }
+
+    private static void PlaceAt(GameObject obj, GameObject at) => VehicleKit.Place(obj, at.Transform);
+}

@@ -1,0 +1,75 @@
+using System.Collections;
+using System.Globalization;
+using Airside.Engine;
+
+namespace Airside.Game.Gameplay;
+
+#pragma warning disable IDE1006
+
+/// <summary>
+/// Countdown of a timed level, shown as m:ss. At one second left it flags the level as failed; the
+/// controller turns that into the fail panel. Counts scaled time, so pause and end panels hold it.
+/// </summary>
+public sealed class Timer : Behaviour
+{
+    public float timeLeft = 300f;
+    public bool stop;
+    public float minutes;
+    public float seconds;
+    public Text? text;
+
+    /// <summary>Seconds a level lasts when its timer starts.</summary>
+    public static float DurationFor(int level) => level switch
+    {
+        >= 1 and <= 6 => 350f,
+        7 => 400f,
+        8 => 620f,
+        _ => 300f,
+    };
+
+    /// <summary>"m:ss" with each part rounded to a whole number, as the display shows it.</summary>
+    public static string Format(float minutes, float seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, seconds);
+
+    protected override void OnStart() => startTimer(DurationFor(GameConstants.activeLevel));
+
+    public void startTimer(float from)
+    {
+        stop = false;
+        timeLeft = from;
+        Step(Time.DeltaTime);
+        StartRoutine(Refresh());
+    }
+
+    protected override void OnUpdate() => Step(Time.DeltaTime);
+
+    private void Step(float dt)
+    {
+        if (stop) return;
+        timeLeft -= dt;
+        minutes = MathF.Floor(timeLeft / 60f);
+        seconds = MathF.Min(timeLeft % 60f, 59f);
+        if (minutes < 0f)
+        {
+            stop = true;
+            minutes = 0f;
+            seconds = 0f;
+        }
+        Show();
+        if (timeLeft <= 1f) GameConstants.isLevelFail = true;
+    }
+
+    private IEnumerator Refresh()
+    {
+        while (!stop)
+        {
+            Show();
+            yield return Wait.Seconds(0.2f);
+        }
+    }
+
+    private void Show()
+    {
+        if (text != null) text.Value = Format(minutes, seconds);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Airside.Engine;
+
+namespace Airside.Game.Gameplay;
+
+#pragma warning disable IDE1006
+
+/// <summary>
+/// The tow bar of a towed aircraft: when the aircraft is shown it is placed with its nose gear on the
+/// player's hitch (the child tagged "attach") and joined to the truck by a joint that breaks when yanked.
+/// </summary>
+public sealed class TowHitch : Behaviour
+{
+    public GamePlayManager? gpm;
+
+    /// <summary>The nose gear's towing point in the aircraft's own space.</summary>
+    public Vector3 noseGear;
+    public float breakForce = 60000f;
+
+    protected override void OnEnabled()
+    {
+        var truck = gpm?.player;
+        var hitch = truck == null ? null : FindHitch(truck.Transform);
+        var body = truck?.GetComponent<Rigidbody>();
+        if (hitch == null || body == null) return;
+        // Same heading as the truck; the nose gear lands on the hitch.
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw(truck!.Transform.Forward));
+        Transform.Position += hitch.Position - Transform.TransformPoint(noseGear);
+        var own = GetComponent<Rigidbody>();
+        if (own != null)
+        {
+            own.Velocity = body.Velocity;
+            own.AngularVelocity = default;
+        }
+        if (GetComponent<Joint>() != null) return;
+        var joint = GameObject.AddComponent<BallJoint>();
+        joint.ConnectedBody = body;
+        joint.Anchor = noseGear;
+        joint.BreakForce = breakForce;
+    }
+
+    protected override void OnJointBreak(float breakForce)
+    {
+        GameConstants.isLevelFail = true;
+        Log.Info("chain broke: " + breakForce.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private static Transform? FindHitch(Transform t)
+    {
+        if (t.GameObject.CompareTag("attach")) return t;
+        foreach (var c in t.Children)
+        {
+            var found = FindHitch(c);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z);
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Game.Gameplay;
+using Airside.Game.Scenes.UiKit;
+
+namespace Airside.Game.Scenes.GamePlay;
+
+public static partial class GamePlayHud
+{
+    private static readonly Vector2 Pedal = new(118, 150);
+    private static readonly Vector2 Square = new(124, 124);
+
+    private static void BuildDriving(Transform t, GamePlayManager gpm, PlayerDriver driver)
+    {
+        var set = UiFactory.Fill(t, "CarControls");
+        gpm.carControls = set;
+        var buttons = UiFactory.Fill(set.Transform, "SteeringButtons");
+        driver.steerLeft = HudControls.Hold(buttons.Transform, "SteerLeft", "left", "STEER", BottomLeft, Square,
+            new Vector2(30, -40)).Axis("Horizontal", -1f);
+        driver.steerRight = HudControls.Hold(buttons.Transform, "SteerRight", "right", "STEER", BottomLeft, Square,
+            new Vector2(174, -40)).Axis("Horizontal", 1f);
+
+        var wheel = UiFactory.Group(set.Transform, "SteeringWheel", BottomLeft, new Vector2(300, 150), new Vector2(30, -40));
+        var track = wheel.AddComponent<Image>();
+        track.Sprite = UiSprites.Panel;
+        track.Color = HudControls.Idle;
+        track.CornerRadius = 70;
+        var slider = wheel.AddComponent<Slider>();
+        slider.MinValue = -1f;
+        slider.MaxValue = 1f;
+        var handle = UiFactory.Icon(wheel.Transform, "Wheel", UiSprites.Icon("wheel"), Centre, new Vector2(140, 140), color: UiPalette.Text);
+        slider.HandleRect = handle.GetComponent<UIRect>();
+        slider.TargetGraphic = track;
+        driver.steeringWheel = slider;
+        set.AddComponent<SteeringModeView>().Bind(buttons, wheel);
+
+        driver.gas = HudControls.Hold(set.Transform, "Accelerator", "gas", "DRIVE", BottomRight, Pedal,
+            new Vector2(-30, -40)).Axis("Vertical", 1f).Trigger(PadAxis.RightTrigger);
+        driver.brake = HudControls.Hold(set.Transform, "Brake", "brake", "BRAKE / REVERSE", BottomRight, new Vector2(118, 110),
+            new Vector2(-168, -40)).Axis("Vertical", -1f).Trigger(PadAxis.LeftTrigger);
+        driver.handbrake = HudControls.Hold(set.Transform, "Handbrake", "handbrake", "", BottomRight, new Vector2(76, 76),
+            new Vector2(-168, -170), Key.Space).Pad(PadButton.East);
+
+        var mode = set.CreateChild("ChangeControls");
+        mode.AddComponent<UIRect>().Place(TopRight, new Vector2(72, 72), new Vector2(-24, 24));
+        var picture = mode.AddComponent<Image>();
+        picture.Color = UiPalette.Text;
+        var modeButton = mode.AddComponent<Button>();
+        modeButton.Shortcut = Key.C;
+        modeButton.AddClick(gpm.changeControls);
+        gpm.changeControlsBtn = mode;
+        gpm.steeringBtn = UiSprites.Icon("wheel");
+        gpm.ButtonBtn = UiSprites.Icon("buttons");
+        set.SetActive(false);
+    }
+
+    private static void BuildEngineStart(Transform t, GamePlayManager gpm)
+    {
+        var set = UiFactory.Fill(t, "EngineStartControls");
+        gpm.engineStartControls = set;
+        gpm.seatBeltBtn = HudControls.Action(set.Transform, "SeatBelt", "FASTEN SEAT BELT", ButtonStyle.Primary, BottomCentre,
+            new Vector2(340, 72), new Vector2(0, -60), Key.B, gpm.belt).GameObject;
+        gpm.staringEngineBtn = HudControls.Action(set.Transform, "StartEngine", "START ENGINE", ButtonStyle.Success, BottomCentre,
+            new Vector2(340, 72), new Vector2(0, -60), Key.E, gpm.engine).GameObject;
+        gpm.staringEngineBtn.SetActive(false);
+        set.SetActive(false);
+    }
+
+    private static void BuildFlying(Transform t, GamePlayManager gpm, PlayerDriver driver)
+    {
+        var start = UiFactory.Fill(t, "PlaneEngineStartControls");
+        gpm.planeengineStartControls = start;
+        HudControls.Action(start.Transform, "PlaneStartEngine", "START ENGINE", ButtonStyle.Success, BottomCentre,
+            new Vector2(340, 72), new Vector2(0, -60), Key.E, gpm.planeControlsActive);
+        var onPanel = UiFactory.Panel(start.Transform, "EngineHint", new Vector2(0.5f, 0.72f), new Vector2(460, 60));
+        UiFactory.Label(onPanel.Transform, "Text", "Start the engine, then throttle up", UiFonts.Body, Centre, new Vector2(440, 50));
+        gpm.onPanel = onPanel.GameObject;
+        start.SetActive(false);
+
+        var set = UiFactory.Fill(t, "PlaneControls");
+        gpm.planeControls = set;
+        driver.pitchUp = HudControls.Hold(set.Transform, "Climb", "up", "CLIMB", BottomLeft, Square, new Vector2(100, -180))
+            .Axis("Vertical", 1f);
+        driver.pitchDown = HudControls.Hold(set.Transform, "Dive", "down", "DIVE", BottomLeft, Square, new Vector2(100, -30))
+            .Axis("Vertical", -1f);
+        driver.rollLeft = HudControls.Hold(set.Transform, "BankLeft", "left", "BANK", BottomRight, Square, new Vector2(-300, -40))
+            .Axis("Horizontal", -1f);
+        driver.rollRight = HudControls.Hold(set.Transform, "BankRight", "right", "BANK", BottomRight, Square, new Vector2(-160, -40))
+            .Axis("Horizontal", 1f);
+        driver.yawLeft = HudControls.Hold(set.Transform, "RudderLeft", "yawleft", "", BottomRight, new Vector2(70, 70),
+            new Vector2(-300, -190), Key.Q).Pad(PadButton.LeftBumper);
+        driver.yawRight = HudControls.Hold(set.Transform, "RudderRight", "yawright", "", BottomRight, new Vector2(70, 70),
+            new Vector2(-160, -190), Key.E).Pad(PadButton.RightBumper);
+
+        var throttle = UiFactory.Group(set.Transform, "Throttle", new Vector2(1, 0.5f), new Vector2(70, 330), new Vector2(-40, -40));
+        throttle.GetComponent<UIRect>()!.Pivot = new Vector2(1, 0.5f);
+        var track = throttle.AddComponent<Image>();
+        track.Sprite = UiSprites.Panel;
+        track.Color = HudControls.Idle;
+        track.CornerRadius = 30;
+        var fill = UiFactory.Icon(throttle.Transform, "Fill", UiSprites.Panel, Centre, new Vector2(70, 330), color: UiPalette.Accent);
+        fill.CornerRadius = 30;
+        var knob = UiFactory.Icon(throttle.Transform, "Knob", UiSprites.Icon("throttle"), Centre, new Vector2(86, 40), color: UiPalette.Text);
+        var slider = throttle.AddComponent<Slider>();
+        slider.Vertical = true;
+        slider.FillRect = fill.GetComponent<UIRect>();
+        slider.HandleRect = knob.GetComponent<UIRect>();
+        slider.TargetGraphic = track;
+        slider.AddChange(_ => gpm.changePlaneSpeed());
+        UiFactory.Label(throttle.Transform, "Caption", "THROTTLE", UiFonts.Small - 4, new Vector2(0.5f, 1f), new Vector2(110, 20),
+            new Vector2(0, 14), UiPalette.TextMuted);
+        gpm.throttleSlider = slider;
+        gpm.planeSlider = slider;
+        set.SetActive(false);
+    }
+
+    private static void BuildHelicopter(Transform t, GamePlayManager gpm, PlayerDriver driver)
+    {
+        var set = UiFactory.Fill(t, "HeliControls");
+        gpm.heliControls = set;
+        driver.heliUp = HudControls.Hold(set.Transform, "Rise", "up", "RISE", BottomLeft, Square, new Vector2(40, -180), Key.Space, Key.R)
+            .Trigger(PadAxis.RightTrigger);
+        driver.heliDown = HudControls.Hold(set.Transform, "Descend", "down", "DESCEND", BottomLeft, Square, new Vector2(40, -30),
+            Key.LeftShift, Key.F).Trigger(PadAxis.LeftTrigger);
+        driver.heliForward = HudControls.Hold(set.Transform, "HeliForward", "up", "FORWARD", BottomRight, Square, new Vector2(-150, -180))
+            .Axis("Vertical", 1f);
+        driver.heliBack = HudControls.Hold(set.Transform, "HeliBack", "down", "BACK", BottomRight, Square, new Vector2(-150, -30))
+            .Axis("Vertical", -1f);
+        driver.heliLeft = HudControls.Hold(set.Transform, "HeliLeft", "left", "TURN", BottomRight, Square, new Vector2(-290, -105))
+            .Axis("Horizontal", -1f);
+        driver.heliRight = HudControls.Hold(set.Transform, "HeliRight", "right", "TURN", BottomRight, Square, new Vector2(-10, -105))
+            .Axis("Horizontal", 1f);
+        set.SetActive(false);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Game.Gameplay;
+using Airside.Game.Scenes.UiKit;
+
+namespace Airside.Game.Scenes.GamePlay;
+
+/// <summary>The pause, fail, complete, confirm, rate, unlock and loading panels, each on its own shade.</summary>
+public static class GamePlayPanels
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Wide = new(300, 64);
+
+    public static void Build(Scene scene, GamePlayManager gpm)
+    {
+        var canvas = UiFactory.Canvas(scene, "PanelCanvas", 10);
+        var t = canvas.Transform;
+
+        var pause = Panel(t, "PausePanel", "PAUSED", null, out var card);
+        Row(card, "Resume", "RESUME", ButtonStyle.Primary, 0, gpm.resumeGame).Shortcut = Key.Enter;
+        Row(card, "PauseRestart", "RESTART", ButtonStyle.Secondary, 1, gpm.restartGameWithAd);
+        Row(card, "PauseVehicles", "CHANGE VEHICLE", ButtonStyle.Quiet, 2, gpm.toVehicleSelection);
+        Row(card, "PauseMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenuWithAd);
+        gpm.pausePanel = pause;
+
+        var fail = Panel(t, "LevelFailPanel", "LEVEL FAILED", UiPalette.Danger, out card);
+        Row(card, "FailRestart", "TRY AGAIN", ButtonStyle.Primary, 0, gpm.restartGame).Shortcut = Key.R;
+        Row(card, "FailSkip", "SKIP LEVEL", ButtonStyle.Secondary, 1, () => gpm.toggleConfirmPanel(true));
+        Row(card, "FailLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection);
+        Row(card, "FailMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenu);
+        gpm.levelFailPanel = fail;
+
+        var complete = Panel(t, "LevelCompletePanel", "LEVEL COMPLETE!", UiPalette.Success, out card);
+        var next = Row(card, "Next", "NEXT LEVEL", ButtonStyle.Primary, 0, gpm.contiune);
+        next.Shortcut = Key.Enter;
+        gpm.nextBtn = next.GameObject;
+        Row(card, "CompleteRestart", "PLAY AGAIN", ButtonStyle.Secondary, 1, gpm.restartGame);
+        Row(card, "CompleteLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection);
+        Row(card, "CompleteMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenu);
+        gpm.levelCompletePanel = complete;
+
+        var confirm = Panel(t, "ConfirmPanel", "SKIP THIS LEVEL?", null, out card);
+        Note(card, "Watch a short video to skip ahead.");
+        Row(card, "ConfirmYes", "WATCH VIDEO", ButtonStyle.Primary, 1, gpm.showConsoliRewardedAd);
+        Row(card, "ConfirmNo", "NO THANKS", ButtonStyle.Quiet, 2, () => gpm.toggleConfirmPanel(false));
+        gpm.confirmPanel = confirm;
+
+        // Drawn above the complete panel, which stays behind them.
+        var rate = Panel(t, "RateUsPanel", "ENJOYING AIRSIDE?", UiPalette.Accent, out card);
+        Note(card, "A rating helps us build more levels.");
+        Row(card, "RateNow", "RATE US", ButtonStyle.Primary, 1, gpm.RateUs);
+        Row(card, "RateLater", "LATER", ButtonStyle.Quiet, 2, () => gpm.toggleRatePanel(false));
+        gpm.rateUsPanel = rate;
+
+        var unlock = Panel(t, "UnlockPanel", "STORY MODE UNLOCKED!", UiPalette.Accent, out card);
+        Note(card, "A new way to play waits in the mode menu.");
+        Row(card, "UnlockOk", "GREAT", ButtonStyle.Primary, 2, () => gpm.toggleUnlockPanel(false));
+        gpm.unlockPanel = unlock;
+
+        gpm.loadingPanel = UiLoadingPanel.Build(t, out _);
+    }
+
+    private static GameObject Panel(Transform parent, string name, string title, Color? accent, out Transform card)
+    {
+        var root = UiFactory.Fill(parent, name);
+        UiFactory.Dimmer(root.Transform, "Shade");
+        var panel = UiFactory.Panel(root.Transform, "Card", Centre, new Vector2(440, 470));
+        UiFactory.Title(panel.Transform, "Title", title, UiFonts.Heading, new Vector2(0.5f, 0), new Vector2(420, 60),
+            new Vector2(0, 58), accent);
+        card = panel.Transform;
+        root.SetActive(false);
+        return root;
+    }
+
+    private static Button Row(Transform card, string name, string label, ButtonStyle style, int row, Action click)
+    {
+        var button = UiFactory.Button(card, name, label, style, new Vector2(0.5f, 0), Wide, new Vector2(0, 150 + row * 80));
+        button.AddClick(click);
+        return button;
+    }
+
+    private static void Note(Transform card, string text) =>
+        UiFactory.Label(card, "Note", text, UiFonts.Body, new Vector2(0.5f, 0), new Vector2(400, 60), new Vector2(0, 140),
+            UiPalette.TextMuted);
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Game.Gameplay;
+using Airside.Game.Scenes.UiKit;
+
+namespace Airside.Game.Scenes.GamePlay;
+
+/// <summary>Builds the HUD's hold-to-use controls: a face that lights up, an icon and a caption.</summary>
+internal static class HudControls
+{
+    public static readonly Color Idle = Color.Hex(0x10263F, 0.72f);
+    public static readonly Color Lit = Color.Hex(0xFFC531, 0.95f);
+
+    public static OnScreenControl Hold(Transform parent, string name, string icon, string caption, Vector2 anchor,
+        Vector2 size, Vector2 offset, params Key[] keys)
+    {
+        var button = UiFactory.IconButton(parent, name, UiSprites.Icon(icon), ButtonStyle.Quiet, anchor, size.X, offset);
+        var rect = button.GetComponent<UIRect>()!;
+        rect.Size = size;
+        var face = button.GetComponent<Image>()!;
+        face.Color = Idle;
+        var control = button.GameObject.AddComponent<OnScreenControl>();
+        control.keys = keys;
+        control.face = face;
+        control.idle = Idle;
+        control.lit = Lit;
+        if (caption.Length > 0)
+            UiFactory.Label(button.Transform, "Caption", caption, UiFonts.Small - 4, new Vector2(0.5f, 1f),
+                new Vector2(size.X + 40, 20), new Vector2(0, 12), UiPalette.TextMuted);
+        return control;
+    }
+
+    public static OnScreenControl Axis(this OnScreenControl control, string axis, float sign)
+    {
+        control.axis = axis;
+        control.axisSign = sign;
+        return control;
+    }
+
+    public static OnScreenControl Pad(this OnScreenControl control, params PadButton[] buttons)
+    {
+        control.padButtons = buttons;
+        return control;
+    }
+
+    public static OnScreenControl Trigger(this OnScreenControl control, PadAxis trigger)
+    {
+        control.trigger = trigger;
+        return control;
+    }
+
+    /// <summary>A one-shot button with a keyboard shortcut and a pad button shown in its caption.</summary>
+    public static Button Action(Transform parent, string name, string label, ButtonStyle style, Vector2 anchor,
+        Vector2 size, Vector2 offset, Key shortcut, Action click)
+    {
+        var button = UiFactory.Button(parent, name, label, style, anchor, size, offset, fontSize: UiFonts.Body);
+        button.Shortcut = shortcut;
+        button.AddClick(click);
+        return button;
+    }
+}

@@ -1,0 +1,91 @@
+using Airside.Engine;
+using Airside.Engine.Testing;
+using Airside.Game.Gameplay;
+using Timer = Airside.Game.Gameplay.Timer;
+
+namespace Airside.Game.Tests.Gameplay;
+
+public sealed class TimerTests
+{
+    private static (TestWorld Test, Timer Timer, Text Text) Start(int level)
+    {
+        GameplayRig.ResetState(level);
+        var test = new TestWorld();
+        Timer timer = null!;
+        Text text = null!;
+        test.Load("Timed", s =>
+        {
+            var o = s.CreateObject("timer");
+            timer = o.AddComponent<Timer>();
+            text = o.AddComponent<Text>();
+            timer.text = text;
+        });
+        test.Frame();
+        return (test, timer, text);
+    }
+
+    // level, display after the first frame
+    [Theory]
+    [InlineData(1, "5:50")]
+    [InlineData(6, "5:50")]
+    [InlineData(7, "6:40")]
+    [InlineData(8, "10:20")]
+    [InlineData(9, "4:59")]
+    [InlineData(14, "4:59")]
+    [InlineData(99, "4:59")]
+    public void Levels_start_with_their_duration(int level, string shown)
+    {
+        var (_, timer, text) = Start(level);
+        Assert.InRange(timer.timeLeft, Timer.DurationFor(level) - 0.05f, Timer.DurationFor(level));
+        Assert.Equal(shown, text.Value);
+    }
+
+    [Theory]
+    [InlineData(300f, "5:00")]
+    [InlineData(119.8f, "1:59")]
+    [InlineData(59.6f, "0:59")]
+    [InlineData(61f, "1:01")]
+    [InlineData(0.4f, "0:00")]
+    public void Display_never_shows_sixty_seconds(float left, string shown)
+    {
+        var minutes = MathF.Floor(left / 60f);
+        Assert.Equal(shown, Timer.Format(minutes, MathF.Min(left % 60f, 59f)));
+    }
+
+    [Fact]
+    public void A_hit_that_drops_below_one_second_fails_on_the_next_frame()
+    {
+        var (test, timer, _) = Start(9);
+        timer.timeLeft = 3.5f;
+        test.Frame();
+        Assert.False(GameConstants.isLevelFail);
+        timer.timeLeft -= 3f;
+        test.Frame();
+        Assert.True(GameConstants.isLevelFail);
+    }
+
+    [Fact]
+    public void Running_out_stops_the_count_at_zero()
+    {
+        var (test, timer, text) = Start(9);
+        timer.timeLeft = 0.05f;
+        test.Frames(10);
+        Assert.True(timer.stop);
+        Assert.Equal("0:00", text.Value);
+        var left = timer.timeLeft;
+        test.Frames(10);
+        Assert.Equal(left, timer.timeLeft);
+    }
+
+    [Fact]
+    public void Scaled_time_zero_holds_the_count()
+    {
+        var (test, timer, text) = Start(8);
+        test.World.Time.TimeScale = 0f;
+        var left = timer.timeLeft;
+        var shown = text.Value;
+        test.Run(3f);
+        Assert.Equal(left, timer.timeLeft);
+        Assert.Equal(shown, text.Value);
+    }
+}
