@@ -79,10 +79,10 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         ];
         lm.airplane =
         [
-            VehicleRig.Plane(GamePlayModels.TrainingPlane(scene), 900f, new Vector3(1.6f, 1.6f, 8f), 2.6f, -0.3f, 2.2f),
-            VehicleRig.Plane(GamePlayModels.PassengerPlane(scene), 40000f, new Vector3(4f, 4f, 32f), 12f, -1.5f, 6.5f),
-            VehicleRig.Plane(GamePlayModels.PrivateJet(scene), 8000f, new Vector3(2.4f, 2.4f, 16f), 6f, -1f, 3.5f),
-            VehicleRig.Plane(GamePlayModels.PrivateJet(scene), 8000f, new Vector3(2.4f, 2.4f, 16f), 6f, -1f, 3.5f),
+            VehicleRig.Plane(GamePlayModels.TrainingPlane(scene), 900f, 5000f, 30f, 60f, new Vector3(1.6f, 1.6f, 8f), 2.6f, -0.3f, 2.2f),
+            VehicleRig.Plane(GamePlayModels.PassengerPlane(scene), 40000f, 260000f, 60f, 110f, new Vector3(4f, 4f, 32f), 12f, -1.5f, 6.5f),
+            VehicleRig.Plane(GamePlayModels.PrivateJet(scene), 8000f, 60000f, 50f, 100f, new Vector3(2.4f, 2.4f, 16f), 6f, -1f, 3.5f),
+            VehicleRig.Plane(GamePlayModels.PrivateJet(scene), 8000f, 60000f, 50f, 100f, new Vector3(2.4f, 2.4f, 16f), 6f, -1f, 3.5f),
         ];
         lm.helicopter = [VehicleRig.Helicopter(GamePlayModels.Helicopter(scene), 2200f)];
     }

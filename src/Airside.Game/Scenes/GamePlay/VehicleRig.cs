@@ -54,11 +54,15 @@ public static class VehicleRig
     }
 
     /// <summary>A flyable plane, tagged "Player": flight model on a body with landing gear.</summary>
-    public static GameObject Plane(GameObject root, float mass, Vector3 size, float noseZ, float mainZ, float mainTrack)
+    public static GameObject Plane(GameObject root, float mass, float enginePower, float rotationSpeed, float maxSpeed,
+        Vector3 size, float noseZ, float mainZ, float mainTrack)
     {
         root.Tag = "Player";
         RollingAircraft(root, mass, size, noseZ, mainZ, mainTrack);
-        root.AddComponent<PlaneController>();
+        var plane = root.AddComponent<PlaneController>();
+        plane.MaxEnginePower = enginePower;
+        plane.RotationSpeed = rotationSpeed;
+        plane.MaxSpeed = maxSpeed;
         root.SetActive(false);
         return root;
     }

@@ -1,0 +1,30 @@
+using Airside.Engine;
+using Airside.Game.Gameplay;
+
+namespace Airside.Game.Tests.Gameplay;
+
+public sealed class AutopilotTests
+{
+    // level, most seconds of play it may take
+    [Theory]
+    [InlineData(1, 150f)]
+    [InlineData(2, 150f)]
+    [InlineData(3, 150f)]
+    public void Autopilot_completes_the_level_through_the_controls_and_saves_progress(int level, float limit)
+    {
+        var (test, gpm) = GamePlaySceneTests.Load(level);
+        test.World.Settings.SetInt("unlockedLevels", level);
+        var pilot = Autoplay.Seat(test.World)!;
+
+        var done = test.RunUntil(() => pilot.Finished || gpm.levelFailPanel!.ActiveSelf, limit);
+
+        var where = gpm.player?.Transform.Position + " " + string.Join(" | ", test.Capture.Lines.Select(l => l.Message).Where(m => !m.StartsWith("design") && m.Length < 120).TakeLast(12));
+        Assert.True(done, $"level {level} not finished; player at {where}");
+        Assert.False(gpm.levelFailPanel!.ActiveSelf, $"level {level} failed; player at {where}");
+        Assert.Equal(level + 1, GameConstants.activeLevel);
+        Assert.Equal(level + 1, test.World.Settings.GetInt("unlockedLevels"));
+        var events = AnalyticsService.For(test.World).Sent.Select(e => e.ToString()).ToList();
+        Assert.Contains($"design LevelStart:LevelNO:{level}", events);
+        Assert.Contains($"progression Complete CarrerMode-LevelComplete LevelNO {level}", events);
+    }
+}
