@@ -15,16 +15,17 @@ public sealed class HingeJoint : Joint
     public float MinAngle { get; set; } = -45f;
     public float MaxAngle { get; set; } = 45f;
 
-    /// <summary>Current angle in degrees of the connected body about the axis, from where it started.</summary>
+    /// <summary>How far in degrees this object has turned about the axis, relative to the connected body, since the joint started.</summary>
     public float Angle { get; private set; }
 
     private Vector3 _axisB;     // the axis in the connected body's space
     private Vector3 _refA, _refB;
     private Vector3 _a, _b1, _b2;
     private float _m1, _m2, _mAxis;
-    private float _bias1, _bias2, _limitBias;
-    private float _j1, _j2, _jLimit;
-    private int _limitSide;     // -1 at the lower stop, +1 at the upper, 0 free
+    private float _bias1, _bias2;
+    private float _j1, _j2, _jLower, _jUpper;
+    private float _lowerTarget, _upperTarget;
+    private bool _nearLower, _nearUpper;
 
     protected override void ConfigureAngular()
     {
@@ -70,14 +71,26 @@ public sealed class HingeJoint : Joint
 
         var refA = Transform.TransformDirection(_refA);
         var refB = ToWorldB(_refB);
-        Angle = MathF.Atan2(Vector3.Dot(Vector3.Cross(refA, refB), _a), Vector3.Dot(refA, refB)) * MathUtil.Rad2Deg;
-        var side = !UseLimits ? 0 : Angle <= MinAngle ? -1 : Angle >= MaxAngle ? 1 : 0;
-        if (side != _limitSide) _jLimit = 0f;
-        _limitSide = side;
-        _limitBias = side == 0 ? 0f : (side < 0 ? MinAngle - Angle : MaxAngle - Angle) * MathUtil.Deg2Rad * (Stiffness / h);
+        // The owner's turn relative to the connected body: the connected reference seen from the owner, negated.
+        Angle = -MathF.Atan2(Vector3.Dot(Vector3.Cross(refA, refB), _a), Vector3.Dot(refA, refB)) * MathUtil.Rad2Deg;
+        // Each stop acts once the angle is near it: short of it, the joint may close the gap within this
+        // sub-step but no further, so a fast swing stops at the stop instead of bouncing off it.
+        var lowerGap = (Angle - MinAngle) * MathUtil.Deg2Rad;
+        var upperGap = (MaxAngle - Angle) * MathUtil.Deg2Rad;
+        var near = LimitReach * MathUtil.Deg2Rad;
+        var wasLower = _nearLower;
+        var wasUpper = _nearUpper;
+        _nearLower = UseLimits && lowerGap < near;
+        _nearUpper = UseLimits && upperGap < near;
+        if (!_nearLower || !wasLower) _jLower = 0f;
+        if (!_nearUpper || !wasUpper) _jUpper = 0f;
+        _lowerTarget = lowerGap > 0f ? -lowerGap / h : -lowerGap * (Stiffness / h);
+        _upperTarget = upperGap > 0f ? -upperGap / h : -upperGap * (Stiffness / h);
 
-        ApplyAngular(_b1 * _j1 + _b2 * _j2 + _a * _jLimit);
+        ApplyAngular(_b1 * _j1 + _b2 * _j2 + _a * (_jUpper - _jLower));
     }
+
+    private const float LimitReach = 20f;
 
     private static float Mass(Mat3 ia, Mat3 ib, Vector3 axis)
     {
@@ -102,15 +115,24 @@ public sealed class HingeJoint : Joint
         _j1 += l1;
         _j2 += l2;
         var impulse = _b1 * l1 + _b2 * l2;
-        if (_limitSide != 0)
+        // The angle grows with the owner's spin about the axis relative to the connected body.
+        var along = -Vector3.Dot(rel, _a);
+        if (_nearLower)
         {
-            var lim = (_limitBias - Vector3.Dot(rel, _a)) * _mAxis;
-            var old = _jLimit;
-            // At the lower stop the joint may only push the angle up, at the upper only down.
-            _jLimit = _limitSide < 0 ? MathF.Max(old + lim, 0f) : MathF.Min(old + lim, 0f);
-            impulse += _a * (_jLimit - old);
+            // The lower stop may only push the angle up, the upper only down.
+            var old = _jLower;
+            _jLower = MathF.Max(old + (_lowerTarget - along) * _mAxis, 0f);
+            impulse -= _a * (_jLower - old);
+            along += (_jLower - old) / MathF.Max(_mAxis, 1e-12f);
+        }
+        if (_nearUpper)
+        {
+            var old = _jUpper;
+            _jUpper = MathF.Max(old + (along + _upperTarget) * _mAxis, 0f);
+            impulse += _a * (_jUpper - old);
         }
         ApplyAngular(impulse);
-        AngularImpulse = MathF.Sqrt(_j1 * _j1 + _j2 * _j2 + _jLimit * _jLimit);
+        var limit = _jLower - _jUpper;
+        AngularImpulse = MathF.Sqrt(_j1 * _j1 + _j2 * _j2 + limit * limit);
     }
 }

@@ -141,11 +141,11 @@ public sealed partial class PhysicsWorld
                 case EventKind.Exit: Both(e.A, e.B, _exit); break;
                 case EventKind.ContactStart:
                     var speed = e.Touch.Speed;
-                    _contact = new Contact(e.B, e.Touch.Point, -e.Touch.Normal, speed);
+                    _contact ??= new Contact(e.B, e.Touch.Point, -e.Touch.Normal, speed);
+                    _contact.Set(e.B, e.Touch.Point, -e.Touch.Normal, speed);
                     Tell(e.A, _touch);
-                    _contact = new Contact(e.A, e.Touch.Point, e.Touch.Normal, speed);
+                    _contact.Set(e.A, e.Touch.Point, e.Touch.Normal, speed);
                     Tell(e.B, _touch);
-                    _contact = null;
                     break;
             }
         }

@@ -46,7 +46,9 @@ public sealed partial class PhysicsWorld
     {
         foreach (var c in _moving) c.RefreshShape();
         foreach (var w in _activeWheels)
-            if (w.Body!.Moves) w.Simulate(this, h);
+            if (w.Body!.Moves) w.Compute(this, h);
+        foreach (var w in _activeWheels)
+            if (w.Body!.Moves) w.Apply();
         foreach (var b in _activeBodies) b.IntegrateVelocity(Gravity, h);
 
         _contacts.Clear();

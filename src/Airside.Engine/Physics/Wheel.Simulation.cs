@@ -4,9 +4,17 @@ namespace Airside.Engine;
 
 public sealed partial class Wheel
 {
-    /// <summary>Suspension, grip, drive and brake for one sub-step of <paramref name="h"/> seconds.</summary>
-    internal void Simulate(PhysicsWorld physics, float h)
+    private Vector3 _springImpulse, _springArm, _gripImpulse, _gripArm;
+    private Rigidbody? _pushed;
+
+    /// <summary>Suspension, grip, drive and brake for one sub-step of <paramref name="h"/> seconds. Every
+    /// wheel works from the same velocities and the impulses are applied together afterwards, so the
+    /// order of the wheels never pulls the car to one side.</summary>
+    internal void Compute(PhysicsWorld physics, float h)
     {
+        _springImpulse = Vector3.Zero;
+        _gripImpulse = Vector3.Zero;
+        _pushed = null;
         var body = Body!;
         var up = Vector3.Transform(Vector3.UnitY, body.Rot);
         var mount = Transform.Position;
@@ -36,7 +44,8 @@ public sealed partial class Wheel
         var load = MathF.Max(0f, spring);
         Compression = MathF.Min(compression, SuspensionDistance);
         Load = load;
-        body.ApplyImpulse(up * (load * h), arm);
+        _springImpulse = up * (load * h);
+        _springArm = arm;
 
         var n = hit.Normal;
         var heading = Vector3.Transform(Vector3.UnitZ, body.Rot * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathUtil.Deg2Rad));
@@ -44,7 +53,6 @@ public sealed partial class Wheel
         if (fwd.LengthSquared() < 1e-8f) return;
         fwd = Vector3.Normalize(fwd);
         var side = Vector3.Cross(n, fwd);
-        v = body.PointVelocity(arm) - ground;
         var vf = Vector3.Dot(v, fwd);
         var vs = Vector3.Dot(v, side);
         ForwardSpeed = vf;
@@ -54,7 +62,7 @@ public sealed partial class Wheel
         var gripArm = arm + up * (Vector3.Dot(body.Com - hit.Point, up) * 0.8f);
         var sideMass = EffectiveMass(body, gripArm, side);
         var fwdMass = EffectiveMass(body, gripArm, fwd);
-        var latImpulse = -vs * sideMass * SideStiffness;
+        var latImpulse = -vs * sideMass * SideStiffness * MathF.Min(1f, 2f / WheelsOnBody);
         var maxBrake = BrakeForce + RollingResistance * load;
         var stop = -vf * fwdMass;
         var longImpulse = MotorForce * h + Math.Clamp(stop, -maxBrake * h, maxBrake * h);
@@ -66,10 +74,19 @@ public sealed partial class Wheel
             latImpulse *= scale;
             longImpulse *= scale;
         }
-        body.ApplyImpulse(side * latImpulse + fwd * longImpulse, gripArm);
-        if (hit.Rigidbody is { Moves: true } pushed)
-            pushed.ApplyImpulse(-(side * latImpulse + fwd * longImpulse + up * (load * h)), hit.Point - pushed.Com);
+        _gripImpulse = side * latImpulse + fwd * longImpulse;
+        _gripArm = gripArm;
+        if (hit.Rigidbody is { Moves: true } pushed) _pushed = pushed;
         SpinAngle = MathUtil.WrapAngle(SpinAngle + vf * h / Radius * MathUtil.Rad2Deg);
+    }
+
+    internal void Apply()
+    {
+        if (!IsGrounded) return;
+        var body = Body!;
+        body.ApplyImpulse(_springImpulse, _springArm);
+        body.ApplyImpulse(_gripImpulse, _gripArm);
+        _pushed?.ApplyImpulse(-(_springImpulse + _gripImpulse), Hit.Point - _pushed.Com);
     }
 
     private static float EffectiveMass(Rigidbody b, Vector3 arm, Vector3 dir)

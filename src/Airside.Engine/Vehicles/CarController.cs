@@ -22,6 +22,9 @@ public sealed partial class CarController : Behaviour
 
     public float BrakeDeceleration = 9f;
 
+    /// <summary>Slowing off the pedals (engine braking), metres per second squared.</summary>
+    public float CoastDeceleration = 1.5f;
+
     /// <summary>Wheel angle at standstill and at top speed, degrees.</summary>
     public float MaxSteerAngle = 35f;
     public float HighSpeedSteerAngle = 9f;
@@ -162,7 +165,7 @@ public sealed partial class CarController : Behaviour
         else
         {
             // Off the pedals: engine braking, and a firm hold at a crawl so the car does not creep.
-            brakeForce = m * (MathF.Abs(Speed) < standing ? 3f : 0.6f);
+            brakeForce = m * (MathF.Abs(Speed) < standing ? 3f : CoastDeceleration);
         }
     }
 

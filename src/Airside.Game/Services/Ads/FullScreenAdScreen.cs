@@ -63,7 +63,7 @@ public sealed class FullScreenAdScreen : Behaviour
         if (Progress != null) Progress.FillAmount = Math.Clamp(Elapsed / RewardAfter, 0f, 1f);
         if (Status != null)
             Status.Value = HasEarned
-                ? "Reward earned! Close the ad to collect it."
+                ? "Reward earned! You can close the ad."
                 : $"Reward in {(int)MathF.Ceiling(RewardAfter - Elapsed)} s - closing now gives no reward";
     }
 }

@@ -38,11 +38,11 @@ internal static class HouseAds
         var pitch = AdUi.Label(c, "Pitch", rewardAfter > 0
                 ? "Airside story mode: tow, refuel and fly through fourteen airport missions."
                 : "Fourteen missions across the airport. Refuel, tow, load the luggage, then take off.",
-            30, Color.White);
-        AdUi.RectOf(pitch).Place(new Vector2(0.5f, 0), new Vector2(820, 90), new Vector2(0, 140));
+            26, Color.White);
+        AdUi.RectOf(pitch).Place(new Vector2(0.5f, 0), new Vector2(760, 76), new Vector2(0, 132));
 
         Features(c);
-        AdUi.Stars(c, new Vector2(0.5f, 0), new Vector2(0, 372), 34);
+        AdUi.Stars(c, new Vector2(0.5f, 0), new Vector2(0, 392), 30);
 
         var screen = root.AddComponent<FullScreenAdScreen>();
         screen.CloseDelay = closeDelay;
@@ -69,18 +69,18 @@ internal static class HouseAds
         {
             var x = (i - 1) * 220f;
             var disc = AdUi.Panel(card, "Feature", AdUi.Sky, "circle");
-            AdUi.RectOf(disc).Place(new Vector2(0.5f, 0), new Vector2(96, 96), new Vector2(x, 236), Mid);
+            AdUi.RectOf(disc).Place(new Vector2(0.5f, 0), new Vector2(88, 88), new Vector2(x, 264), Mid);
             var icon = AdUi.Panel(disc.GameObject, "Feature icon", Color.White, features[i].Icon);
-            AdUi.RectOf(icon).Place(Mid, new Vector2(52, 52));
+            AdUi.RectOf(icon).Place(Mid, new Vector2(46, 46));
             var caption = AdUi.Label(card, "Feature caption", features[i].Caption, 24, Color.White, bold: true);
-            AdUi.RectOf(caption).Place(new Vector2(0.5f, 0), new Vector2(180, 30), new Vector2(x, 306), Mid);
+            AdUi.RectOf(caption).Place(new Vector2(0.5f, 0), new Vector2(180, 30), new Vector2(x, 334), Mid);
         }
     }
 
     private static void PlayButton(GameObject card)
     {
         var play = AdUi.Panel(card, "Play now", AdUi.Go, "button", corner: 18);
-        AdUi.RectOf(play).Place(new Vector2(0.5f, 1), new Vector2(360, 84), new Vector2(0, -36));
+        AdUi.RectOf(play).Place(new Vector2(0.5f, 1), new Vector2(340, 76), new Vector2(0, -28));
         AdUi.RectOf(AdUi.Label(play.GameObject, "Play label", "PLAY NOW", 36, Color.White, bold: true)).Stretch();
     }
 
@@ -137,20 +137,19 @@ internal static class HouseAds
         var disc = AdUi.Panel(frame, "Icon disc", AdUi.Orange, "circle");
         AdUi.RectOf(disc).Place(new Vector2(0, 0.5f), new Vector2(38, 38), new Vector2(8, 0));
         AdUi.RectOf(AdUi.Panel(disc.GameObject, "Icon", Color.White, "icon:play")).Place(Mid, new Vector2(20, 20));
-        var text = AdUi.Label(frame, "Pitch", "AIRSIDE  Story mode is open!", 18, Color.White, bold: true);
-        text.Align = TextAlign.Left;
-        var r = AdUi.RectOf(text);
-        r.AnchorMin = Vector2.Zero;
-        r.AnchorMax = Vector2.One;
-        r.Size = new Vector2(-60, 0);
-        r.Position = new Vector2(26, 0);
+        var title = AdUi.Label(frame, "Title", "AIRSIDE STORY MODE", 17, Color.White, bold: true);
+        title.Align = TextAlign.Left;
+        AdUi.RectOf(title).Place(new Vector2(0, 0), new Vector2(220, 24), new Vector2(54, 3));
+        var pitch = AdUi.Label(frame, "Pitch", "14 airport missions. Play free!", 14, AdUi.Sky);
+        pitch.Align = TextAlign.Left;
+        AdUi.RectOf(pitch).Place(new Vector2(0, 1), new Vector2(250, 22), new Vector2(54, -3));
     }
 
     private static void BigBannerContent(GameObject frame)
     {
         var band = AdUi.Panel(frame, "Band", AdUi.Orange, corner: 6);
         AdUi.RectOf(band).Place(new Vector2(0.5f, 0), new Vector2(300, 64));
-        AdUi.RectOf(AdUi.Label(band.GameObject, "Title", "STORY MODE", 32, Color.White, bold: true)).Stretch();
+        AdUi.RectOf(AdUi.Label(band.GameObject, "Title", "STORY MODE", 28, Color.White, bold: true)).Stretch();
         var pitch = AdUi.Label(frame, "Pitch", "Fourteen airport missions.\nCan you land them all?", 20, Color.White);
         AdUi.RectOf(pitch).Place(new Vector2(0.5f, 0), new Vector2(280, 60), new Vector2(0, 72));
         AdUi.Stars(frame, new Vector2(0.5f, 0), new Vector2(0, 150), 22);

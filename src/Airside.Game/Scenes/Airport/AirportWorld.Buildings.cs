@@ -1,0 +1,107 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Game.Scenes.Models;
+using static Airside.Game.Scenes.Airport.AirportPlan;
+
+namespace Airside.Game.Scenes.Airport;
+
+public static partial class AirportWorld
+{
+    private static void BuildTerminal(SceneryLayers l)
+    {
+        var c = TerminalCentre;
+        var s = TerminalSize;
+        var front = c.Z - s.Z * 0.5f;
+        var back = c.Z + s.Z * 0.5f;
+        var st = l.Structures.B;
+        st.Box(c + new Vector3(0, 0.3f, 0), new Vector3(s.X + 2, 0.6f, s.Z + 2), Palette.Concrete);
+        st.Box(c + new Vector3(0, 3f, 0.5f), new Vector3(s.X, 5f, s.Z - 1), Palette.Building);
+        st.Box(c + new Vector3(0, 9f, 1.5f), new Vector3(s.X - 4, 7f, s.Z - 3), Palette.Building);
+        // Airside face: a glass curtain wall over a band of ground-floor windows.
+        l.Glass.B.Box(new Vector3(c.X, 9f, front + 0.1f), new Vector3(s.X - 6, 6.4f, 0.2f), Palette.Glass);
+        l.Glass.B.Box(new Vector3(c.X, 2.8f, front + 0.45f), new Vector3(s.X - 10, 2.6f, 0.2f), Palette.Glass);
+        for (var x = c.X - s.X * 0.5f + 3; x <= c.X + s.X * 0.5f - 3; x += 6)
+            st.Box(new Vector3(x, 9f, front - 0.05f), new Vector3(0.35f, 6.4f, 0.3f), Palette.Steel);
+        st.Box(new Vector3(c.X, 9f, front - 0.05f), new Vector3(s.X - 6, 0.25f, 0.3f), Palette.Steel);
+        st.Box(new Vector3(c.X, 5.8f, front - 0.05f), new Vector3(s.X - 6, 0.5f, 0.3f), Palette.Building);
+        // Hipped metal roof over a deep overhang with a blue fascia.
+        st.Box(new Vector3(c.X, 12.9f, c.Z), new Vector3(s.X + 8, 0.8f, s.Z + 10), Palette.Marking);
+        st.Box(new Vector3(c.X, 12.7f, front - 5.05f), new Vector3(s.X + 8, 0.5f, 0.1f), Palette.ServiceBlue);
+        st.Add(Primitives.TaperedBox(new Vector2(s.X + 6, s.Z + 8), new Vector2(s.X - 20, s.Z - 18), 3f), new Vector3(c.X, 14.8f, c.Z), Palette.Roof);
+        for (var x = c.X - 110; x <= c.X + 110; x += 55)
+            st.Bevel(new Vector3(x, 16.8f, c.Z + 3), new Vector3(8, 1.5f, 5), 0.2f, Palette.Metal);
+        // Gate signs above the glass over each stand.
+        for (var i = 0; i < StandX.Length; i++)
+        {
+            var at = new Vector3(StandX[i] - 2, 11.2f, front - 0.4f);
+            st.Box(at, new Vector3(5f, 2.2f, 0.3f), Palette.ServiceBlue);
+            l.Lamps.B.Box(at + new Vector3(-1.1f, 0, -0.16f), new Vector3(1.4f, 1.5f, 0.02f), Palette.ServiceYellow);
+            Digits.Paint(l.Lamps.B, $"{i + 1}", at + new Vector3(1.2f, 0, -0.17f), MathUtil.FromEuler(-90, 0, 0), 1.5f, Palette.Marking);
+        }
+        // Baggage hall door at the east end and the bus gate at the west end.
+        st.Box(new Vector3(c.X + s.X * 0.5f - 15, 2.2f, front + 0.3f), new Vector3(10f, 3.8f, 0.3f), Palette.Trim);
+        for (var x = -4.5f; x <= 4.5f; x += 0.6f)
+            st.Box(new Vector3(c.X + s.X * 0.5f - 15 + x, 2.3f, front + 0.1f), new Vector3(0.45f, 3.4f, 0.06f), Palette.Metal);
+        st.Box(new Vector3(c.X - s.X * 0.5f + 12, 4.6f, front - 3f), new Vector3(14f, 0.3f, 6f), Palette.Marking);
+        foreach (var dx in new[] { -6.5f, 6.5f })
+            st.CylY(new Vector3(c.X - s.X * 0.5f + 12 + dx, 2.3f, front - 5.5f), 0.15f, 4.6f, Palette.Steel, 8);
+        // Landside entrance: canopy, glass doors.
+        l.Glass.B.Box(new Vector3(c.X, 3f, back + 0.1f), new Vector3(s.X - 20, 3.6f, 0.2f), Palette.Glass);
+        st.Box(new Vector3(c.X, 5.8f, back + 6f), new Vector3(120f, 0.4f, 12f), Palette.Marking);
+        for (var x = c.X - 55; x <= c.X + 55; x += 22)
+            st.CylY(new Vector3(x, 2.9f, back + 11.5f), 0.25f, 5.8f, Palette.Steel, 8);
+    }
+
+    private static void BuildTower(SceneryLayers l)
+    {
+        var c = TowerCentre;
+        var st = l.Structures.B;
+        st.Bevel(c + new Vector3(0, 4f, 0), new Vector3(22f, 8f, 16f), 0.3f, Palette.Building);
+        l.Glass.B.Box(c + new Vector3(0, 4.5f, -8.05f), new Vector3(18f, 2.5f, 0.2f), Palette.Glass);
+        st.Add(Primitives.Frustum(4f, 3f, TowerHeight - 8f, 14), c + new Vector3(0, (TowerHeight + 8f) * 0.5f, 0), Palette.Building);
+        for (var y = 12f; y < TowerHeight - 4; y += 5f)
+            l.Glass.B.Box(c + new Vector3(0, y, -3.5f + (y - 8) / (TowerHeight - 8) * 0.8f), new Vector3(0.8f, 1.6f, 0.6f), Palette.Glass);
+        var top = TowerHeight;
+        st.Add(Primitives.Frustum(4f, 6.5f, 2.5f, 14), c + new Vector3(0, top + 1.25f, 0), Palette.Marking);
+        l.Glass.B.Add(Primitives.Frustum(6f, 7f, 4f, 12), c + new Vector3(0, top + 4.5f, 0), Palette.Glass);
+        for (var i = 0; i < 12; i++)
+        {
+            var (sn, cs) = MathF.SinCos(i * MathF.Tau / 12);
+            st.Beam(c + new Vector3(cs * 6.05f, top + 2.5f, sn * 6.05f), c + new Vector3(cs * 7.05f, top + 6.5f, sn * 7.05f), 0.2f, Palette.Steel);
+        }
+        st.Add(Primitives.Frustum(7.6f, 5f, 1.2f, 14), c + new Vector3(0, top + 7.1f, 0), Palette.ServiceBlue);
+        st.Rod(c + new Vector3(0, top + 7.7f, 0), c + new Vector3(0, top + 13f, 0), 0.12f, Palette.Marking);
+        st.Rod(c + new Vector3(2f, top + 7.7f, 1f), c + new Vector3(2f, top + 10f, 1f), 0.08f, Palette.Marking);
+        st.Add(Primitives.Disc(1.2f, 14), c + new Vector3(2f, top + 10f, 1f), new Vector3(-70, 30, 0), Palette.Marking);
+        l.Lamps.B.Sphere(c + new Vector3(0, top + 13.2f, 0), 0.3f, Palette.Taillight, 8, 5);
+    }
+
+    private static void BuildHangar(SceneryLayers l)
+    {
+        var c = HangarCentre;
+        var s = HangarSize;
+        var st = l.Structures.B;
+        const float wall = 8f;
+        var door = c.X - s.X * 0.5f;
+        Pave(l.Paving, new Vector2(door - 45, c.Z - s.Z * 0.5f), new Vector2(door, c.Z + s.Z * 0.5f), Palette.Concrete);
+        Pave(l.Paving, new Vector2(door - 45, TaxiwayZ + TaxiwayWidth * 0.5f), new Vector2(door - 5, c.Z - s.Z * 0.5f), Palette.Concrete);
+        st.Box(c + new Vector3(0.2f, wall * 0.5f, 0), new Vector3(s.X + 0.4f, wall, s.Z), Color.Hex(0xC9D3DC));
+        // Barrel roof along the hangar's length; its lower half hides in the walls.
+        st.Add(Primitives.Loft(new[] { new LoftSection(-s.X * 0.5f, s.Z * 0.5f, s.Y - wall, 0), new LoftSection(s.X * 0.5f, s.Z * 0.5f, s.Y - wall, 0) }, 28),
+            c + new Vector3(0, wall, 0), new Vector3(0, 90, 0), Palette.Tank);
+        for (var x = -s.X * 0.5f + 7; x < s.X * 0.5f; x += 14)
+            st.Add(Primitives.Loft(new[] { new LoftSection(-0.3f, s.Z * 0.5f + 0.15f, s.Y - wall + 0.15f, 0), new LoftSection(0.3f, s.Z * 0.5f + 0.15f, s.Y - wall + 0.15f, 0) }, 28),
+                c + new Vector3(x, wall, 0), new Vector3(0, 90, 0), Palette.Steel);
+        // Big sliding doors on the west face.
+        var panels = 6;
+        var width = s.Z - 6;
+        for (var i = 0; i < panels; i++)
+        {
+            var z = c.Z - width * 0.5f + (i + 0.5f) * width / panels;
+            st.Box(new Vector3(door - 0.35f, 7f, z), new Vector3(0.3f, 14f, width / panels - 0.25f), i % 2 == 0 ? Color.Hex(0xD9E0E6) : Color.Hex(0xCBD3DA));
+            st.Box(new Vector3(door - 0.52f, 7f, z), new Vector3(0.05f, 13f, 0.3f), Palette.Steel);
+        }
+        st.Box(new Vector3(door - 0.5f, 14.4f, c.Z), new Vector3(0.6f, 0.8f, width + 1), Palette.ServiceBlue);
+        l.Glass.B.Box(new Vector3(door - 0.3f, 17f, c.Z), new Vector3(0.2f, 2.4f, 24f), Palette.Glass);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Game.Scenes.Models;
+using static Airside.Game.Scenes.Airport.AirportPlan;
+
+namespace Airside.Game.Scenes.Airport;
+
+public static partial class AirportWorld
+{
+    public const string DepotBarrierName = "DepotBarrier";
+    private const float DepotGateWidth = 10f;
+    private static readonly Vector3[] DepotTanks = { new(377, 0, 22), new(378, 0, 57), new(352, 0, 62) };
+    private const float DepotTankRadius = 7f;
+    private const float DepotTankHeight = 9f;
+
+    private static void BuildDepot(SceneryLayers l)
+    {
+        var c = DepotCentre;
+        var min = new Vector2(c.X - DepotSize.X * 0.5f, c.Z - DepotSize.Y * 0.5f);
+        var max = new Vector2(c.X + DepotSize.X * 0.5f, c.Z + DepotSize.Y * 0.5f);
+        Pave(l.Paving, min, max, Palette.Concrete);
+        // Driveway from the east road to the gate.
+        Pave(l.Paving, new Vector2(LoopEastX + RoadWidth * 0.5f, c.Z - 5), new Vector2(min.X, c.Z + 5), Palette.Asphalt);
+        Paint(l.Paving, min.X + 1.5f, c.Z, 0.5f, DepotGateWidth - 1, Palette.Marking);
+        foreach (var t in DepotTanks)
+        {
+            FuelTankModel.Append(l.Structures.B, t, DepotTankRadius, DepotTankHeight);
+            l.Structures.B.Beam(t + new Vector3(0, 1.2f, 0), new Vector3(c.X - 6, 1.2f, c.Z + (t.Z > c.Z ? 3 : -3)), 0.5f, Palette.ServiceYellow);
+        }
+        // Filling gantry the tanker parks under.
+        var g = new Vector3(c.X - 8, 0, c.Z);
+        var st = l.Structures.B;
+        foreach (var dx in new[] { -5f, 5f })
+        foreach (var dz in new[] { -4.5f, 4.5f })
+            st.Box(g + new Vector3(dx, 3f, dz), new Vector3(0.4f, 6f, 0.4f), Palette.Steel);
+        st.Box(g + new Vector3(0, 6.2f, 0), new Vector3(12f, 0.5f, 11f), Palette.ServiceRed);
+        st.Box(g + new Vector3(0, 6.5f, 0), new Vector3(12.4f, 0.1f, 11.4f), Palette.Marking);
+        st.Bevel(g + new Vector3(2f, 1.2f, 4.4f), new Vector3(2f, 2.4f, 1.2f), 0.1f, Palette.Tank);
+        st.Rod(g + new Vector3(2f, 2.4f, 4.2f), g + new Vector3(0.5f, 4f, 2f), 0.12f, Palette.Tyre);
+        Paint(l.Paving, g.X, g.Z, 14f, 0.4f, Palette.TaxiLine);
+        // Office by the gate.
+        st.Bevel(new Vector3(min.X + 8, 2f, min.Y + 6), new Vector3(10f, 4f, 6f), 0.15f, Palette.Building);
+        st.Box(new Vector3(min.X + 8, 4.2f, min.Y + 6), new Vector3(10.6f, 0.4f, 6.6f), Palette.ServiceRed);
+        l.Glass.B.Box(new Vector3(min.X + 2.95f, 2.2f, min.Y + 6), new Vector3(0.1f, 1.4f, 4f), Palette.Glass);
+        Fence(l, min, max, c.Z, DepotGateWidth);
+    }
+
+    /// <summary>A chain-link fence on posts round a rectangle, open on the west side around <paramref name="gateZ"/>.</summary>
+    private static void Fence(SceneryLayers l, Vector2 min, Vector2 max, float gateZ, float gap)
+    {
+        var st = l.Structures.B;
+        var mesh = Palette.Steel * 1.15f;
+        void Run(Vector3 a, Vector3 b)
+        {
+            var len = Vector3.Distance(a, b);
+            var count = Math.Max(1, (int)(len / 4f));
+            for (var i = 0; i <= count; i++)
+                st.Box(Vector3.Lerp(a, b, (float)i / count) + new Vector3(0, 1.1f, 0), new Vector3(0.12f, 2.2f, 0.12f), Palette.Steel);
+            st.Beam(a + new Vector3(0, 2.15f, 0), b + new Vector3(0, 2.15f, 0), 0.08f, Palette.Steel);
+            var mid = (a + b) * 0.5f + new Vector3(0, 1.1f, 0);
+            var along = Vector3.Normalize(b - a);
+            st.Add(Primitives.Box(len, 2.0f, 0.03f), mid, MathUtil.LookRotation(new Vector3(-along.Z, 0, along.X), Vector3.UnitY), Vector3.One, mesh);
+        }
+        Run(new Vector3(min.X, 0, min.Y), new Vector3(max.X, 0, min.Y));
+        Run(new Vector3(max.X, 0, min.Y), new Vector3(max.X, 0, max.Y));
+        Run(new Vector3(max.X, 0, max.Y), new Vector3(min.X, 0, max.Y));
+        Run(new Vector3(min.X, 0, max.Y), new Vector3(min.X, 0, gateZ + gap * 0.5f + 0.4f));
+        Run(new Vector3(min.X, 0, gateZ - gap * 0.5f - 0.4f), new Vector3(min.X, 0, min.Y));
+    }
+
+    /// <summary>The gate's boom barrier, closed across the entrance; gameplay raises its Pole.</summary>
+    private static GameObject BuildDepotBarrier(Scene scene, GameObject root)
+    {
+        var barrier = BarrierModel.Create(scene, DepotBarrierName, DepotGateWidth - 1f);
+        barrier.Transform.SetParent(root.Transform, false);
+        var gateX = DepotCentre.X - DepotSize.X * 0.5f;
+        barrier.Transform.LocalPosition = new Vector3(gateX, 0, DepotCentre.Z - DepotGateWidth * 0.5f);
+        barrier.Transform.LocalRotation = MathUtil.FromEuler(0, -90, 0);
+        return barrier;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Airside.Game.Scenes.Models;
+using static Airside.Game.Scenes.Airport.AirportPlan;
+
+namespace Airside.Game.Scenes.Airport;
+
+public static partial class AirportWorld
+{
+    /// <summary>Areas trees keep out of: everything paved or built, with a margin.</summary>
+    private static IEnumerable<(Vector2 Min, Vector2 Max)> KeepOut()
+    {
+        var rh = RunwayLength * 0.5f;
+        yield return (new Vector2(-rh - 130, RunwayZ - 60), new Vector2(rh + 130, TaxiwayZ + 20));
+        yield return (new Vector2(ApronMin.X - 15, ApronMin.Y - 5), new Vector2(LoopEastX + 15, LandsideRoadZ + 15));
+        yield return (new Vector2(LoopWestX - 20, ApronRoadZ - 10), new Vector2(LoopWestX + 20, LandsideRoadZ + 15));
+        yield return (new Vector2(BizApronMin.X - 15, BizApronMin.Y - 5), new Vector2(BizApronMax.X + 15, BizApronMax.Y + 15));
+        yield return (new Vector2(HangarCentre.X - HangarSize.X * 0.5f - 50, HangarCentre.Z - HangarSize.Z * 0.5f - 10), new Vector2(HangarCentre.X + HangarSize.X * 0.5f + 10, ApronRoadZ));
+        yield return (new Vector2(LoopEastX - 10, DepotCentre.Z - DepotSize.Y * 0.5f - 10), new Vector2(DepotCentre.X + DepotSize.X * 0.5f + 10, DepotCentre.Z + DepotSize.Y * 0.5f + 10));
+        yield return (new Vector2(HelipadCentre.X - 25, HelipadCentre.Z - 25), new Vector2(HelipadCentre.X + 25, HelipadCentre.Z + 25));
+        yield return (new Vector2(ConstructionCentre.X - ConstructionSize.X * 0.5f - 8, ConstructionCentre.Z - ConstructionSize.Y * 0.5f - 8),
+            new Vector2(ConstructionCentre.X + ConstructionSize.X * 0.5f + 8, ConstructionCentre.Z + ConstructionSize.Y * 0.5f + 8));
+        yield return (new Vector2(CarParkCentre.X - CarParkSize.X * 0.5f - 8, LandsideRoadZ), new Vector2(CarParkCentre.X + CarParkSize.X * 0.5f + 8, CarParkCentre.Z + CarParkSize.Y * 0.5f + 8));
+        var s = SecondIslandCentre;
+        yield return (new Vector2(s.X - StripLength * 0.5f - 60, StripZ - 30), new Vector2(s.X + StripLength * 0.5f + 60, StripZ + 30));
+        yield return (new Vector2(s.X - 45, StripZ + 10), new Vector2(s.X + 110, StripZ + 80));
+    }
+
+    /// <summary>Palms in a band behind the beach, leafy trees scattered inland, none on anything paved.</summary>
+    private static void PlantTrees(SceneryLayers l, Vector2[] coast, Vector2 centre, int seed)
+    {
+        var rng = new Random(seed * 977);
+        var keepOut = KeepOut().ToArray();
+        bool Clear(Vector2 p)
+        {
+            foreach (var (min, max) in keepOut)
+                if (p.X > min.X && p.X < max.X && p.Y > min.Y && p.Y < max.Y) return false;
+            return true;
+        }
+        for (var i = 0; i < coast.Length * 3; i++)
+        {
+            var k = i / 3;
+            var edge = Vector2.Lerp(coast[k], coast[(k + 1) % coast.Length], (float)rng.NextDouble());
+            var inward = Vector2.Normalize(centre - edge);
+            var p = edge + inward * (36f + 22f * (float)rng.NextDouble());
+            if (!Clear(p)) continue;
+            TreeModel.AppendPalm(l.Foliage.B, new Vector3(p.X, -0.08f, p.Y), 6f + 4f * (float)rng.NextDouble(), (float)rng.NextDouble() * 360f);
+        }
+        for (var i = 0; i < 160; i++)
+        {
+            var k = rng.Next(coast.Length);
+            var p = Vector2.Lerp(centre, coast[k], 0.2f + 0.6f * (float)rng.NextDouble());
+            if (!Clear(p)) continue;
+            TreeModel.AppendRound(l.Foliage.B, new Vector3(p.X, -0.08f, p.Y), 5f + 4f * (float)rng.NextDouble());
+        }
+    }
+
+    private static IReadOnlyList<Footprint> Footprints()
+    {
+        var list = new List<Footprint>
+        {
+            new("Terminal", TerminalCentre, TerminalSize),
+            new("TowerBase", TowerCentre, new Vector3(22, 8, 16)),
+            new("TowerShaft", TowerCentre, new Vector3(8, TowerHeight + 8, 8)),
+            new("Hangar", HangarCentre, HangarSize),
+            new("DepotOffice", new Vector3(DepotCentre.X - DepotSize.X * 0.5f + 8, 0, DepotCentre.Z - DepotSize.Y * 0.5f + 6), new Vector3(10, 4.4f, 6)),
+            new("ConstructionCabin", ConstructionCentre + new Vector3(25, 0, -12), new Vector3(8, 2.8f, 3)),
+            new("SecondIslandHut", new Vector3(SecondIslandCentre.X - 15, 0, StripZ + StripWidth * 0.5f + 55), new Vector3(14, 6.4f, 8)),
+        };
+        for (var i = 0; i < DepotTanks.Length; i++)
+            list.Add(new Footprint($"DepotTank{i + 1}", DepotTanks[i], new Vector3(DepotTankRadius * 2, DepotTankHeight + 1.5f, DepotTankRadius * 2)));
+        return list;
+    }
+
+    /// <summary>A climbing turn out of the main runway's east end, north over the sea, and a lined-up final to the strip.</summary>
+    private static IReadOnlyList<Anchor> Gates() => new Anchor[]
+    {
+        new(new Vector3(RunwayLength * 0.5f + 60, 30, RunwayZ), 90),
+        new(new Vector3(520, 50, -120), 45),
+        new(new Vector3(570, 60, 20), 0),
+        new(new Vector3(580, 65, 190), 0),
+        new(new Vector3(560, 60, 360), 350),
+        new(new Vector3(470, 50, 520), 315),
+        new(new Vector3(330, 35, 680), 45),
+        new(new Vector3(SecondIslandCentre.X - StripLength * 0.5f - 120, 20, StripZ), 90),
+    };
+}
