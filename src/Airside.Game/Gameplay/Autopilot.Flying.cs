@@ -27,7 +27,9 @@ public sealed partial class Autopilot
         if (plane.IsGrounded) pitchIn = plane.ForwardSpeed >= plane.RotationSpeed ? 0.7f : 0f;
         else pitchIn = Math.Clamp((climbWanted - pitch) / 8f, -1f, 1f);
         var heading = plane.IsGrounded ? 0f : Bearing(t.Forward, flat);
-        var bankWanted = Math.Clamp(heading * 1.2f, -30f, 30f);
+        // A goal too close and too far round to turn onto: fly on straight, then come back for it.
+        var overshot = flat.Length() < 450f && MathF.Abs(heading) > 75f;
+        var bankWanted = overshot ? 0f : Math.Clamp(heading * 1.2f, -30f, 30f);
         var rollIn = plane.IsGrounded ? 0f : Math.Clamp((bankWanted - bank) / 20f, -1f, 1f);
 
         Hold(d.pitchUp, pitchIn);

@@ -113,13 +113,16 @@ public sealed partial class Autopilot : Behaviour
         return cam != null && cam.ActiveInHierarchy ? VehicleKit.FollowTarget(cam)?.GetComponent<PlaneController>() : null;
     }
 
+    private OnScreenControl?[]? _controls;
+
     private void Release()
     {
         var d = driver;
         if (d == null) return;
-        foreach (var c in new[] { d.gas, d.brake, d.steerLeft, d.steerRight, d.handbrake, d.pitchUp, d.pitchDown,
-                     d.rollLeft, d.rollRight, d.yawLeft, d.yawRight, d.heliUp, d.heliDown, d.heliForward, d.heliBack,
-                     d.heliLeft, d.heliRight })
+        _controls ??= [d.gas, d.brake, d.steerLeft, d.steerRight, d.handbrake, d.pitchUp, d.pitchDown,
+            d.rollLeft, d.rollRight, d.yawLeft, d.yawRight, d.heliUp, d.heliDown, d.heliForward, d.heliBack,
+            d.heliLeft, d.heliRight];
+        foreach (var c in _controls)
             if (c != null) c.forced = 0f;
         d.wheelHold = null;
         d.throttleHold = null;

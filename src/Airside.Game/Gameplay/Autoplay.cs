@@ -25,7 +25,9 @@ public static class Autoplay
                 world.Scenes.LoadScene(GamePlayManager.SceneName);
                 return;
             }
-            if (LaunchOptions.Autoplay && scene.Name == GamePlayManager.SceneName) Seat(world, PanelTime);
+            // Started at a chosen level it stops on that level's complete panel; the demo plays on.
+            if (LaunchOptions.Autoplay && scene.Name == GamePlayManager.SceneName)
+                Seat(world, LaunchOptions.Level == null ? PanelTime : null);
         };
     }
 

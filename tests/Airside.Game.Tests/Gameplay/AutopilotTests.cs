@@ -28,3 +28,27 @@ public sealed class AutopilotTests
         Assert.Contains($"progression Complete CarrerMode-LevelComplete LevelNO {level}", events);
     }
 }
+
+public sealed class TowBarTests
+{
+    [Fact]
+    public void Yanking_the_towed_airliner_breaks_the_bar_and_fails_the_level()
+    {
+        var (test, gpm) = GamePlaySceneTests.Load(2);
+        var pilot = Autoplay.Seat(test.World)!;
+        var towed = gpm.lm!.Level2Objects[1];
+        Assert.True(test.RunUntil(() => towed.ActiveSelf && test.World.Time.TimeScale > 0f, 90f), "never hooked");
+        test.Run(2f);
+        var joint = towed.GetComponent<Joint>()!;
+        Assert.False(joint.IsBroken);
+
+        pilot.Enabled = false;
+        var truck = gpm.player!.GetComponent<Rigidbody>()!;
+        truck.Velocity = truck.Transform.Forward * 25f;
+        test.Run(0.5f);
+
+        Assert.True(joint.IsBroken);
+        Assert.True(gpm.levelFailPanel!.ActiveSelf);
+        Assert.Contains(test.Capture.Lines, l => l.Message.StartsWith("chain broke: ", StringComparison.Ordinal));
+    }
+}

@@ -14,7 +14,7 @@ public static class BarrierModel
     public static GameObject Create(Scene scene, string name = "Barrier", float poleLength = PoleLength)
     {
         var root = ModelKit.Root(scene, name);
-        ModelKit.Dress(root, "barrier.post", m =>
+        ModelKit.Dress(root, $"barrier.post:{poleLength:F2}", m =>
         {
             m.Paint.Bevel(new Vector3(0, 0.55f, 0), new Vector3(0.45f, 1.1f, 0.45f), 0.05f, Palette.ServiceYellow);
             m.Paint.Box(new Vector3(0, 0.03f, 0), new Vector3(0.6f, 0.06f, 0.6f), Palette.Concrete);
