@@ -140,7 +140,8 @@ public sealed class CrossPromotionTests : IDisposable
     public void Tapping_a_tile_opens_the_link_without_its_trailing_line_break()
     {
         var table = Table(Entry());
-        Until(() => table._links[0].Link != null);
+        // The button works once the tile shows its picture.
+        Until(() => table._links[0].Link != null && table._links[0].CpTexture != null);
         var tile = Tile(0);
         _t.Frame();
 

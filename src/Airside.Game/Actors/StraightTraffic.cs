@@ -1,0 +1,13 @@
+using Airside.Engine;
+
+namespace Airside.Game.Actors;
+
+/// <summary>Keeps a traffic vehicle upright: heading kept, pitch and roll dropped each frame.</summary>
+public sealed class StraightTraffic : Behaviour
+{
+    protected override void OnUpdate()
+    {
+        var yaw = Transform.LocalEulerAngles.Y;
+        Transform.LocalEulerAngles = new System.Numerics.Vector3(0, yaw, 0);
+    }
+}

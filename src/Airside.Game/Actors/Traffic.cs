@@ -1,0 +1,32 @@
+using Airside.Engine;
+
+namespace Airside.Game.Actors;
+
+/// <summary>
+/// Stops a traffic vehicle when the player or another traffic vehicle enters its zone, and lets it drive on
+/// 6 seconds after anything leaves. Every exit schedules its own resume; none is cancelled.
+/// </summary>
+public sealed class Traffic : Behaviour
+{
+    public const float ResumeDelay = 6f;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!CompareTag("Enemy")) return;
+        var tag = other.GameObject.Tag;
+        if (tag is not ("Player" or "Enemy")) return;
+        GetComponent<SplineFollower>()!.Pause(0f);
+        foreach (var mover in GameObject.GetComponentsInChildren<MoveAndRotate>(includeInactive: true))
+            mover.Enabled = false;
+    }
+
+    protected override void OnTriggerExit(Collider other) => Invoke(nameof(resumeMove), ResumeDelay);
+
+    public void resumeMove()
+    {
+        if (!CompareTag("Enemy")) return;
+        GetComponent<SplineFollower>()!.Resume();
+        foreach (var mover in GameObject.GetComponentsInChildren<MoveAndRotate>(includeInactive: true))
+            mover.Enabled = true;
+    }
+}
