@@ -45,6 +45,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
         StandInAirport.Water(scene, gpm);
         GuidanceArrow.Build(scene, gpm);
+        Life.WorldLife.Populate(scene, Life.StandInLayout.Paint(scene), gpm);
     }
 
     private static void Cameras(Scene scene, GamePlayManager gpm)
