@@ -56,6 +56,8 @@ public sealed class GameObject
 
     internal void OnParentChanged(bool wasActive)
     {
+        // A collider moved under another body (or out from under one) must move with it.
+        if (IsLive) World.Physics.MarkDirty();
         var now = ActiveInHierarchy;
         if (wasActive != now && IsLive) World.Lifecycle.HierarchyActivationChanged(this, now);
     }

@@ -54,6 +54,7 @@ public sealed partial class World
         StepsLastFrame = 0;
         if (Time.TimeScale <= 0f) return;
         _accumulator += scaled;
+        if (_accumulator >= Time.FixedStep) Physics.RestorePoses();
         Time.InFixedStep = true;
         Time.DeltaTime = Time.FixedStep;
         while (_accumulator >= Time.FixedStep)
@@ -69,6 +70,7 @@ public sealed partial class World
             Physics.Step(Time.FixedStep);
         }
         Time.InFixedStep = false;
+        Physics.Interpolate(_accumulator / Time.FixedStep);
     }
 
     private void Walk(BehaviourList list, Action<Behaviour> callback)

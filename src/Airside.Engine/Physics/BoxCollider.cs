@@ -5,7 +5,13 @@ namespace Airside.Engine;
 /// <summary>A box, <see cref="Size"/> across in the object's local axes, scaled with the object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => _size;
+        set { _size = value; ShapeChanged = true; }
+    }
 
     internal override Vector3 LocalHalfExtents => Size * 0.5f;
 

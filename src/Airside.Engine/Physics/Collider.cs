@@ -11,8 +11,14 @@ public abstract class Collider : Component
     /// <summary>A trigger reports enter, stay and exit but never pushes.</summary>
     public bool IsTrigger { get; set; }
 
+    private Vector3 _center;
+
     /// <summary>Centre of the shape in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; ShapeChanged = true; }
+    }
 
     /// <summary>Sliding friction against other solids (0 ice, 1 rubber on tarmac).</summary>
     public float Friction { get; set; } = 0.5f;
@@ -30,23 +36,24 @@ public abstract class Collider : Component
     internal Rigidbody? Body;
     internal ColliderShape Shape;
     internal Matrix4x4 LastPose;
-    internal int TreeLeaf = -1;
+    internal bool ShapeChanged = true;
 
     internal override void ResetForClone()
     {
         Registered = false;
         Active = false;
         Body = null;
-        TreeLeaf = -1;
         LastPose = default;
+        ShapeChanged = true;
     }
 
     /// <summary>Recomputes the world shape from the transform; true if it moved since the last call.</summary>
     internal bool RefreshShape()
     {
         var m = Transform.LocalToWorld;
-        if (m == LastPose && Shape.Kind != ShapeKind.None) return false;
+        if (m == LastPose && !ShapeChanged) return false;
         LastPose = m;
+        ShapeChanged = false;
         BuildShape(Transform, ref Shape);
         return true;
     }

@@ -28,6 +28,11 @@ public abstract class Joint : Component
     /// <summary>Newton-metres that the angular part may carry; infinite by default.</summary>
     public float BreakTorque { get; set; } = float.PositiveInfinity;
 
+    /// <summary>Leaves the anchors free to ride up and down relative to each other (along the connected
+    /// body's up axis), as a tow bar pivots: suspensions that rest at different heights then do not
+    /// lift one vehicle by the other.</summary>
+    public bool VerticalFree { get; set; }
+
     /// <summary>Whether the two joined bodies still collide with each other.</summary>
     public bool EnableCollision { get; set; }
 
@@ -47,6 +52,7 @@ public abstract class Joint : Component
     private Vector3 _rA, _rB;
     private Mat3 _k;
     private Vector3 _bias;
+    private Vector3 _up;
     private Vector3 _impulse;
     protected float AngularImpulse;
 
@@ -97,6 +103,12 @@ public abstract class Joint : Component
         var k = m + Negate(sa * ia * sa) + Negate(sb * ib * sb);
         _k = k.Inverse();
         _bias = (pb - pa) * (Stiffness / h);
+        _up = VerticalFree ? (b != null ? Vector3.Transform(Vector3.UnitY, b.Rot) : Vector3.UnitY) : Vector3.Zero;
+        if (VerticalFree)
+        {
+            _bias -= _up * Vector3.Dot(_bias, _up);
+            _impulse -= _up * Vector3.Dot(_impulse, _up);
+        }
         a.ApplyImpulse(-_impulse, _rA);
         b?.ApplyImpulse(_impulse, _rB);
         PrepareAngular(h);
@@ -113,6 +125,13 @@ public abstract class Joint : Component
         var va = a.PointVelocity(_rA);
         var vb = b != null ? b.PointVelocity(_rB) : Vector3.Zero;
         var lambda = _k.Mul(-(vb - va) - _bias);
+        if (VerticalFree)
+        {
+            // Solved in the plane across the up axis; the iterations make up for the coupling left out.
+            var rel = vb - va;
+            lambda = _k.Mul(-(rel - _up * Vector3.Dot(rel, _up)) - _bias);
+            lambda -= _up * Vector3.Dot(lambda, _up);
+        }
         _impulse += lambda;
         a.ApplyImpulse(-lambda, _rA);
         b?.ApplyImpulse(lambda, _rB);

@@ -95,4 +95,24 @@ public sealed partial class PhysicsWorld
         normal = s.Axis(axis) * (comp > 0f ? -1f : 1f);
         return true;
     }
+
+    /// <summary>Adds every collider that overlaps the sphere to <paramref name="results"/> (not cleared first);
+    /// returns how many were added. Triggers count only when asked.</summary>
+    public int OverlapSphere(Vector3 centre, float radius, List<Collider> results, bool hitTriggers = false)
+    {
+        if (_dirty) Rebuild();
+        var probe = default(ColliderShape);
+        ColliderShape.SetSphere(ref probe, centre, radius);
+        var before = results.Count;
+        _rayFound.Clear();
+        _tree.Query(probe.Min, probe.Max, _rayFound);
+        foreach (var i in _rayFound) Collect(_statics[i], probe, results, hitTriggers);
+        foreach (var c in _moving) Collect(c, probe, results, hitTriggers);
+        return results.Count - before;
+    }
+
+    private static void Collect(Collider c, in ColliderShape probe, List<Collider> results, bool hitTriggers)
+    {
+        if ((hitTriggers || !c.IsTrigger) && Collision.Overlaps(probe, c.Shape)) results.Add(c);
+    }
 }

@@ -165,12 +165,39 @@ public sealed partial class PhysicsWorld
             w.Body = body is { Active: true } ? body : null;
             if (w.Body != null) _activeWheels.Add(w);
         }
+        foreach (var b in _activeBodies) ShareLoad(b);
+    }
+
+    /// <summary>Splits a body's weight between its wheels by where they stand fore and aft of the centre
+    /// of mass, so each spring rests at the same compression and a nose wheel far ahead is not over-sprung.</summary>
+    private void ShareLoad(Rigidbody body)
+    {
+        int front = 0, rear = 0;
+        float frontZ = 0f, rearZ = 0f;
+        var comZ = body.CenterOfMass.Z;
         foreach (var w in _activeWheels)
         {
-            var n = 0;
-            foreach (var o in _activeWheels)
-                if (o.Body == w.Body) n++;
-            w.WheelsOnBody = n;
+            if (w.Body != body) continue;
+            var z = body.Transform.InverseTransformPoint(w.Transform.Position).Z;
+            if (z > comZ) { front++; frontZ += z; }
+            else { rear++; rearZ += z; }
+        }
+        var all = front + rear;
+        if (all == 0) return;
+        var frontShare = 0f;
+        if (front > 0 && rear > 0)
+        {
+            frontZ /= front;
+            rearZ /= rear;
+            frontShare = Math.Clamp((comZ - rearZ) / (frontZ - rearZ), 0.05f, 0.95f);
+        }
+        foreach (var w in _activeWheels)
+        {
+            if (w.Body != body) continue;
+            w.WheelsOnBody = all;
+            if (front == 0 || rear == 0) { w.LoadShare = 1f / all; continue; }
+            var isFront = body.Transform.InverseTransformPoint(w.Transform.Position).Z > comZ;
+            w.LoadShare = isFront ? frontShare / front : (1f - frontShare) / rear;
         }
     }
 

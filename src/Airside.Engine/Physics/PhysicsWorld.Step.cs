@@ -37,9 +37,25 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < steps; i++) Substep(h);
 
         foreach (var c in _moving) c.RefreshShape();
-        foreach (var b in _activeBodies) b.EndStep();
+        foreach (var b in _activeBodies)
+        {
+            b.EndStep();
+            b.RecordStepPose();
+        }
         foreach (var w in _activeWheels) w.UpdateVisual();
         DeliverEvents();
+    }
+
+    /// <summary>Before a frame's first step: bodies drawn between poses go back to their true pose.</summary>
+    internal void RestorePoses()
+    {
+        foreach (var b in _activeBodies) b.RestorePose();
+    }
+
+    /// <summary>After the frame's steps: bodies are drawn <paramref name="alpha"/> of the way into the next step.</summary>
+    internal void Interpolate(float alpha)
+    {
+        foreach (var b in _activeBodies) b.ShowBetweenSteps(alpha);
     }
 
     private void Substep(float h)

@@ -29,7 +29,7 @@ public sealed partial class Wheel
             SideSpeed = 0f;
             return;
         }
-        var share = body.Mass / WheelsOnBody;
+        var share = body.Mass * LoadShare;
         var omega = MathF.Tau * SuspensionFrequency;
         var k = share * omega * omega;
         var c = 2f * SuspensionDamping * share * omega;
@@ -57,12 +57,15 @@ public sealed partial class Wheel
         var vs = Vector3.Dot(v, side);
         ForwardSpeed = vf;
         SideSpeed = vs;
+        // A castor trails behind its pivot: it swings round toward the way it is moving.
+        if (Castor && vf * vf + vs * vs > 0.09f)
+            SteerAngle = MathUtil.SignedAngle(SteerAngle + MathF.Atan2(vs, vf) * MathUtil.Rad2Deg * MathF.Min(1f, 10f * h));
 
         // Grip acts at the height of the centre of mass, so hard cornering does not roll the vehicle over.
         var gripArm = arm + up * (Vector3.Dot(body.Com - hit.Point, up) * 0.8f);
         var sideMass = EffectiveMass(body, gripArm, side);
         var fwdMass = EffectiveMass(body, gripArm, fwd);
-        var latImpulse = -vs * sideMass * SideStiffness * MathF.Min(1f, 2f / WheelsOnBody);
+        var latImpulse = Castor ? 0f : -vs * sideMass * SideStiffness * MathF.Min(1f, 2f / WheelsOnBody);
         var maxBrake = BrakeForce + RollingResistance * load;
         var stop = -vf * fwdMass;
         var longImpulse = MotorForce * h + Math.Clamp(stop, -maxBrake * h, maxBrake * h);

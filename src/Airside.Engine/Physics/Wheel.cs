@@ -29,6 +29,10 @@ public sealed partial class Wheel : Component
     /// <summary>Resistance to rolling, as a share of the wheel's load.</summary>
     public float RollingResistance { get; set; } = 0.015f;
 
+    /// <summary>Swivels freely like a trolley's or a towed aircraft's nose wheel: no sideways grip, so
+    /// whatever pulls the body sideways at this point turns it instead of fighting the tyre.</summary>
+    public bool Castor { get; set; }
+
     /// <summary>Degrees about the body's up axis; positive steers right.</summary>
     public float SteerAngle { get; set; }
 
@@ -64,6 +68,7 @@ public sealed partial class Wheel : Component
     internal bool Active;
     internal Rigidbody? Body;
     internal int WheelsOnBody = 1;
+    internal float LoadShare = 1f;
     private Quaternion _visualRest = Quaternion.Identity;
     private bool _visualCaptured;
 

@@ -5,8 +5,8 @@ namespace Airside.Engine;
 public static partial class Primitives
 {
     /// <summary>
-    /// A smooth body through elliptical sections ordered along +Z (fuselages, tanks, noses), capped flat at
-    /// both ends where the section is not a point.
+    /// A smooth body through elliptical sections ordered along Z, either way (fuselages, tanks, noses), capped
+    /// flat at both ends where the section is not a point.
     /// </summary>
     public static Mesh Loft(IReadOnlyList<LoftSection> sections, int segments = 16)
     {
@@ -19,7 +19,8 @@ public static partial class Primitives
             var sec = sections[k];
             var prev = sections[Math.Max(0, k - 1)];
             var next = sections[Math.Min(sections.Count - 1, k + 1)];
-            var dz = MathF.Max(1e-4f, next.Z - prev.Z);
+            var dz = next.Z - prev.Z;
+            if (MathF.Abs(dz) < 1e-4f) dz = 1e-4f;
             var dw = (next.HalfWidth - prev.HalfWidth) / dz;
             var dh = (next.HalfHeight - prev.HalfHeight) / dz;
             var dc = (next.CentreY - prev.CentreY) / dz;
@@ -41,8 +42,9 @@ public static partial class Primitives
             var a = k * row + i;
             b.AddQuad(a, a + 1, a + row + 1, a + row);
         }
-        AddLoftCap(b, sections[0], segments, -Vector3.UnitZ);
-        AddLoftCap(b, sections[^1], segments, Vector3.UnitZ);
+        var forward = sections[^1].Z >= sections[0].Z ? Vector3.UnitZ : -Vector3.UnitZ;
+        AddLoftCap(b, sections[0], segments, -forward);
+        AddLoftCap(b, sections[^1], segments, forward);
         return b.ToMesh("Loft");
     }
 

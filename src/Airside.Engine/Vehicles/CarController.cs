@@ -35,6 +35,9 @@ public sealed partial class CarController : Behaviour
     /// <summary>Sideways grip of the rear wheels while the handbrake is held, as a share of normal.</summary>
     public float HandbrakeGrip = 0.35f;
 
+    /// <summary>A looping engine sound: it plays while the engine runs, its pitch rising with speed.</summary>
+    public AudioSource? EngineSound;
+
     /// <summary>Wheels to drive and steer; left empty, every wheel below the car is used.</summary>
     public Wheel[] Wheels = Array.Empty<Wheel>();
 
@@ -90,6 +93,10 @@ public sealed partial class CarController : Behaviour
     }
 
     protected override void OnStart() => SortWheels();
+
+    protected override void OnUpdate() => EngineSoundDriver.Drive(EngineSound, IsEngineRunning, EngineSoundPitch);
+
+    protected override void OnDisabled() => EngineSound?.Stop();
 
     private void SortWheels()
     {

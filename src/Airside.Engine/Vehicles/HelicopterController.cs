@@ -17,13 +17,16 @@ public sealed class HelicopterController : Behaviour
     public float SpinUpTime = 2.5f;
 
     public float ClimbRate = 6f;
-    public float MaxTilt = 20f;
+    public float MaxTilt = 25f;
     public float YawRate = 70f;
 
     /// <summary>How strongly horizontal drift dies away, per second.</summary>
-    public float HorizontalDrag = 0.6f;
+    public float HorizontalDrag = 0.25f;
 
     public bool ReadDeviceInput = true;
+
+    /// <summary>A looping rotor sound, pitched with the rotor speed.</summary>
+    public AudioSource? EngineSound;
 
     /// <summary>On-screen inputs, -1..1, set by the HUD each frame.</summary>
     public float VirtualCollective;
@@ -50,6 +53,10 @@ public sealed class HelicopterController : Behaviour
     {
         if (StartEngineOnEnable) IsEngineRunning = true;
     }
+
+    protected override void OnUpdate() => EngineSoundDriver.Drive(EngineSound, RotorSpeed > 0.01f, MathF.Max(0.05f, EngineSoundPitch));
+
+    protected override void OnDisabled() => EngineSound?.Stop();
 
     protected override void OnFixedUpdate()
     {

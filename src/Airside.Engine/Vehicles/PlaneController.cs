@@ -8,7 +8,8 @@ namespace Airside.Engine;
 /// throttle position x <see cref="MaxEnginePower"/> x <see cref="PowerFactor"/>. Lift grows with airspeed
 /// and angle of attack until the wing stalls; the nose lifts off the runway only above
 /// <see cref="RotationSpeed"/>. Keys: W/S or up/down pitch, A/D or left/right roll (and steer on the
-/// ground), Q/E yaw, Space or B brakes; a gamepad's sticks, bumpers and left trigger; virtual inputs.
+/// ground), Q/E yaw, Space or B brakes; a gamepad's left stick, bumpers and south button; virtual inputs.
+/// The triggers are left to the game, which moves its throttle slider with them.
 /// </summary>
 public sealed partial class PlaneController : Behaviour
 {
@@ -55,6 +56,9 @@ public sealed partial class PlaneController : Behaviour
     public float VirtualYaw;
     public float VirtualBrake;
 
+    /// <summary>A looping engine sound, playing while the plane is flown, its pitch following the throttle.</summary>
+    public AudioSource? EngineSound;
+
     /// <summary>The cockpit view's place in the plane's frame.</summary>
     public Vector3 CockpitOffset = new(0f, 1.2f, 3f);
 
@@ -84,6 +88,10 @@ public sealed partial class PlaneController : Behaviour
     public Rigidbody? Body => _body ??= GetComponent<Rigidbody>();
 
     protected override void OnStart() => SortWheels();
+
+    protected override void OnUpdate() => EngineSoundDriver.Drive(EngineSound, true, EngineSoundPitch);
+
+    protected override void OnDisabled() => EngineSound?.Stop();
 
     private void SortWheels()
     {
@@ -157,7 +165,7 @@ public sealed partial class PlaneController : Behaviour
             : 0f;
         yaw = Strongest(yaw, Keys(input, Key.E, Key.E, Key.Q, Key.Q), padYaw);
         if (input.GetKey(Key.Space) || input.GetKey(Key.B)) brake = 1f;
-        if (input.PadConnected) brake = MathF.Max(brake, input.GetPadAxis(PadAxis.LeftTrigger));
+        if (input.PadConnected && input.GetPadButton(PadButton.South)) brake = 1f;
     }
 
     private static float Keys(Input input, Key pos, Key pos2, Key neg, Key neg2) =>

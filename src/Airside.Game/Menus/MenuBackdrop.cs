@@ -1,21 +1,54 @@
 using System.Numerics;
 using Airside.Engine;
+using Airside.Game.Scenes.Airport;
+using Airside.Game.Scenes.Models;
 
 namespace Airside.Game.Menus;
 
-/// <summary>The airport behind the main menu, seen from a camera circling it slowly.</summary>
+/// <summary>
+/// The airport behind the menus, alive: airliners at the gates, one taxiing round the apron, the bus on the
+/// service road, and a camera circling slowly over it all.
+/// </summary>
 public static class MenuBackdrop
 {
-    public static Camera Build(Scene scene)
+    // The middle of the apron, between the gates and the runway.
+    private static readonly Vector3 OrbitCentre = new(-50f, 0f, -70f);
+
+    public static AirportLayout Build(Scene scene)
     {
+        scene.CreateObject("Environment").AddComponent<SceneEnvironment>();
+        var layout = AirportWorld.Build(scene);
+
         var camObj = scene.CreateObject("Main Camera");
-        var cam = camObj.AddComponent<Camera>();
+        camObj.AddComponent<Camera>().FieldOfView = 50f;
         var orbit = camObj.AddComponent<MenuOrbitCamera>();
-        orbit.radius = 140f;
-        orbit.height = 55f;
-        orbit.speed = 3f;
-        orbit.angle = 210f;
-        orbit.center = Vector3.Zero;
-        return cam;
+        orbit.center = OrbitCentre;
+        orbit.radius = 150f;
+        orbit.height = 42f;
+        orbit.lookHeight = 0f;
+        orbit.speed = 2.5f;
+        orbit.angle = 200f;
+        orbit.Place();
+
+        foreach (var gate in new[] { 0, 2, 3 })
+            layout.GateStands[gate].Apply(AirlinerModel.Create(scene, $"ParkedAirliner{gate}").Transform);
+
+        var taxiing = AirlinerModel.Create(scene, "TaxiingAirliner").AddComponent<PathLoop>();
+        taxiing.speed = 9f;
+        taxiing.turnRate = 25f;
+        taxiing.points =
+        [
+            new Vector3(-200f, 0f, AirportPlan.TaxiLaneZ), new Vector3(90f, 0f, AirportPlan.TaxiLaneZ),
+            new Vector3(90f, 0f, AirportPlan.TaxiwayZ), new Vector3(-200f, 0f, AirportPlan.TaxiwayZ),
+        ];
+
+        if (layout.ServiceRoadLoop.Count > 1)
+        {
+            var bus = AirportBusModel.Create(scene, "ShuttleBus").AddComponent<PathLoop>();
+            bus.speed = 7f;
+            bus.turnRate = 60f;
+            bus.points = [.. layout.ServiceRoadLoop];
+        }
+        return layout;
     }
 }

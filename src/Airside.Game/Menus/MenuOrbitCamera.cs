@@ -26,7 +26,8 @@ public sealed class MenuOrbitCamera : Behaviour
         Place();
     }
 
-    private void Place()
+    /// <summary>Puts the camera at its current angle; builders call it so the first frame is framed.</summary>
+    public void Place()
     {
         var rad = angle * MathF.PI / 180f;
         Transform.Position = center + new Vector3(MathF.Sin(rad) * radius, height, MathF.Cos(rad) * radius);

@@ -17,7 +17,7 @@ public sealed class PathLoop : Behaviour
 
     private int _next;
 
-    protected override void OnStart()
+    protected override void OnCreated()
     {
         if (points.Length < 2) return;
         Transform.Position = points[0];

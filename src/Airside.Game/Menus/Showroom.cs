@@ -1,27 +1,33 @@
 using System.Numerics;
 using Airside.Engine;
+using Airside.Game.Scenes.Airport;
 using Airside.Game.Scenes.Models;
 
 namespace Airside.Game.Menus;
 
-/// <summary>The vehicle screen's set: a lit platform on the apron with both cars on it, and its camera.</summary>
+/// <summary>
+/// The vehicle screen's set: a lit turntable on the apron between two parked airliners, the terminal behind,
+/// both cars on it and the camera in front.
+/// </summary>
 public static class Showroom
 {
+    // Out on the apron, facing the gates, so the airliners and the terminal stand behind the car.
+    private static readonly Vector3 Spot = new(-75f, 0.02f, -100f);
+
     public static (GameObject Large, GameObject Small) Build(Scene scene)
     {
-        var env = scene.CreateObject("Environment").AddComponent<SceneEnvironment>();
-        env.FogStart = 60f;
-        env.FogEnd = 400f;
+        scene.CreateObject("Environment").AddComponent<SceneEnvironment>();
+        var layout = AirportWorld.Build(scene);
+        layout.GateStands[1].Apply(AirlinerModel.Create(scene, "ParkedAirliner").Transform);
+        layout.GateStands[2].Apply(AirlinerModel.Create(scene, "ParkedAirliner2").Transform);
 
         var camObj = scene.CreateObject("Main Camera");
-        camObj.AddComponent<Camera>().FieldOfView = 36f;
-        camObj.Transform.Position = new Vector3(0f, 2.4f, -9.2f);
-        camObj.Transform.LookAt(new Vector3(0f, 0.35f, 0f));
-
-        var ground = Part(scene, "Apron", Primitives.Plane(400, 400), Color.Hex(0x6E7479), null);
-        ground.Transform.Position = new Vector3(0, -0.01f, 0);
+        camObj.AddComponent<Camera>().FieldOfView = 38f;
+        camObj.Transform.Position = Spot + new Vector3(0f, 1.9f, -9.5f);
+        camObj.Transform.LookAt(Spot + new Vector3(0f, 0.9f, 0f));
 
         var platform = scene.CreateObject("Turntable");
+        platform.Transform.Position = Spot;
         platform.AddComponent<Turntable>();
         Part(scene, "Plinth", Primitives.Cylinder(3.6f, 0.3f, 48), Color.Hex(0x2A3440), platform.Transform)
             .Transform.LocalPosition = new Vector3(0, 0.15f, 0);
@@ -40,7 +46,7 @@ public static class Showroom
         return (large, small);
     }
 
-    private static GameObject Part(Scene scene, string name, Mesh mesh, Color color, Transform? parent)
+    private static GameObject Part(Scene scene, string name, Mesh mesh, Color color, Transform parent)
     {
         var obj = scene.CreateObject(name, parent);
         var r = obj.AddComponent<MeshRenderer>();

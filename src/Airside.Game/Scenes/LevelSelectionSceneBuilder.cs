@@ -43,8 +43,12 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
             locks[i] = padlock;
         }
         levels.locks = locks;
-        UiFactory.Label(chrome.Canvas, "Hint", "ENTER  plays the furthest open level", UiFonts.Small,
-            Center, new Vector2(800, 30), new Vector2(0, 40 + Tile + Gap / 2 + 40), UiPalette.TextMuted);
+        var hint = UiFactory.Panel(chrome.Canvas, "HintBar", Center, new Vector2(440, 40),
+            new Vector2(0, 40 + Tile + Gap / 2 + 44), UiPalette.Panel.WithAlpha(0.85f));
+        hint.Shadow = false;
+        hint.RaycastTarget = false;
+        UiFactory.Label(hint.Transform, "Hint", "ENTER  plays the furthest open level", UiFonts.Small, Center,
+            new Vector2(420, 30), Vector2.Zero, UiPalette.TextMuted);
         chrome.BindEnter(buttons);
     }
 
@@ -53,6 +57,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         var topLeft = new Vector2(column * (Tile + Gap), row * (Tile + Gap));
         var button = UiFactory.Card(grid, $"Level{level}", Vector2.Zero, new Vector2(Tile, Tile), topLeft,
             UiPalette.Secondary);
+        button.GetComponent<Image>()!.Sprite = UiSprites.Button;
         var t = button.Transform;
         UiFactory.Label(t, "Number", level.ToString(), UiFonts.Title * 0.8f, Center, new Vector2(Tile, 80),
             new Vector2(0, -14), bold: true);

@@ -58,13 +58,15 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
 
     private static GameObject LockOverlay(Transform card)
     {
-        var overlay = UiFactory.Panel(card, "Locked", Center, CardSize, Vector2.Zero, UiPalette.Night.WithAlpha(0.95f));
+        var overlay = UiFactory.Panel(card, "Locked", Center, CardSize, Vector2.Zero, UiPalette.Night);
         overlay.Shadow = false;
         var o = overlay.Transform;
-        UiFactory.Icon(o, "Padlock", UiSprites.Lock, Center, new Vector2(96, 96), new Vector2(0, -40),
+        UiFactory.Label(o, "Name", "STORY", UiFonts.Heading, new Vector2(0.5f, 0f), new Vector2(400, 56),
+            new Vector2(0, 60), UiPalette.TextMuted, bold: true);
+        UiFactory.Icon(o, "Padlock", UiSprites.Lock, Center, new Vector2(96, 96), new Vector2(0, -10),
             UiPalette.Accent);
         UiFactory.Label(o, "Hint", "COMPLETE LEVEL 2 OF CAREER TO UNLOCK", UiFonts.Body, Center, new Vector2(380, 70),
-            new Vector2(0, 60), bold: true);
+            new Vector2(0, 90), bold: true);
         return overlay.GameObject;
     }
 }

@@ -50,4 +50,42 @@ public class RaycastTests
         t.Frame();
         Assert.False(t.World.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, 7.9f, out _));
     }
+
+    [Theory]
+    [InlineData(1.5f, false, "crate")]
+    [InlineData(4.5f, true, "cloud crate")]
+    [InlineData(3.5f, true, "")]
+    public void Overlap_sphere_lists_what_it_touches(float y, bool triggers, string expected)
+    {
+        var t = World(s =>
+        {
+            Box(s, "crate", new Vector3(0, 1, 0), new Vector3(2, 2, 2));
+            Box(s, "cloud", new Vector3(0, 5, 0), new Vector3(1, 1, 1), trigger: true);
+        });
+        t.Frame();
+        var found = new List<Collider>();
+        t.World.Physics.OverlapSphere(new Vector3(2.2f, y, 0), y > 4f ? 3f : 1.3f, found, triggers);
+        Assert.Equal(expected, string.Join(" ", found.Select(c => c.Name).Order()));
+    }
+
+    [Fact]
+    public void A_collider_moved_under_a_body_rides_with_it_and_resizing_takes_effect()
+    {
+        Rigidbody? cart = null;
+        BoxCollider? bag = null;
+        var t = World(s =>
+        {
+            cart = PhysicsFixture.Body(s, "cart", new Vector3(0, 0.5f, 0), Vector3.One);
+            bag = Box(s, "bag", new Vector3(0, 1.25f, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        });
+        t.Run(0.5f);
+        bag!.Transform.SetParent(cart!.Transform);
+        cart.Velocity = new Vector3(0, 0, 3);
+        t.Run(0.5f);
+        Assert.Same(cart, bag.AttachedRigidbody);
+        Assert.True(cart.Transform.Position.Z > 0.5f, "the bag does not pin the cart");
+        bag.Size = new Vector3(0.5f, 2f, 0.5f);
+        t.Frame();
+        Assert.True(bag.BoundsMax.Y > 2f);
+    }
 }

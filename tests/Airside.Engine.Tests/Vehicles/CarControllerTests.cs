@@ -88,4 +88,29 @@ public class CarControllerTests
         Assert.Equal(car.MaxSteerAngle, parking, 1);
         Assert.True(car.SteerAngle < parking * 0.6f, $"{car.SteerAngle} at {car.Speed} m/s");
     }
+
+    [Fact]
+    public void The_engine_sound_runs_with_the_engine_and_rises_with_speed()
+    {
+        CarController? car = null;
+        AudioSource? sound = null;
+        var t = World(s =>
+        {
+            car = Car(s, new Vector3(0, 0.7f, 0));
+            sound = car.GameObject.AddComponent<AudioSource>();
+            sound.Clip = new AudioClip("engine", new float[4410], 44100);
+            car.EngineSound = sound;
+        });
+        t.Run(0.5f);
+        Assert.False(sound!.IsPlaying);
+        car!.StartEngine();
+        t.Run(0.5f);
+        Assert.True(sound.IsPlaying && sound.Loop);
+        var idle = sound.Pitch;
+        t.HoldKey(Key.W, 3f);
+        Assert.True(sound.Pitch > idle + 0.5f, $"{idle} -> {sound.Pitch}");
+        car.StopEngine();
+        t.Frame();
+        Assert.False(sound.IsPlaying);
+    }
 }

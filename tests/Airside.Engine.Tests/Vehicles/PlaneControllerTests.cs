@@ -36,4 +36,24 @@ public class PlaneControllerTests
         t.Run(5f);
         Assert.True(plane.Altitude > 10f, $"altitude {plane.Altitude}");
     }
+
+    [Fact]
+    public void Released_in_the_air_it_flies_on_then_glides_down_lands_and_brakes_to_a_stop()
+    {
+        PlaneController? plane = null;
+        var t = World(s => plane = Plane(s, new Vector3(0, 15f, 0)));
+        var body = plane!.GetComponent<Rigidbody>()!;
+        body.IsKinematic = true;
+        t.Run(1f);
+        body.IsKinematic = false;
+        t.Run(0.5f);
+        Assert.True(plane.ForwardSpeed > plane.AirStartSpeed * 0.9f, $"speed {plane.ForwardSpeed}");
+        Assert.True(plane.Altitude > 12f, "a level that starts in flight does not drop out of the sky");
+
+        plane.ThrottleInput = 0f;
+        Assert.True(t.RunUntil(() => plane.IsGrounded, 60f), $"never landed: altitude {plane.Altitude}");
+        plane.VirtualBrake = 1f;
+        Assert.True(t.RunUntil(() => body.Velocity.Length() < 0.3f, 40f), $"still rolling at {body.Velocity}");
+        Assert.True(plane.Transform.Up.Y > 0.97f, "on its wheels");
+    }
 }

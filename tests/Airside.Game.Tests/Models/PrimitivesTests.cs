@@ -5,7 +5,7 @@ namespace Airside.Game.Tests.Models;
 
 public class PrimitivesTests
 {
-    public static TheoryData<string> Solids => new() { "box", "beveled", "cylinder", "cone", "frustum", "sphere", "capsule", "wedge", "loft", "prism", "tapered" };
+    public static TheoryData<string> Solids => new() { "box", "beveled", "cylinder", "cone", "frustum", "sphere", "capsule", "wedge", "loft", "loft-backwards", "prism", "tapered" };
 
     private static Mesh Make(string name) => name switch
     {
@@ -18,6 +18,7 @@ public class PrimitivesTests
         "capsule" => Primitives.Capsule(0.5f, 3, 10, 8),
         "wedge" => Primitives.Wedge(new Vector3(2, 1, 2)),
         "loft" => Primitives.Loft(new[] { LoftSection.Round(-2, 0.2f), LoftSection.Round(0, 1), new LoftSection(2, 0.6f, 0.4f, 0.2f) }, 10),
+        "loft-backwards" => Primitives.Loft(new[] { new LoftSection(2, 0.6f, 0.4f, 0.2f), LoftSection.Round(0.5f, 1), LoftSection.Round(-2, 0.2f) }, 10),
         "tapered" => Primitives.TaperedBox(new Vector2(2, 4), new Vector2(1.4f, 2), 1, -0.5f),
         "prism" => Primitives.Prism(new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(1.4f, 0.5f), new Vector2(0, 1.5f), new Vector2(-1, 1) }, 2),
         _ => throw new ArgumentException(name),

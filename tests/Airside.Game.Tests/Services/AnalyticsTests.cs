@@ -130,6 +130,26 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void An_unwritable_folder_is_logged_once_and_the_game_goes_on()
+    {
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            var service = new AnalyticsService(blocker, log: _world.World.Log);
+            AnalyticsService.Use(_world.World, service);
+            Analytics.initialize(true);
+            Analytics.LogScreen("MainMenu");
+            Assert.True(service.Flush());
+            Analytics.LogScreen("GamePlay:1");
+            Assert.True(service.Flush());
+
+            Assert.Single(_world.Capture.Lines, l => l.Message.StartsWith("Analytics events could not be written"));
+            Assert.Equal(2, service.Sent.Count);
+        }
+        finally { File.Delete(blocker); }
+    }
+
+    [Fact]
     public void Quitting_writes_the_exit_event_of_the_active_scene_to_disk()
     {
         var dir = Directory.CreateTempSubdirectory("airside-analytics");

@@ -56,10 +56,8 @@ public static partial class AirportWorld
             var count = Math.Max(1, (int)(len / 4f));
             for (var i = 0; i <= count; i++)
                 st.Box(Vector3.Lerp(a, b, (float)i / count) + new Vector3(0, 1.1f, 0), new Vector3(0.12f, 2.2f, 0.12f), Palette.Steel);
-            st.Beam(a + new Vector3(0, 2.15f, 0), b + new Vector3(0, 2.15f, 0), 0.08f, Palette.Steel);
-            var mid = (a + b) * 0.5f + new Vector3(0, 1.1f, 0);
-            var along = Vector3.Normalize(b - a);
-            st.Add(Primitives.Box(len, 2.0f, 0.03f), mid, MathUtil.LookRotation(new Vector3(-along.Z, 0, along.X), Vector3.UnitY), Vector3.One, mesh);
+            foreach (var y in new[] { 0.3f, 1.2f, 2.15f })
+                st.Beam(a + new Vector3(0, y, 0), b + new Vector3(0, y, 0), 0.06f, y > 2f ? Palette.Steel : mesh);
         }
         Run(new Vector3(min.X, 0, min.Y), new Vector3(max.X, 0, min.Y));
         Run(new Vector3(max.X, 0, min.Y), new Vector3(max.X, 0, max.Y));

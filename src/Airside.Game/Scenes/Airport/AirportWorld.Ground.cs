@@ -32,10 +32,10 @@ public static partial class AirportWorld
             var outer = coast[i] + dir * 55f;
             shallowEdge[i] = new Vector3(outer.X, AirportPlan.SeaLevel + 0.2f, outer.Y);
         }
-        // Grass: a fan from the centre, its colour drifting between two greens for a hand-painted look.
+        // Grass: a fan from the centre; patches below break it up.
         var c = g.AddVertex(new Vector3(centre.X, GrassY, centre.Y), Vector3.UnitY, Vector2.Zero, Palette.Grass);
         for (var i = 0; i < n; i++)
-            g.AddVertex(grassEdge[i], Vector3.UnitY, Vector2.Zero, i % 3 == 0 ? Palette.GrassDark : Palette.Grass);
+            g.AddVertex(grassEdge[i], Vector3.UnitY, Vector2.Zero, Palette.Grass);
         for (var i = 0; i < n; i++) g.AddTriangle(c, c + 1 + i, c + 1 + (i + 1) % n);
         Band(g, grassEdge, shore, Palette.Sand, Palette.Sand * 0.93f);
         Band(l.Water.B, shore, shallowEdge, Color.Lerp(Palette.Sea, Palette.Sand, 0.35f), Palette.SeaDeep);

@@ -43,14 +43,19 @@ public static partial class AirportWorld
             var inward = Vector2.Normalize(centre - edge);
             var p = edge + inward * (36f + 22f * (float)rng.NextDouble());
             if (!Clear(p)) continue;
-            TreeModel.AppendPalm(l.Foliage.B, new Vector3(p.X, -0.08f, p.Y), 6f + 4f * (float)rng.NextDouble(), (float)rng.NextDouble() * 360f);
+            TreeModel.AppendPalm(l.Foliage.B, new Vector3(p.X, -0.08f, p.Y), 8f + 5f * (float)rng.NextDouble(), (float)rng.NextDouble() * 360f);
         }
-        for (var i = 0; i < 160; i++)
+        // Leafy trees grow in small groves.
+        for (var i = 0; i < 70; i++)
         {
             var k = rng.Next(coast.Length);
-            var p = Vector2.Lerp(centre, coast[k], 0.2f + 0.6f * (float)rng.NextDouble());
-            if (!Clear(p)) continue;
-            TreeModel.AppendRound(l.Foliage.B, new Vector3(p.X, -0.08f, p.Y), 5f + 4f * (float)rng.NextDouble());
+            var grove = Vector2.Lerp(centre, coast[k], 0.2f + 0.65f * (float)rng.NextDouble());
+            for (var j = 0; j < 5; j++)
+            {
+                var p = grove + new Vector2((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f) * 30f;
+                if (!Clear(p)) continue;
+                TreeModel.AppendRound(l.Foliage.B, new Vector3(p.X, -0.08f, p.Y), 7f + 5f * (float)rng.NextDouble());
+            }
         }
     }
 

@@ -25,11 +25,12 @@ internal static class AirlinerBody
             new LoftSection(17.4f, 1.5f, 0.75f, Cy - 0.9f), new LoftSection(15.6f, R + 0.01f, 1.1f, Cy - 0.95f),
             new LoftSection(-9.5f, R + 0.01f, 1.1f, Cy - 0.95f), new LoftSection(-13.5f, 1.5f, 0.7f, Cy - 0.3f),
         }, 24), Vector3.Zero, Palette.AirlineBlue);
-        p.Add(Primitives.Loft(new[] { new LoftSection(16.5f, R - 0.1f, 0.12f, Cy - 0.05f), new LoftSection(-10.5f, R - 0.06f, 0.12f, Cy - 0.05f) }, 24), Vector3.Zero, Palette.AirlineTeal);
+        p.Add(Primitives.Loft(new[] { new LoftSection(15.4f, R + 0.02f, 0.14f, Cy - 0.1f), new LoftSection(-9.4f, R + 0.02f, 0.14f, Cy - 0.1f) }, 24), Vector3.Zero, Palette.AirlineTeal);
         foreach (var s in new[] { -1f, 1f })
         {
-            m.Glass.Box(new Vector3(s * 0.55f, Cy + 0.75f, 17.45f), new Vector3(0.55f, 0.32f, 0.05f), new Vector3(-35, s * 28, 0), Palette.Glass);
-            m.Glass.Box(new Vector3(s * 1.18f, Cy + 0.62f, 16.95f), new Vector3(0.05f, 0.3f, 0.5f), new Vector3(0, s * 12, s * -18), Palette.Glass);
+            // Cockpit panes: thick dark blocks set into the nose so only their outer faces show.
+            m.Glass.Box(new Vector3(s * 0.45f, Cy + 1.02f, 17.55f), new Vector3(0.6f, 0.36f, 0.6f), new Vector3(-40, s * 25, 0), Palette.Glass);
+            m.Glass.Box(new Vector3(s * 1.12f, Cy + 0.8f, 17.05f), new Vector3(0.6f, 0.34f, 0.55f), new Vector3(-20, s * 55, 0), Palette.Glass);
             for (var z = -10.5f; z <= 12.9f; z += 0.95f)
             {
                 if (MathF.Abs(z - 1.5f) < 0.5f) continue;

@@ -36,6 +36,14 @@ internal static class CarDetails
         }
     }
 
+    /// <summary>Dark wheel arches painted on the body sides, so the wheels read as set into the body.</summary>
+    public static void Arches(MeshBuilder p, float halfWidth, float wheelRadius, IReadOnlyList<float> axleZ)
+    {
+        foreach (var z in axleZ)
+        foreach (var s in new[] { -1f, 1f })
+            p.CylX(new Vector3(s * (halfWidth + 0.004f), wheelRadius + 0.02f, z), wheelRadius * 1.12f, 0.01f, Palette.Trim, 16);
+    }
+
     public static void Plates(MeshBuilder p, float frontZ, float rearZ, float y)
     {
         p.Box(new Vector3(0, y, frontZ), new Vector3(0.5f, 0.12f, 0.02f), Palette.ServiceWhite);

@@ -16,7 +16,7 @@ public static class HunchbackCoupeModel
     {
         var root = ModelKit.Root(scene, name);
         ModelKit.Body(root, "coupe", Build, 0.7f);
-        ModelKit.FourWheels(root, 1.56f, 1.32f, -1.3f, 0.34f, 0.27f, Palette.Rim, 3);
+        ModelKit.FourWheels(root, 1.64f, 1.32f, -1.3f, 0.34f, 0.27f, Palette.Rim, 3);
         ModelKit.Child(root, PartNames.DriverSeat, new Vector3(-0.38f, 0.85f, 0f));
         return root;
     }
@@ -28,26 +28,21 @@ public static class HunchbackCoupeModel
         const float half = 2.1f;
         p.Bevel(new Vector3(0, 0.6f, 0), new Vector3(1.8f, 0.56f, 4.2f), 0.22f, c);
         p.Bevel(new Vector3(0, 0.35f, 0), new Vector3(1.72f, 0.12f, 3.2f), 0.04f, Palette.Trim);
-        // The hump: a glass shell with a narrower, slightly taller painted shell poking through as the roof.
-        var glass = new[]
+        // The hump: a short glasshouse swept back into a long fastback, all edges softened.
+        m.Glass.Add(Primitives.TaperedBox(new Vector2(1.58f, 2.1f), new Vector2(1.3f, 1.0f), 0.5f, -0.3f), new Vector3(0, 1.12f, -0.05f), Palette.Glass);
+        p.Add(Primitives.TaperedBox(new Vector2(1.34f, 1.08f), new Vector2(1.2f, 0.7f), 0.1f, -0.05f), new Vector3(0, 1.42f, -0.36f), c);
+        p.Wedge(new Vector3(0, 1.165f, -1.38f), new Vector3(1.5f, 0.57f, 1.24f), 180, c);
+        m.Glass.Box(new Vector3(0, 1.18f, -1.3f), new Vector3(1.1f, 0.02f, 0.75f), new Vector3(-25, 0, 0), Palette.Glass);
+        foreach (var s in new[] { -1f, 1f })
         {
-            new LoftSection(1.05f, 0.8f, 0.02f, 0.86f), new LoftSection(0.55f, 0.79f, 0.36f, 0.86f),
-            new LoftSection(-0.2f, 0.77f, 0.5f, 0.86f), new LoftSection(-1.05f, 0.74f, 0.38f, 0.86f),
-            new LoftSection(-1.85f, 0.66f, 0.06f, 0.86f),
-        };
-        var roof = new[]
-        {
-            new LoftSection(0.5f, 0.6f, 0.34f, 0.86f), new LoftSection(0.4f, 0.68f, 0.4f, 0.86f),
-            new LoftSection(-0.2f, 0.68f, 0.53f, 0.86f), new LoftSection(-1.05f, 0.66f, 0.41f, 0.86f),
-            new LoftSection(-1.5f, 0.62f, 0.26f, 0.86f), new LoftSection(-1.9f, 0.5f, 0.02f, 0.86f),
-        };
-        m.Glass.Add(Primitives.Loft(glass, 20), Vector3.Zero, Palette.Glass);
-        p.Add(Primitives.Loft(roof, 20), Vector3.Zero, c);
+            p.Beam(new Vector3(s * 0.78f, 0.88f, 0.97f), new Vector3(s * 0.64f, 1.38f, 0.2f), 0.07f, c);
+            p.Beam(new Vector3(s * 0.77f, 0.88f, -0.5f), new Vector3(s * 0.64f, 1.38f, -0.7f), 0.09f, c);
+        }
         // Round lamps in the front, a chrome bar grille, bumpers.
         foreach (var s in new[] { -1f, 1f })
         {
-            m.Lamps.Add(Primitives.Cylinder(0.13f, 0.04f, 14), new Vector3(s * 0.6f, 0.72f, half + 0.005f), new Vector3(90, 0, 0), Palette.Headlight);
-            p.Add(Primitives.Cylinder(0.15f, 0.03f, 14), new Vector3(s * 0.6f, 0.72f, half - 0.01f), new Vector3(90, 0, 0), Palette.Chrome);
+            m.Lamps.Add(Primitives.Cylinder(0.13f, 0.04f, 14), new Vector3(s * 0.55f, 0.72f, half - 0.03f), new Vector3(90, 0, 0), Palette.Headlight);
+            p.Add(Primitives.Cylinder(0.15f, 0.03f, 14), new Vector3(s * 0.55f, 0.72f, half - 0.045f), new Vector3(90, 0, 0), Palette.Chrome);
             m.Lamps.Add(Primitives.Cylinder(0.08f, 0.04f, 12), new Vector3(s * 0.62f, 0.78f, -half - 0.005f), new Vector3(90, 0, 0), Palette.Taillight);
             p.Bevel(new Vector3(s * 0.91f, 0.9f, 0.65f), new Vector3(0.12f, 0.09f, 0.14f), 0.03f, c);
         }
@@ -57,8 +52,6 @@ public static class HunchbackCoupeModel
         p.Bevel(new Vector3(0, 0.42f, -half), new Vector3(1.7f, 0.12f, 0.14f), 0.05f, Palette.Chrome);
         CarDetails.Doors(p, 0.9f, 0.42f, 0.88f, new[] { 0.75f, -0.55f }, new[] { -0.4f });
         CarDetails.Plates(p, half + 0.09f, -half - 0.09f, 0.48f);
-        foreach (var z in new[] { 1.32f, -1.3f })
-        foreach (var s in new[] { -1f, 1f })
-            p.CylX(new Vector3(s * 0.84f, 0.4f, z), 0.4f, 0.16f, Palette.Trim, 14);
+        CarDetails.Arches(p, 0.9f, 0.34f, new[] { 1.32f, -1.3f });
     }
 }

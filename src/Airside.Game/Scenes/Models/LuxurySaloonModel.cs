@@ -16,7 +16,7 @@ public static class LuxurySaloonModel
     {
         var root = ModelKit.Root(scene, name);
         ModelKit.Body(root, "saloon", Build, 0.7f);
-        ModelKit.FourWheels(root, 1.62f, 1.5f, -1.45f, 0.36f, 0.26f, Palette.Chrome, 5);
+        ModelKit.FourWheels(root, 1.7f, 1.5f, -1.45f, 0.36f, 0.26f, Palette.Chrome, 5);
         ModelKit.Child(root, PartNames.DriverSeat, new Vector3(-0.4f, 0.9f, -0.1f));
         return root;
     }
@@ -50,9 +50,6 @@ public static class LuxurySaloonModel
         CarDetails.Mirrors(p, 0.88f, 1.1f, 0.95f, c);
         CarDetails.Doors(p, 0.95f, 0.4f, 0.95f, new[] { 1.05f, -0.35f, -1.6f }, new[] { 0.35f, -1.0f });
         CarDetails.Plates(p, half + 0.02f, -half - 0.02f, 0.5f);
-        // Arches: dark liners around each wheel.
-        foreach (var z in new[] { 1.5f, -1.45f })
-        foreach (var s in new[] { -1f, 1f })
-            p.CylX(new Vector3(s * 0.9f, 0.42f, z), 0.42f, 0.14f, Palette.Trim, 14);
+        CarDetails.Arches(p, 0.95f, 0.36f, new[] { 1.5f, -1.45f });
     }
 }

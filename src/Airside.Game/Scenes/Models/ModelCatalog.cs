@@ -15,7 +15,7 @@ public static class ModelCatalog
         ("AirportBus", s => AirportBusModel.Create(s)),
         (LuxurySaloonModel.DisplayName, s => LuxurySaloonModel.Create(s)),
         (HunchbackCoupeModel.DisplayName, s => HunchbackCoupeModel.Create(s)),
-        ("TrafficCar", s => TrafficVehicleModel.CreateCar(s, TrafficVehicleModel.ColorFor(0))),
+        ("TrafficCar", s => TrafficVehicleModel.CreateCar(s, TrafficVehicleModel.ColorFor(1))),
         ("TrafficVan", s => TrafficVehicleModel.CreateVan(s, Palette.ServiceWhite)),
         ("TrainingPlane", s => TrainingPlaneModel.Create(s)),
         ("Airliner", s => AirlinerModel.Create(s)),

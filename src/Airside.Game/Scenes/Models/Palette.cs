@@ -42,8 +42,8 @@ public static class Palette
     public static readonly Color Sea = Color.Hex(0x2C9ED8);
     public static readonly Color SeaDeep = Color.Hex(0x1877B8);
     public static readonly Color Sand = Color.Hex(0xEBD9A6);
-    public static readonly Color Grass = Color.Hex(0x7CC25A);
-    public static readonly Color GrassDark = Color.Hex(0x5DA447);
+    public static readonly Color Grass = Color.Hex(0x74B552);
+    public static readonly Color GrassDark = Color.Hex(0x62A046);
     public static readonly Color Asphalt = Color.Hex(0x4A4D53);
     public static readonly Color AsphaltLight = Color.Hex(0x61656C);
     public static readonly Color Concrete = Color.Hex(0xB9BAB5);

@@ -13,7 +13,7 @@ public static class TrafficVehicleModel
     {
         var root = ModelKit.Root(scene, name);
         ModelKit.Body(root, $"traffic.car:{body}", m => BuildCar(m, body), 0.5f);
-        ModelKit.FourWheels(root, 1.48f, 1.25f, -1.2f, 0.31f, 0.22f, Palette.Rim);
+        ModelKit.FourWheels(root, 1.52f, 1.25f, -1.2f, 0.31f, 0.22f, Palette.Rim);
         return root;
     }
 
@@ -49,6 +49,7 @@ public static class TrafficVehicleModel
         CarDetails.Mirrors(p, 0.82f, 0.98f, 0.75f, c);
         CarDetails.Doors(p, 0.85f, 0.4f, 0.86f, new[] { 0.85f, -0.3f }, new[] { 0.0f });
         CarDetails.Plates(p, half + 0.07f, -half - 0.07f, 0.48f);
+        CarDetails.Arches(p, 0.85f, 0.31f, new[] { 1.25f, -1.2f });
     }
 
     private static void BuildVan(ModelMeshes m, Color c)

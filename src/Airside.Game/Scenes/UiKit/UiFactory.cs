@@ -139,7 +139,6 @@ public static class UiFactory
         Color? color = null)
     {
         var image = Panel(parent, name, anchor, size, offset, color ?? UiPalette.PanelLight);
-        image.Sprite = UiSprites.Button;
         return image.GameObject.AddComponent<Button>();
     }
 
