@@ -25,6 +25,8 @@ public static partial class AirportWorld
         BuildRunway(layers);
         BuildTaxiways(layers);
         BuildApron(layers);
+        BuildMasts(layers);
+        BuildWindsock(layers, new Vector3(-RunwayLength * 0.5f + 120, 0, RunwayZ + RunwayWidth * 0.5f + 40));
         BuildTerminal(layers);
         BuildTower(layers);
         BuildHangar(layers);
