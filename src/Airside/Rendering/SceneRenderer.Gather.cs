@@ -62,11 +62,10 @@ public sealed partial class SceneRenderer
         else _opaque.Add(item);
     }
 
-    /// <summary>Groups opaque draws by surface so shader values change rarely.</summary>
-    private sealed class BySurface : IComparer<RenderItem>
+    private sealed class FrontToBack : IComparer<RenderItem>
     {
-        public static readonly BySurface Instance = new();
-        public int Compare(RenderItem a, RenderItem b) => a.Surface.GetHashCode().CompareTo(b.Surface.GetHashCode());
+        public static readonly FrontToBack Instance = new();
+        public int Compare(RenderItem a, RenderItem b) => a.DistanceSq.CompareTo(b.DistanceSq);
     }
 
     /// <summary>Farthest first, so see-through surfaces blend over what lies behind them.</summary>

@@ -19,7 +19,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly LitShader _lit = new();
     private readonly SkyRenderer _sky = new();
     private readonly StaticBatcher _batcher = new();
-    private readonly ShadowMap _shadow = new(2048, 60f);
+    private readonly ShadowMap _shadow = new(1536, 60f);
     private readonly Raylib_cs.Shader _depthShader;
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _depthMaterial;
@@ -84,15 +84,27 @@ public sealed partial class SceneRenderer : IDisposable
 
         ClearBackground(ToRl(env.FogColor));
         Begin3D(view, proj);
-        _sky.Draw(env, camPos, _camera.NearPlane);
         Rlgl.SetCullFace(0);
         _lit.SetEnvironment(env, camPos);
         _lit.SetShadow(lightViewProj, _shadow.Depth, _shadow.Size);
         SetShadowTexture(lightViewProj.HasValue);
 
-        foreach (var item in _batcher.Items) DrawItem(item, true);
-        _opaque.Sort(BySurface.Instance);
-        foreach (var item in _opaque) DrawItem(item, true);
+        // Near to far, so hidden pixels fail the depth test before they are shaded.
+        for (var i = 0; i < _opaque.Count; i++)
+        {
+            var t = _opaque[i];
+            t.DistanceSq = Vector3.DistanceSquared(t.Center, camPos);
+            _opaque[i] = t;
+        }
+        _opaque.Sort(FrontToBack.Instance);
+        for (var i = 0; i < _opaque.Count; i++) DrawItem(_opaque[i], true);
+        var statics = _batcher.Items;
+        for (var i = 0; i < statics.Count; i++) DrawItem(statics[i], true);
+        SetShadowTexture(false);
+        Rlgl.SetCullFace(1);
+        _sky.Draw(env, camPos, _camera.NearPlane);
+        Rlgl.SetCullFace(0);
+        SetShadowTexture(lightViewProj.HasValue);
         if (_transparent.Count > 0)
         {
             for (var i = 0; i < _transparent.Count; i++)
@@ -103,7 +115,7 @@ public sealed partial class SceneRenderer : IDisposable
             }
             _transparent.Sort(BackToFront.Instance);
             Rlgl.DisableDepthMask();
-            foreach (var item in _transparent) DrawItem(item, true);
+            for (var i = 0; i < _transparent.Count; i++) DrawItem(_transparent[i], true);
             Rlgl.EnableDepthMask();
         }
         SetShadowTexture(false);
@@ -118,9 +130,11 @@ public sealed partial class SceneRenderer : IDisposable
         _shadow.Begin();
         Begin3D(lightView, lightProj);
         Rlgl.SetCullFace(0);
-        foreach (var item in _batcher.Items) DrawDepth(item);
-        foreach (var item in _opaque)
-            if (item.CastsShadow) DrawDepth(item);
+        var statics = _batcher.Items;
+        for (var i = 0; i < statics.Count; i++)
+            if (statics[i].CastsShadow) DrawDepth(statics[i]);
+        for (var i = 0; i < _opaque.Count; i++)
+            if (_opaque[i].CastsShadow) DrawDepth(_opaque[i]);
         Rlgl.SetCullFace(1);
         EndMode3D();
         ShadowMap.End(width, height);
@@ -139,7 +153,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         if (!_frustum.Sees(item.Center, item.Radius)) return;
         var m = CameraMath.ToRaylib(item.World);
-        foreach (var part in item.Parts) DrawMesh(part, _depthMaterial, m);
+        for (var i = 0; i < item.Parts.Count; i++) DrawMesh(item.Parts[i], _depthMaterial, m);
         Stats.ShadowDraws += item.Parts.Count;
     }
 
@@ -155,11 +169,11 @@ public sealed partial class SceneRenderer : IDisposable
         _material.Maps[0].Texture = s.Texture != null ? _cache.GetTexture(s.Texture) : _white;
         _lit.SetSurface(s.Emissive, s.Gloss, s.Unlit);
         var m = CameraMath.ToRaylib(item.World);
-        foreach (var part in item.Parts)
+        for (var i = 0; i < item.Parts.Count; i++)
         {
-            DrawMesh(part, _material, m);
+            DrawMesh(item.Parts[i], _material, m);
             Stats.DrawCalls++;
-            Stats.Triangles += part.TriangleCount;
+            Stats.Triangles += item.Parts[i].TriangleCount;
         }
     }
 

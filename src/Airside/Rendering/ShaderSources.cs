@@ -3,6 +3,8 @@ namespace Airside.Rendering;
 /// <summary>GLSL 330 programs of the renderer: the lit surface, the sky and the shadow depth pass.</summary>
 public static class ShaderSources
 {
+    // Lighting is worked out per vertex: on flat-shaded low-poly models that equals per-face lighting, and it
+    // keeps the per-pixel work (texture, shadow taps, fog) small enough for software rasterisers too.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -13,15 +15,34 @@ public static class ShaderSources
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 lightViewProj;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec3 viewPos;
+        uniform float gloss;
+        uniform float unlit;
         out vec3 fragPos;
-        out vec3 fragNormal;
         out vec4 fragColor;
         out vec2 fragUV;
         out vec4 fragLight;
+        out vec3 fragAmbient;
+        out vec3 fragSun;
+        out vec3 fragSpecular;
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 v = normalize(viewPos - world.xyz);
+            float ndl = dot(n, sunDir);
+            // Wrapped diffuse keeps the dark side from going flat black.
+            float diffuse = clamp((ndl + 0.2) / 1.2, 0.0, 1.0);
+            vec3 h = normalize(sunDir + v);
+            float spec = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * gloss * step(0.0, ndl);
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+            fragAmbient = mix(vec3(1.0), mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) * (1.0 + rim), 1.0 - unlit);
+            fragSun = sunColor * diffuse * 0.85 * (1.0 - unlit);
+            fragSpecular = sunColor * spec * 0.55 * (1.0 - unlit);
             fragPos = world.xyz;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             fragColor = vertexColor;
             fragUV = vertexTexCoord;
             fragLight = lightViewProj * world;
@@ -32,66 +53,44 @@ public static class ShaderSources
     public const string LitFragment = """
         #version 330
         in vec3 fragPos;
-        in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragUV;
         in vec4 fragLight;
+        in vec3 fragAmbient;
+        in vec3 fragSun;
+        in vec3 fragSpecular;
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 skyAmbient;
-        uniform vec3 groundAmbient;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 viewPos;
         uniform vec3 emissive;
-        uniform float gloss;
         uniform float unlit;
         uniform float shadowOn;
         uniform float shadowTexel;
         out vec4 finalColor;
 
-        float sunVisibility(float ndl) {
-            if (shadowOn < 0.5) return 1.0;
+        float sunVisibility() {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = mix(0.0025, 0.0006, clamp(ndl, 0.0, 1.0));
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += step(p.z - bias, texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r);
+            float z = p.z - 0.0015;
+            float o = shadowTexel * 0.75;
+            float lit = step(z, texture(shadowMap, p.xy + vec2(-o, -o)).r)
+                      + step(z, texture(shadowMap, p.xy + vec2(o, -o)).r)
+                      + step(z, texture(shadowMap, p.xy + vec2(-o, o)).r)
+                      + step(z, texture(shadowMap, p.xy + vec2(o, o)).r);
             // Fade out at the map's rim so its edge never shows.
             vec2 rim = min(p.xy, 1.0 - p.xy);
-            float fade = clamp(min(rim.x, rim.y) * 12.0, 0.0, 1.0);
-            return mix(1.0, lit / 9.0, fade);
+            return mix(1.0, lit * 0.25, clamp(min(rim.x, rim.y) * 12.0, 0.0, 1.0));
         }
 
         void main() {
             vec4 base = texture(texture0, fragUV) * colDiffuse * fragColor;
             if (base.a < 0.02) discard;
-            vec3 n = normalize(fragNormal);
-            vec3 toEye = viewPos - fragPos;
-            float dist = length(toEye);
-            vec3 v = toEye / max(dist, 1e-4);
-            vec3 color;
-            if (unlit > 0.5) {
-                color = base.rgb + emissive;
-            } else {
-                float ndl = dot(n, sunDir);
-                // Wrapped diffuse keeps the dark side from going flat black.
-                float diffuse = clamp((ndl + 0.2) / 1.2, 0.0, 1.0);
-                float vis = ndl > 0.0 ? sunVisibility(ndl) : 1.0;
-                vis = mix(1.0, vis, clamp(ndl * 6.0, 0.0, 1.0));
-                vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-                vec3 h = normalize(sunDir + v);
-                float spec = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * gloss * step(0.0, ndl);
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
-                color = base.rgb * (ambient + sunColor * diffuse * vis * 0.85)
-                      + sunColor * spec * 0.55 * vis + skyAmbient * rim * base.rgb + emissive;
-            }
-            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+            float vis = (shadowOn > 0.5 && fragSun.r + fragSun.g > 0.02) ? sunVisibility() : 1.0;
+            vec3 color = base.rgb * (fragAmbient + fragSun * vis) + fragSpecular * vis + emissive;
+            float fog = clamp((distance(viewPos, fragPos) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
             color = mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog) * (1.0 - unlit * 0.5));
             finalColor = vec4(color, base.a);
         }
@@ -104,7 +103,9 @@ public static class ShaderSources
         out vec3 dir;
         void main() {
             dir = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // Pinned just inside the far plane: drawn last, the sky only shades pixels nothing else covered.
+            vec4 p = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(p.xy, p.w * 0.99999, p.w);
         }
         """;
 

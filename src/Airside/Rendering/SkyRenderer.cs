@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 
 namespace Airside.Rendering;
 
-/// <summary>A gradient dome with a sun glow, drawn around the camera behind everything else.</summary>
+/// <summary>A gradient dome with a sun glow around the camera, drawn after the opaque scene at the far plane.</summary>
 public sealed class SkyRenderer : IDisposable
 {
     private readonly Raylib_cs.Shader _shader;
@@ -35,13 +35,11 @@ public sealed class SkyRenderer : IDisposable
         SetShaderValue(_shader, _sunColor, LitShader.Rgb(env.SunColor), ShaderUniformDataType.Vec3);
         var radius = MathF.Max(near * 20f, 2f);
         var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(cameraPos);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         DrawMesh(_dome, _material, CameraMath.ToRaylib(model));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
     public void Dispose()

@@ -18,19 +18,20 @@ public sealed class StaticBatcher : IDisposable
     public long Signature { get; private set; } = long.MinValue;
     public int SourceCount { get; private set; }
     public int Rebuilds { get; private set; }
-    public IReadOnlyList<RenderItem> Items => _items;
+    public List<RenderItem> Items => _items;
 
     /// <summary>Groups renderers into mergers by surface and cell; pure CPU work, also used by tests.</summary>
-    public static Dictionary<(Surface, int, int), MeshMerger> Group(IReadOnlyList<MeshRenderer> renderers)
+    public static Dictionary<(Surface, int, int, bool), MeshMerger> Group(IReadOnlyList<MeshRenderer> renderers)
     {
-        var groups = new Dictionary<(Surface, int, int), MeshMerger>();
+        var groups = new Dictionary<(Surface, int, int, bool), MeshMerger>();
         foreach (var r in renderers)
         {
             var world = r.Transform.LocalToWorld;
             var surface = Surface.Of(r.Material);
             var b = r.Mesh!.Bounds;
             var center = Vector3.Transform((b.Min + b.Max) * 0.5f, world);
-            var key = (surface.Untinted, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
+            var key = (surface.Untinted, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize),
+                r.CastsShadow && !IsFlat(b, world));
             if (!groups.TryGetValue(key, out var merger))
                 groups[key] = merger = new MeshMerger($"static {key.Item2},{key.Item3}");
             merger.Add(r.Mesh, world, surface.Color);
@@ -44,7 +45,7 @@ public sealed class StaticBatcher : IDisposable
         Signature = signature;
         SourceCount = renderers.Count;
         Rebuilds++;
-        foreach (var ((surface, _, _), merger) in Group(renderers))
+        foreach (var ((surface, _, _, casts), merger) in Group(renderers))
         {
             foreach (var mesh in merger.Finish())
             {
@@ -57,10 +58,21 @@ public sealed class StaticBatcher : IDisposable
                     Center = (min + max) * 0.5f,
                     Radius = (max - min).Length() * 0.5f,
                     Surface = surface,
-                    CastsShadow = true,
+                    CastsShadow = casts,
                 });
             }
         }
+        // Small things first: they hide parts of the big ground pieces, which then shade fewer pixels.
+        _items.Sort((a, b) => a.Radius.CompareTo(b.Radius));
+    }
+
+    /// <summary>Ground, markings and water: so thin for their size that their shadow could not be seen.</summary>
+    public static bool IsFlat((Vector3 Min, Vector3 Max) bounds, Matrix4x4 world)
+    {
+        var size = Vector3.Transform(bounds.Max, world) - Vector3.Transform(bounds.Min, world);
+        size = Vector3.Abs(size);
+        var wide = MathF.Max(size.X, size.Z);
+        return size.Y < 0.3f || size.Y < wide * 0.02f;
     }
 
     /// <summary>A cheap fingerprint of which static renderers are visible, where and how they look.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Airside.Engine;
+using Airside.Game.Audio;
 using Airside.Game.Scenes.UiKit;
 
 namespace Airside.Showcase;
@@ -29,6 +30,12 @@ public static class ShowcaseScene
         var orbit = cam.AddComponent<OrbitCamera>();
         orbit.Target = new Vector3(0, 4f, 4f);
         orbit.Angle = 28f;
+        cam.AddComponent<AudioListener>();
+        var music = cam.AddComponent<AudioSource>();
+        music.Clip = SoundBank.Music;
+        music.Loop = true;
+        music.Volume = 0.5f;
+        music.PlayOnCreate = true;
 
         Ground(scene);
         var plane = Model(scene, "Airliner", ShowcaseModels.Airliner(Color.Hex(0x1F6FC4)), new Vector3(2, 0, 6), 205f, false);
@@ -48,7 +55,7 @@ public static class ShowcaseScene
             if (MathF.Abs(pos.Z + 40f) < 20f) continue;
             Model(scene, $"Tree {i}", ShowcaseModels.Tree(5f + (float)rng.NextDouble() * 4f), pos, 0f, true);
         }
-        BuildUi(scene, plane, orbit);
+        BuildUi(scene, plane, orbit, music);
     }
 
     private static void Ground(Scene scene)
@@ -85,17 +92,18 @@ public static class ShowcaseScene
         return r;
     }
 
-    private static void BuildUi(Scene scene, MeshRenderer plane, OrbitCamera orbit)
+    private static void BuildUi(Scene scene, MeshRenderer plane, OrbitCamera orbit, AudioSource sound)
     {
         var canvas = UiFactory.Canvas(scene, "Showcase UI").Transform;
         var panel = UiFactory.Panel(canvas, "Panel", new Vector2(0, 0), new Vector2(400, 330), new Vector2(28, 28)).Transform;
         UiFactory.Label(panel, "Title", "Airside", UiFonts.Heading, new Vector2(0.5f, 0), new Vector2(360, 56), new Vector2(0, 18), bold: true, align: TextAlign.Left);
-        UiFactory.Label(panel, "Subtitle", "Renderer showcase: lit, shadowed, merged scenery", UiFonts.Small, new Vector2(0.5f, 0), new Vector2(360, 30), new Vector2(0, 70), UiPalette.TextMuted, TextAlign.Left);
+        UiFactory.Label(panel, "Subtitle", "Lit, shadowed and merged scenery", UiFonts.Small, new Vector2(0.5f, 0), new Vector2(360, 30), new Vector2(0, 70), UiPalette.TextMuted, TextAlign.Left);
 
         var livery = 0;
         var paint = UiFactory.Button(panel, "Paint", "Paint plane", ButtonStyle.Primary, new Vector2(0.5f, 0), new Vector2(352, 64), new Vector2(0, 112), UiSprites.Icon("plane"));
         paint.AddClick(() =>
         {
+            sound.PlayOneShot(SoundBank.Click);
             livery = (livery + 1) % Liveries.Length;
             plane.Material.Color = Color.Lerp(Color.White, Liveries[livery], 0.55f);
         });
