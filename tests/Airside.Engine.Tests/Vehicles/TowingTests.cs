@@ -103,4 +103,41 @@ public class TowingTests
         Assert.True(peak < 20000f * 2.5f, $"peak hitch force {peak} N");
         Assert.True(Vector3.Distance(bar!.WorldAnchor, bar.WorldConnectedAnchor) < 0.15f);
     }
+
+    /// <summary>The push-back task: back the truck's hitch onto a nose gear standing behind and to one side,
+    /// with nothing but the pedals and steering a player has, and stop on it.</summary>
+    [Theory]
+    [InlineData(3f, 16f)]
+    [InlineData(-4f, 20f)]
+    [InlineData(0f, 10f)]
+    public void Reversing_onto_a_nose_gear_is_precise(float side, float back)
+    {
+        CarController? truck = null;
+        var t = World(s => truck = Car(s, new Vector3(0, 0.7f, 0)));
+        truck!.StartEngine();
+        var gear = new Vector3(side, 0, -back);
+        var hitchLocal = new Vector3(0, 0, -2.2f);
+        float Miss()
+        {
+            var d = gear - truck.Transform.TransformPoint(hitchLocal);
+            d.Y = 0;
+            return d.Length();
+        }
+        var stopped = t.RunUntil(() =>
+        {
+            var hitch = truck.Transform.TransformPoint(hitchLocal);
+            var to = gear - hitch;
+            to.Y = 0;
+            var local = truck.Transform.InverseTransformDirection(to);
+            // Backing along the same circle as driving forward: steering right brings the rear round to the right.
+            var bearing = MathF.Atan2(local.X, -local.Z);
+            truck.VirtualSteer = Math.Clamp(bearing * 2.5f, -1f, 1f);
+            var wanted = Math.Clamp(to.Length() * 0.6f, 0f, 3f);
+            truck.VirtualBrake = -truck.Speed < wanted ? 1f : 0f;
+            truck.VirtualThrottle = to.Length() < 0.25f || -truck.Speed > wanted + 0.5f ? 0.4f : 0f;
+            if (to.Length() < 0.25f) truck.VirtualBrake = 0f;
+            return to.Length() < 0.25f && MathF.Abs(truck.Speed) < 0.05f;
+        }, 40f);
+        Assert.True(stopped, $"missed by {Miss()} m at {truck.Speed} m/s");
+    }
 }

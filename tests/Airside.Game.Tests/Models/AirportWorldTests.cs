@@ -67,4 +67,22 @@ public class AirportWorldTests
             Assert.True(MathF.Abs(b.Centre.Z - runwayZ) - b.Size.Z * 0.5f > l.RunwayWidth, $"{b.Name} is on the runway");
         Assert.Throws<KeyNotFoundException>(() => l.Building("Nowhere"));
     }
+
+    [Fact]
+    public void Parked_dressing_leaves_asked_stands_free_and_stays_on_land()
+    {
+        var t = new TestWorld();
+        GameObject? parked = null;
+        AirportLayout? layout = null;
+        t.Load("parked", s =>
+        {
+            layout = AirportWorld.Build(s);
+            parked = AirportDressing.AddParked(s, layout, 1);
+        });
+        var planes = parked!.Transform.Children.Where(c => c.GameObject.Name.StartsWith("Parked Airliner")).ToList();
+        Assert.Equal(3, planes.Count);
+        Assert.DoesNotContain(planes, p => Vector3.Distance(p.Position, layout!.GateA2.Position) < 1f);
+        foreach (var c in parked.Transform.Children) Assert.True(layout!.IsOverLand(c.Position), $"{c.GameObject.Name} is in the sea");
+        Assert.All(parked.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(r.IsStatic));
+    }
 }

@@ -34,9 +34,9 @@ public static partial class AirportWorld
         for (var i = 0; i < StandX.Length; i++)
         {
             var at = new Vector3(StandX[i] - 2, 11.2f, front - 0.4f);
-            st.Box(at, new Vector3(5f, 2.2f, 0.3f), Palette.ServiceBlue);
-            l.Lamps.B.Box(at + new Vector3(-1.1f, 0, -0.16f), new Vector3(1.4f, 1.5f, 0.02f), Palette.ServiceYellow);
-            Digits.Paint(l.Lamps.B, $"{i + 1}", at + new Vector3(1.2f, 0, -0.17f), MathUtil.FromEuler(-90, 0, 0), 1.5f, Palette.Marking);
+            st.Box(at, new Vector3(5f, 2.2f, 0.3f), Palette.Hazard);
+            l.Lamps.B.Box(at + new Vector3(0, 0, -0.16f), new Vector3(4.6f, 1.8f, 0.02f), Palette.ServiceYellow);
+            Digits.Paint(l.Lamps.B, $"A{i + 1}", at + new Vector3(0, 0, -0.18f), MathUtil.FromEuler(-90, 0, 0), 1.4f, Palette.Hazard);
         }
         // Baggage hall door at the east end and the bus gate at the west end.
         st.Box(new Vector3(c.X + s.X * 0.5f - 15, 2.2f, front + 0.3f), new Vector3(10f, 3.8f, 0.3f), Palette.Trim);

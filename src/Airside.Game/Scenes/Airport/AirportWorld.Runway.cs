@@ -93,8 +93,8 @@ public static partial class AirportWorld
     /// <summary>A small fixture on a stub with a glowing lens.</summary>
     private static void Light(SceneryLayers l, Vector3 at, Color color)
     {
-        l.Structures.B.CylY(at + new Vector3(0, 0.15f, 0), 0.06f, 0.3f, Palette.Trim, 5);
-        l.Lamps.B.Box(at + new Vector3(0, 0.36f, 0), new Vector3(0.28f, 0.14f, 0.28f), color);
+        l.Structures.B.CylY(at + new Vector3(0, 0.2f, 0), 0.08f, 0.4f, Palette.Trim, 5);
+        l.Lamps.B.Box(at + new Vector3(0, 0.5f, 0), new Vector3(0.5f, 0.22f, 0.5f), color);
     }
 
     private static void BuildTaxiways(SceneryLayers l)

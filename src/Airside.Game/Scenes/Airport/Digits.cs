@@ -15,9 +15,18 @@ internal static class Digits
 
     private static readonly string[] Lit = { "abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgedc", "abc", "abcdefg", "abcdfg" };
 
+    // The few letters signs need.
+    private static string? Segs(char ch) => ch switch
+    {
+        >= '0' and <= '9' => Lit[ch - '0'],
+        'A' => "abcefg",
+        'H' => "bcefg",
+        _ => null,
+    };
+
     /// <summary>
     /// Paints <paramref name="text"/> centred at <paramref name="at"/>, readable by someone facing <paramref name="yaw"/>
-    /// degrees (glyph tops point that way). Only digits are drawn; other characters leave a gap.
+    /// degrees (glyph tops point that way). Digits, A and H are drawn; other characters leave a gap.
     /// </summary>
     public static void Paint(MeshBuilder b, string text, Vector3 at, float yaw, float height, Color color, float y) =>
         Paint(b, text, at + new Vector3(0, y, 0), MathUtil.FromEuler(0, yaw, 0), height, color);
@@ -25,19 +34,21 @@ internal static class Digits
     /// <summary>Paints on a surface turned by <paramref name="rot"/> from lying flat with glyph tops to +Z.</summary>
     public static void Paint(MeshBuilder b, string text, Vector3 at, Quaternion rot, float height, Color color)
     {
+        // Ground figures are drawn tall and narrow, as they are read at a glancing angle.
         var scale = height / 2f;
-        var stroke = height * 0.13f;
-        var advance = 1.6f;
+        var wide = height * 0.36f;
+        var stroke = height * 0.11f;
+        var advance = 1.75f;
         var width = (text.Length - 1) * advance + 1f;
         for (var i = 0; i < text.Length; i++)
         {
-            if (text[i] < '0' || text[i] > '9') continue;
+            if (Segs(text[i]) is not { } segs) continue;
             var u0 = i * advance - width * 0.5f;
-            foreach (var seg in Lit[text[i] - '0'])
+            foreach (var seg in segs)
             {
                 var (u, v, across) = Segments[seg - 'a'];
-                var local = new Vector3((u0 + u) * scale, 0, (v - 1f) * scale);
-                var size = across ? new Vector3(scale + stroke, 1, stroke) : new Vector3(stroke, 1, scale + stroke);
+                var local = new Vector3((u0 + u) * wide, 0, (v - 1f) * scale);
+                var size = across ? new Vector3(wide + stroke, 1, stroke) : new Vector3(stroke, 1, scale + stroke);
                 b.Add(Primitives.Plane(1, 1), at + Vector3.Transform(local, rot), rot, size, color);
             }
         }
