@@ -9,7 +9,7 @@ namespace Airside.UI;
 /// <summary>
 /// Icons drawn in code, each in the largest square that fits its rect. Names (after "icon:"):
 /// pause, play, back, close, next, prev, left, right, up, down, lock, wheel, pedal-gas, pedal-brake,
-/// seatbelt, key, star, plane, home, restart, check, sound, music, settings.
+/// seatbelt, key, star, heart, plane, home, restart, check, sound, music, settings.
 /// </summary>
 public static class IconPainter
 {
@@ -83,6 +83,11 @@ public static class IconPainter
                 return true;
             case "star":
                 Star(o, s * 0.46f, s * 0.2f, c);
+                return true;
+            case "heart":
+                DrawCircleV(P(-0.19f, -0.12f), s * 0.21f, c);
+                DrawCircleV(P(0.19f, -0.12f), s * 0.21f, c);
+                Triangle(P(-0.39f, -0.04f), P(0, 0.4f), P(0.39f, -0.04f), c);
                 return true;
             case "plane":
                 Line(P(0, -0.42f), P(0, 0.36f), t * 1.5f, c);

@@ -1,0 +1,26 @@
+using Airside.Engine;
+using Airside.Game.Missions;
+
+namespace Airside.Game.Scenes.Life;
+
+/// <summary>
+/// A traffic vehicle the player runs into costs one health heart. One knock counts once, however many of
+/// the two vehicles' boxes touch in it.
+/// </summary>
+public sealed class TrafficBump : Behaviour
+{
+    public const float Cooldown = 1.5f;
+
+    public UserHealth? health;
+
+    private float _lastHit = float.NegativeInfinity;
+
+    protected override void OnContactStart(Contact contact)
+    {
+        if (health == null || !contact.OtherObject.CompareTag("Player")) return;
+        if (Time.TimeSinceStart - _lastHit < Cooldown) return;
+        _lastHit = Time.TimeSinceStart;
+        GameConstants.hitCount++;
+        health.changeHealth();
+    }
+}

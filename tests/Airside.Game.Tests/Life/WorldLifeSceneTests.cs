@@ -1,0 +1,134 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Engine.Testing;
+using Airside.Game.Actors;
+using Airside.Game.Gameplay;
+using Airside.Game.Missions;
+using Airside.Game.Scenes.Life;
+using Airside.Game.Tests.Gameplay;
+
+namespace Airside.Game.Tests.Life;
+
+/// <summary>The world's life as built into the real gameplay scene, and how a player meets it.</summary>
+public sealed class WorldLifeSceneTests
+{
+    private static (TestWorld Test, GamePlayManager Gpm) Play(int level = 1)
+    {
+        var (test, gpm) = GamePlaySceneTests.Load(level);
+        test.ClickButton("DialogClose");
+        return (test, gpm);
+    }
+
+    private static List<T> All<T>(TestWorld test) where T : class => test.World.FindComponents<T>(includeInactive: true).ToList();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_gameplay_scene_carries_traffic_walkers_water_lights_and_a_barrier_that_are_wired(int level)
+    {
+        var (test, gpm) = Play(level);
+
+        var traffic = All<Traffic>(test);
+        Assert.True(traffic.Count >= 3);
+        foreach (var car in traffic)
+        {
+            Assert.Equal("Enemy", car.Tag);
+            var follower = car.GetComponent<SplineFollower>()!;
+            Assert.True(follower.Path!.Loop && follower.Path.Length > 100f);
+            Assert.Contains(car.GameObject.GetComponents<BoxCollider>(), c => c.IsTrigger);
+            Assert.Contains(car.GameObject.GetComponents<BoxCollider>(), c => !c.IsTrigger);
+            Assert.Equal(4, car.GameObject.GetComponentsInChildren<MoveAndRotate>().Count);
+        }
+
+        var walkers = All<MyWayPoint>(test).Where(w => w.go).ToList();
+        Assert.True(walkers.Count >= 4);
+        Assert.All(walkers, w => Assert.True(w.path!.Transform.ChildCount >= 2 && w.waypoints.Length <= w.path.Transform.ChildCount));
+
+        var water = All<Obstacles>(test);
+        Assert.NotEmpty(water);
+        Assert.All(water, o => Assert.True(o.CompareTag("Water") && o.gpm == gpm && o.GetComponent<BoxCollider>()!.IsTrigger));
+
+        var lights = All<BackLightsEffect>(test);
+        Assert.NotEmpty(lights);
+        Assert.All(lights, l => Assert.True(l.firstLights.Length > 0 && l.secondLights.Length >= l.firstLights.Length));
+        Assert.Single(All<AnimationSet>(test), a => a.CompareTag("pole") && a.animator != null);
+
+        var before = traffic.Select(t => t.Transform.Position).ToList();
+        var walked = walkers.Select(w => w.Transform.Position).ToList();
+        test.Run(2f);
+        for (var i = 0; i < traffic.Count; i++) Assert.True(Vector3.Distance(before[i], traffic[i].Transform.Position) > 5f);
+        for (var i = 0; i < walkers.Count; i++) Assert.True(Vector3.Distance(walked[i], walkers[i].Transform.Position) > 1f);
+        Assert.False(gpm.levelFailPanel!.ActiveSelf);
+        Assert.DoesNotContain(test.Capture.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_car_waits_while_the_player_stands_in_its_way_and_drives_on_six_seconds_after_the_player_leaves()
+    {
+        var (test, gpm) = Play();
+        var car = All<Traffic>(test)[0];
+        var follower = car.GetComponent<SplineFollower>()!;
+        var player = gpm.player!;
+        var wheel = car.GameObject.GetComponentInChildren<MoveAndRotate>()!;
+
+        player.Transform.Position = car.Transform.Position + car.Transform.Forward * 8f;
+        player.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
+        test.Run(0.5f);
+        Assert.True(follower.IsPaused);
+        Assert.False(wheel.Enabled);
+        var held = car.Transform.Position;
+
+        player.Transform.Position += new Vector3(0, 0, 60f);
+        test.Run(5.5f);
+        Assert.True(follower.IsPaused);
+        Assert.Equal(held, car.Transform.Position);
+        test.Run(1f);
+        Assert.False(follower.IsPaused);
+        Assert.True(wheel.Enabled);
+    }
+
+    [Fact]
+    public void Driving_off_the_island_into_the_sea_fails_the_level()
+    {
+        var (test, gpm) = Play();
+        var player = gpm.player!;
+        player.Transform.Position = new Vector3(0, 0.5f, GamePlaySpotsSouthCoast - 20f);
+        test.Run(0.3f);
+        Assert.True(gpm.levelFailPanel!.ActiveSelf);
+    }
+
+    private static float GamePlaySpotsSouthCoast =>
+        Scenes.GamePlay.GamePlaySpots.IslandCentre.Z - Scenes.GamePlay.GamePlaySpots.IslandHalfSize.Y;
+
+    [Fact]
+    public void The_depot_barrier_rises_for_the_player_and_stays_up()
+    {
+        var (test, gpm) = Play();
+        var barrier = All<AnimationSet>(test).Single(a => a.CompareTag("pole"));
+        var pole = barrier.Transform.FindDeep("Pole")!;
+        var down = pole.LocalEulerAngles.Z;
+        gpm.player!.Transform.Position = barrier.Transform.TransformPoint(new Vector3(3.5f, 1f, 8f));
+        test.Run(2f);
+        Assert.True(barrier.animator!.GetBool("goUp"));
+        Assert.InRange(pole.LocalEulerAngles.Z - down, LifeBarrier.RaiseDegrees - 1f, LifeBarrier.RaiseDegrees + 1f);
+        gpm.player.Transform.Position += new Vector3(0, 0, 200f);
+        test.Run(2f);
+        Assert.True(barrier.animator.GetBool("goUp"));
+    }
+
+    [Fact]
+    public void Bumping_a_car_costs_one_heart_per_knock()
+    {
+        var (test, gpm) = Play();
+        var health = All<UserHealth>(test).Single();
+        var car = All<Traffic>(test)[1];
+        var player = gpm.player!;
+        car.GetComponent<SplineFollower>()!.Pause(0f);
+        test.Frame();
+        player.Transform.Position = car.Transform.Position + car.Transform.Right * 2.2f + new Vector3(0, 0.3f, 0);
+        test.Run(0.5f);
+        Assert.Equal(1, GameConstants.hitCount);
+        Assert.False(health.health5!.ActiveSelf);
+        Assert.True(health.health4!.ActiveSelf);
+    }
+}
