@@ -46,7 +46,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
         AirportGround.Water(scene, airport, gpm);
         GuidanceArrow.Build(scene, gpm);
-        Life.WorldLife.Populate(scene, Life.StandInLayout.Paint(scene), gpm);
+        Life.WorldLife.Populate(scene, airport, gpm);
     }
 
     private static void Cameras(Scene scene, GamePlayManager gpm)
