@@ -152,7 +152,11 @@ public sealed partial class GamePlayManager : Behaviour
 
     internal float Fill => loadingBar?.GetComponent<Image>()?.FillAmount ?? 0f;
 
-    private void Play(AudioSource? sound) => sound?.Play();
+    // A source without a clip (no sound bank on this machine) stays quiet rather than warning each press.
+    private static void Play(AudioSource? sound)
+    {
+        if (sound?.Clip != null) sound.Play();
+    }
 
     public void fadeIn(float time) { }
 

@@ -19,8 +19,8 @@ public sealed class OnScreenControl : Behaviour
     public float axisSign = 1f;
     public PadAxis? trigger;
 
-    /// <summary>Set by the autopilot: held as if a thumb were on it.</summary>
-    public bool forced;
+    /// <summary>Set by the autopilot: how far it holds the control down, 0 to 1, as a thumb would.</summary>
+    public float forced;
 
     public Image? face;
     public Color idle = Color.White;
@@ -49,7 +49,8 @@ public sealed class OnScreenControl : Behaviour
 
     private float Read()
     {
-        if (forced || (_button != null && _button.IsPressed)) return 1f;
+        if (_button != null && _button.IsPressed) return 1f;
+        if (forced > 0f) return MathF.Min(forced, 1f);
         foreach (var k in keys)
             if (Input.GetKey(k)) return 1f;
         foreach (var b in padButtons)

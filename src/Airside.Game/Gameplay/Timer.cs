@@ -68,8 +68,18 @@ public sealed class Timer : Behaviour
         }
     }
 
+    private int _shownMinutes = -1;
+    private int _shownSeconds = -1;
+
+    // Formats only when the display changes, so a running countdown costs no garbage per frame.
     private void Show()
     {
-        if (text != null) text.Value = Format(minutes, seconds);
+        if (text == null) return;
+        var m = (int)MathF.Round(minutes, MidpointRounding.ToEven);
+        var s = (int)MathF.Round(seconds, MidpointRounding.ToEven);
+        if (m == _shownMinutes && s == _shownSeconds && text.Value.Length > 0) return;
+        _shownMinutes = m;
+        _shownSeconds = s;
+        text.Value = Format(minutes, seconds);
     }
 }

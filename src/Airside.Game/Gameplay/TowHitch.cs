@@ -17,12 +17,15 @@ public sealed class TowHitch : Behaviour
     public Vector3 noseGear;
     public float breakForce = 60000f;
 
+    private Rigidbody? _truck;
+
     protected override void OnEnabled()
     {
         var truck = gpm?.player;
         var hitch = truck == null ? null : FindHitch(truck.Transform);
         var body = truck?.GetComponent<Rigidbody>();
         if (hitch == null || body == null) return;
+        _truck = body;
         // Same heading as the truck; the nose gear lands on the hitch.
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw(truck!.Transform.Forward));
         Transform.Position += hitch.Position - Transform.TransformPoint(noseGear);
@@ -37,6 +40,20 @@ public sealed class TowHitch : Behaviour
         joint.ConnectedBody = body;
         joint.Anchor = noseGear;
         joint.BreakForce = breakForce;
+    }
+
+    // A truck frozen for a hand-over stops its tow with it, rather than yanking the bar off.
+    protected override void OnFixedUpdate()
+    {
+        var own = GetComponent<Rigidbody>();
+        if (_truck == null || own == null) return;
+        if (_truck.IsKinematic && !own.IsKinematic)
+        {
+            own.Velocity = default;
+            own.AngularVelocity = default;
+            own.IsKinematic = true;
+        }
+        else if (!_truck.IsKinematic && own.IsKinematic) own.IsKinematic = false;
     }
 
     protected override void OnJointBreak(float breakForce)

@@ -87,7 +87,7 @@ public sealed partial class DestinationPoint : Behaviour
     private void OpenDoors()
     {
         foreach (var door in openDoor) door.GetComponent<Animator>()?.SetBool("isOpen", true);
-        tanSound?.Play();
+        if (tanSound?.Clip != null) tanSound.Play();
         nextDestination!.SetActive(true);
         GameObject.SetActive(false);
         Invoke(nameof(doorOff), 9f);
@@ -104,7 +104,7 @@ public sealed partial class DestinationPoint : Behaviour
         Log.Info("inside : " + Name);
         nextDestination!.SetActive(true);
         GameObject.SetActive(false);
-        tanSound?.Play();
+        if (tanSound?.Clip != null) tanSound.Play();
         g.passedInto++;
         if (GameConstants.activeLevel == 12) Log.Info("12Level");
         FlightHints.Apply(g, GameConstants.activeLevel, g.passedInto);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Gameplay;
+using Airside.Game.Scenes.Airport;
 using Airside.Game.Scenes.GamePlay;
 
 namespace Airside.Game.Scenes;
@@ -14,8 +15,8 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     public void Build(Scene scene)
     {
         scene.CreateObject("Environment").AddComponent<SceneEnvironment>();
-        StandInAirport.Ground(scene);
-        var gate = StandInAirport.DepotGate(scene);
+        var airport = AirportWorld.Build(scene);
+        AirportGround.Buildings(scene, airport);
 
         var controller = scene.CreateObject("GamePlayManager");
         var gpm = controller.AddComponent<GamePlayManager>();
@@ -28,7 +29,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
         Cameras(scene, gpm);
         var hud = GamePlayHud.Build(scene, gpm);
-        var ctx = new GamePlayContext(scene, gpm, lm, hud) { Chime = controller.AddComponent<AudioSource>() };
+        var ctx = new GamePlayContext(scene, airport, gpm, lm, hud) { Chime = controller.AddComponent<AudioSource>() };
 
         Vehicles(scene, lm);
         gpm.plane = lm.airplane[0];
@@ -38,14 +39,14 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
         lm.levels = new GameObject[14];
         lm.startingPoints = new GameObject[14];
-        Level01.Build(ctx, gate.Left, gate.Right);
+        Level01.Build(ctx, AirportGround.DepotBarrier(airport));
         Level02.Build(ctx);
         Level03.Build(ctx);
         LevelPlaceholders.Build(ctx);
 
-        StandInAirport.Water(scene, gpm);
+        AirportGround.Water(scene, airport, gpm);
         GuidanceArrow.Build(scene, gpm);
-        Life.WorldLife.Populate(scene, Life.StandInLayout.Paint(scene), gpm);
+        Life.WorldLife.Populate(scene, airport, gpm);
     }
 
     private static void Cameras(Scene scene, GamePlayManager gpm)
@@ -70,20 +71,19 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     {
         lm.vehicle =
         [
-            VehicleRig.Car(GamePlayModels.Tanker(scene), 9000f, new Vector3(2.5f, 2.6f, 8.6f), 2.3f, 5.2f, 0.5f, 13f),
+            VehicleRig.Car(GamePlayModels.Tanker(scene), 9000f, new Vector3(2.5f, 2.6f, 8.4f), 13f),
             PushbackTruck(scene),
-            VehicleRig.Car(GamePlayModels.PassengerBus(scene), 8000f, new Vector3(2.6f, 2.8f, 10f), 2.3f, 6f, 0.5f, 15f),
-            VehicleRig.Car(GamePlayModels.Vehicle(scene, "ServiceVan", b => b.Add(Primitives.Box(2.2f, 2f, 5f),
-                new Vector3(0, 1.5f, 0), Color.Hex(0xE8E8E8))), 2500f, new Vector3(2.2f, 2f, 5f), 2f, 3.2f),
-            VehicleRig.Car(GamePlayModels.LadderCar(scene), 5000f, new Vector3(2.4f, 1.8f, 6.5f), 2.2f, 4f),
-            VehicleRig.Car(GamePlayModels.LuggageTractor(scene), 1500f, new Vector3(1.6f, 1.4f, 2.8f), 1.4f, 1.8f, 0.35f, 11f),
+            VehicleRig.Car(GamePlayModels.PassengerBus(scene), 8000f, new Vector3(2.8f, 2.8f, 12f), 15f),
+            VehicleRig.Car(GamePlayModels.ServiceVan(scene), 2500f, new Vector3(2f, 1.8f, 5f)),
+            VehicleRig.Car(GamePlayModels.LadderCar(scene), 5000f, new Vector3(2.4f, 2f, 7.2f)),
+            VehicleRig.Car(GamePlayModels.LuggageTractor(scene), 1500f, new Vector3(1.5f, 1.2f, 2.9f), 11f),
         ];
         lm.airplane =
         [
-            VehicleRig.Plane(GamePlayModels.TrainingPlane(scene), 900f, new Vector3(1.6f, 1.6f, 8f), 2.6f, -0.3f, 2.2f),
-            VehicleRig.Plane(GamePlayModels.PassengerPlane(scene), 40000f, new Vector3(4f, 4f, 32f), 12f, -1.5f, 6.5f),
-            VehicleRig.Plane(GamePlayModels.PrivateJet(scene), 8000f, new Vector3(2.4f, 2.4f, 16f), 6f, -1f, 3.5f),
-            VehicleRig.Plane(GamePlayModels.PrivateJet(scene), 8000f, new Vector3(2.4f, 2.4f, 16f), 6f, -1f, 3.5f),
+            VehicleRig.Plane(GamePlayModels.TrainingPlane(scene), 900f, 5000f, 30f, 60f, new Vector3(1.6f, 1.6f, 8f)),
+            VehicleRig.Plane(GamePlayModels.PassengerPlane(scene), 40000f, 260000f, 60f, 110f, new Vector3(4f, 4f, 36f)),
+            VehicleRig.Plane(GamePlayModels.PrivateJet(scene), 8000f, 60000f, 50f, 100f, new Vector3(2.4f, 2.4f, 16f)),
+            VehicleRig.Plane(GamePlayModels.PrivateJet(scene), 8000f, 60000f, 50f, 100f, new Vector3(2.4f, 2.4f, 16f)),
         ];
         lm.helicopter = [VehicleRig.Helicopter(GamePlayModels.Helicopter(scene), 2200f)];
     }
@@ -91,7 +91,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     /// <summary>The push-back truck with its hitch at the back, where the nose gear hooks on.</summary>
     private static GameObject PushbackTruck(Scene scene)
     {
-        var truck = VehicleRig.Car(GamePlayModels.PushbackTruck(scene), 6000f, new Vector3(2.7f, 1.2f, 5.6f), 2.25f, 3.5f, 0.55f, 9f);
+        var truck = VehicleRig.Car(GamePlayModels.PushbackTruck(scene), 6000f, new Vector3(2.7f, 1.2f, 5.6f), 9f);
         var hitch = truck.CreateChild("RearHitch");
         hitch.Tag = "attach";
         hitch.Transform.LocalPosition = new Vector3(0, 0.9f, -3.05f);

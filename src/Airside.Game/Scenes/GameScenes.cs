@@ -21,5 +21,6 @@ public static class GameScenes
         scenes.Register(CharacterSelection, new CharacterSelectionSceneBuilder());
         scenes.Register(GamePlay, new GamePlaySceneBuilder());
         scenes.SceneLoaded += _ => OrviAdHandler.RunOnStart();
+        Gameplay.Autoplay.Install(world);
     }
 }

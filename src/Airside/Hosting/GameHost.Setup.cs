@@ -1,6 +1,6 @@
-using System.Reflection;
 using Airside.Audio;
 using Airside.Engine;
+using Airside.Game.Scenes;
 using Airside.Input;
 using Airside.Showcase;
 
@@ -21,29 +21,17 @@ public sealed partial class GameHost
         });
     }
 
-    /// <summary>The game's scenes from build index 0, or the showcase when asked for or when the game has none.</summary>
+    /// <summary>The game's scenes from build index 0, or the showcase when asked for.</summary>
     private void StartScenes()
     {
-        if (!_options.Showcase && RegisterGameScenes() && _world.Scenes.SceneCount > 0)
+        if (_options.Showcase)
         {
-            _world.Scenes.LoadImmediately(0);
+            _world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+            _world.Scenes.LoadImmediately(ShowcaseScene.Name);
             return;
         }
-        _world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
-        _world.Scenes.LoadImmediately(ShowcaseScene.Name);
-    }
-
-    private bool RegisterGameScenes()
-    {
-        var type = typeof(Game.GameInfo).Assembly.GetType("Airside.Game.Scenes.GameScenes");
-        var register = type?.GetMethod("RegisterAll", BindingFlags.Public | BindingFlags.Static, [typeof(World)]);
-        if (register == null)
-        {
-            _log.Info("The game registers no scenes yet; showing the showcase.");
-            return false;
-        }
-        register.Invoke(null, [_world]);
-        return true;
+        GameScenes.RegisterAll(_world);
+        _world.Scenes.LoadImmediately(0);
     }
 
     private bool LoadScript()

@@ -26,5 +26,5 @@ public readonly record struct Surface(Color Color, Color Emissive, float Gloss, 
     public bool IsTransparent => Color.A < 0.999f;
 
     /// <summary>The same surface with its colour moved into the vertices, as static batches store it.</summary>
-    public Surface Untinted => this with { Color = Airside.Engine.Color.White };
+    public Surface WithoutTint() => this with { Color = Airside.Engine.Color.White };
 }

@@ -30,7 +30,7 @@ public sealed class StaticBatcher : IDisposable
             var surface = Surface.Of(r.Material);
             var b = r.Mesh!.Bounds;
             var center = Vector3.Transform((b.Min + b.Max) * 0.5f, world);
-            var key = (surface.Untinted, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize),
+            var key = (surface.WithoutTint(), (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize),
                 r.CastsShadow && !IsFlat(b, world));
             if (!groups.TryGetValue(key, out var merger))
                 groups[key] = merger = new MeshMerger($"static {key.Item2},{key.Item3}");

@@ -74,4 +74,44 @@ public class TriggerTests
         t.Frames(30);
         Assert.Equal(new[] { "gate enter bullet", "gate exit bullet" }, lines);
     }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void A_throwing_handler_is_logged_and_the_others_still_hear_the_event()
+    {
+        var lines = new List<string>();
+        var t = World(s =>
+        {
+            var car = Body(s, "car", new Vector3(0, 1, 0), Vector3.One);
+            car.UseGravity = false;
+            car.GameObject.AddComponent<Thrower>();
+            car.GameObject.AddComponent(new EventLog { Lines = lines });
+            Box(s, "zone", new Vector3(0, 1, 0), new Vector3(3, 3, 3), trigger: true);
+        });
+        t.Frame();
+        Assert.Equal(new[] { "car enter zone" }, lines);
+        Assert.Contains(t.Capture.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Thrower") && l.Message.Contains("boom"));
+    }
+
+    [Fact]
+    public void Destroying_a_volume_with_a_body_inside_ends_the_overlap_once()
+    {
+        var lines = new List<string>();
+        BoxCollider? zone = null;
+        var t = World(s =>
+        {
+            var car = Body(s, "car", new Vector3(0, 1, 0), Vector3.One);
+            car.UseGravity = false;
+            car.GameObject.AddComponent(new EventLog { Lines = lines });
+            zone = Box(s, "zone", new Vector3(0, 1, 0), new Vector3(3, 3, 3), trigger: true);
+        });
+        t.Frames(3);
+        t.World.Destroy(zone!.GameObject);
+        t.Frames(3);
+        Assert.Equal(new[] { "car enter zone", "car stay zone", "car exit zone" }, lines);
+    }
 }

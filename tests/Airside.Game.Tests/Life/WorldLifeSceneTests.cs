@@ -92,13 +92,23 @@ public sealed class WorldLifeSceneTests
     {
         var (test, gpm) = Play();
         var player = gpm.player!;
-        player.Transform.Position = new Vector3(0, 0.5f, GamePlaySpotsSouthCoast - 20f);
+        player.Transform.Position = OffShore();
         test.Run(0.3f);
         Assert.True(gpm.levelFailPanel!.ActiveSelf);
     }
 
-    private static float GamePlaySpotsSouthCoast =>
-        Scenes.GamePlay.GamePlaySpots.IslandCentre.Z - Scenes.GamePlay.GamePlaySpots.IslandHalfSize.Y;
+    /// <summary>A point just past the main island's southernmost coast, over the sea.</summary>
+    private static Vector3 OffShore()
+    {
+        Scenes.Airport.AirportLayout? built = null;
+        new Engine.Testing.TestWorld().Load("coast", s => built = Scenes.Airport.AirportWorld.Build(s));
+        var layout = built!;
+        var coast = layout.Islands[0];
+        var south = coast.MinBy(p => p.Y);
+        var point = new Vector3(south.X, 0.5f, south.Y - 20f);
+        Assert.False(layout.IsOverLand(point));
+        return point;
+    }
 
     [Fact]
     public void The_depot_barrier_rises_for_the_player_and_stays_up()

@@ -43,6 +43,7 @@ public class AirportWorldTests
         foreach (var p in poses) Assert.True(l.IsOverLand(p.Position), $"{p} is in the sea");
         Assert.All(l.ServiceRoadLoop, p => Assert.True(l.IsOverLand(p)));
         Assert.All(l.TerminalWalkway, p => Assert.True(l.IsOverLand(p)));
+        Assert.All(l.Viewpoints, v => Assert.True(l.IsOverLand(v.Target) && v.Eye.Y > 10, v.Name));
         Assert.False(l.IsOverLand(new Vector3(0, 0, 600)));
         Assert.False(l.IsOverLand(new Vector3(-900, 0, 0)));
         Assert.Equal(4, l.GateStands.Count);

@@ -65,6 +65,9 @@ public sealed class AirportLayout
     /// <summary>Suggested gates to fly through from the main runway to the second island, centres in the air.</summary>
     public IReadOnlyList<Anchor> FlightGates { get; init; } = Array.Empty<Anchor>();
 
+    /// <summary>Camera placements that frame the airport well, for menu backdrops and fly-bys.</summary>
+    public IReadOnlyList<Viewpoint> Viewpoints { get; init; } = Array.Empty<Viewpoint>();
+
     /// <summary>Solid buildings, for box colliders.</summary>
     public IReadOnlyList<Footprint> Buildings { get; init; } = Array.Empty<Footprint>();
 

@@ -59,6 +59,16 @@ public static partial class AirportWorld
         }
     }
 
+    private static IReadOnlyList<Viewpoint> Views() => new Viewpoint[]
+    {
+        new("Apron", new Vector3(-60, 30, -110), new Vector3(-60, 3, -10)),
+        new("Terminal", new Vector3(-120, 45, -100), new Vector3(-40, 5, 30)),
+        new("Overview", new Vector3(-150, 180, -520), new Vector3(0, 0, -60)),
+        new("Runway", new Vector3(-420, 25, -230), new Vector3(-200, 0, -170)),
+        new("Depot", new Vector3(240, 40, -10), new Vector3(340, 5, 40)),
+        new("SecondIsland", new Vector3(430, 60, 640), new Vector3(560, 0, 770)),
+    };
+
     private static IReadOnlyList<Footprint> Footprints()
     {
         var list = new List<Footprint>

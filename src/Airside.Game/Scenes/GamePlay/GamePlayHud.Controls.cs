@@ -16,11 +16,11 @@ public static partial class GamePlayHud
         gpm.carControls = set;
         var buttons = UiFactory.Fill(set.Transform, "SteeringButtons");
         driver.steerLeft = HudControls.Hold(buttons.Transform, "SteerLeft", "left", "STEER", BottomLeft, Square,
-            new Vector2(30, -40)).Axis("Horizontal", -1f);
+            new Vector2(30, -58)).Axis("Horizontal", -1f);
         driver.steerRight = HudControls.Hold(buttons.Transform, "SteerRight", "right", "STEER", BottomLeft, Square,
-            new Vector2(174, -40)).Axis("Horizontal", 1f);
+            new Vector2(174, -58)).Axis("Horizontal", 1f);
 
-        var wheel = UiFactory.Group(set.Transform, "SteeringWheel", BottomLeft, new Vector2(300, 150), new Vector2(30, -40));
+        var wheel = UiFactory.Group(set.Transform, "SteeringWheel", BottomLeft, new Vector2(300, 150), new Vector2(30, -58));
         var track = wheel.AddComponent<Image>();
         track.Sprite = UiSprites.Panel;
         track.Color = HudControls.Idle;
@@ -34,12 +34,12 @@ public static partial class GamePlayHud
         driver.steeringWheel = slider;
         set.AddComponent<SteeringModeView>().Bind(buttons, wheel);
 
-        driver.gas = HudControls.Hold(set.Transform, "Accelerator", "gas", "DRIVE", BottomRight, Pedal,
-            new Vector2(-30, -40)).Axis("Vertical", 1f).Trigger(PadAxis.RightTrigger);
-        driver.brake = HudControls.Hold(set.Transform, "Brake", "brake", "BRAKE / REVERSE", BottomRight, new Vector2(118, 110),
-            new Vector2(-168, -40)).Axis("Vertical", -1f).Trigger(PadAxis.LeftTrigger);
-        driver.handbrake = HudControls.Hold(set.Transform, "Handbrake", "handbrake", "", BottomRight, new Vector2(76, 76),
-            new Vector2(-168, -170), Key.Space).Pad(PadButton.East);
+        driver.gas = HudControls.Hold(set.Transform, "Accelerator", "pedal-gas", "DRIVE", BottomRight, Pedal,
+            new Vector2(-30, -58)).Axis("Vertical", 1f).Trigger(PadAxis.RightTrigger);
+        driver.brake = HudControls.Hold(set.Transform, "Brake", "pedal-brake", "BRAKE / REVERSE", BottomRight, new Vector2(118, 110),
+            new Vector2(-168, -58)).Axis("Vertical", -1f).Trigger(PadAxis.LeftTrigger);
+        driver.handbrake = HudControls.Hold(set.Transform, "Handbrake", "lock", "HANDBRAKE", BottomRight, new Vector2(76, 76),
+            new Vector2(-186, -196), Key.Space).Pad(PadButton.East);
 
         var mode = set.CreateChild("ChangeControls");
         mode.AddComponent<UIRect>().Place(TopRight, new Vector2(72, 72), new Vector2(-24, 24));
@@ -59,9 +59,9 @@ public static partial class GamePlayHud
         var set = UiFactory.Fill(t, "EngineStartControls");
         gpm.engineStartControls = set;
         gpm.seatBeltBtn = HudControls.Action(set.Transform, "SeatBelt", "FASTEN SEAT BELT", ButtonStyle.Primary, BottomCentre,
-            new Vector2(340, 72), new Vector2(0, -60), Key.B, gpm.belt).GameObject;
+            new Vector2(340, 72), new Vector2(0, -60), Key.B, gpm.belt, "seatbelt").GameObject;
         gpm.staringEngineBtn = HudControls.Action(set.Transform, "StartEngine", "START ENGINE", ButtonStyle.Success, BottomCentre,
-            new Vector2(340, 72), new Vector2(0, -60), Key.E, gpm.engine).GameObject;
+            new Vector2(340, 72), new Vector2(0, -60), Key.E, gpm.engine, "key").GameObject;
         gpm.staringEngineBtn.SetActive(false);
         set.SetActive(false);
     }
@@ -70,26 +70,28 @@ public static partial class GamePlayHud
     {
         var start = UiFactory.Fill(t, "PlaneEngineStartControls");
         gpm.planeengineStartControls = start;
-        HudControls.Action(start.Transform, "PlaneStartEngine", "START ENGINE", ButtonStyle.Success, BottomCentre,
-            new Vector2(340, 72), new Vector2(0, -60), Key.E, gpm.planeControlsActive);
-        var onPanel = UiFactory.Panel(start.Transform, "EngineHint", new Vector2(0.5f, 0.72f), new Vector2(460, 60));
-        UiFactory.Label(onPanel.Transform, "Text", "Start the engine, then throttle up", UiFonts.Body, Centre, new Vector2(440, 50));
-        gpm.onPanel = onPanel.GameObject;
+        // The start button and its hint go together once the flight controls take over.
+        var onPanel = UiFactory.Fill(start.Transform, "EngineStart");
+        HudControls.Action(onPanel.Transform, "PlaneStartEngine", "START ENGINE", ButtonStyle.Success, BottomCentre,
+            new Vector2(340, 72), new Vector2(0, -60), Key.E, gpm.planeControlsActive, "key");
+        var hint = UiFactory.Panel(onPanel.Transform, "EngineHint", new Vector2(0.5f, 0.72f), new Vector2(460, 60));
+        UiFactory.Label(hint.Transform, "Text", "Start the engine, then throttle up", UiFonts.Body, Centre, new Vector2(440, 50));
+        gpm.onPanel = onPanel;
         start.SetActive(false);
 
         var set = UiFactory.Fill(t, "PlaneControls");
         gpm.planeControls = set;
         driver.pitchUp = HudControls.Hold(set.Transform, "Climb", "up", "CLIMB", BottomLeft, Square, new Vector2(100, -180))
             .Axis("Vertical", 1f);
-        driver.pitchDown = HudControls.Hold(set.Transform, "Dive", "down", "DIVE", BottomLeft, Square, new Vector2(100, -30))
+        driver.pitchDown = HudControls.Hold(set.Transform, "Dive", "down", "DIVE", BottomLeft, Square, new Vector2(100, -48))
             .Axis("Vertical", -1f);
-        driver.rollLeft = HudControls.Hold(set.Transform, "BankLeft", "left", "BANK", BottomRight, Square, new Vector2(-300, -40))
+        driver.rollLeft = HudControls.Hold(set.Transform, "BankLeft", "left", "BANK", BottomRight, Square, new Vector2(-300, -58))
             .Axis("Horizontal", -1f);
-        driver.rollRight = HudControls.Hold(set.Transform, "BankRight", "right", "BANK", BottomRight, Square, new Vector2(-160, -40))
+        driver.rollRight = HudControls.Hold(set.Transform, "BankRight", "right", "BANK", BottomRight, Square, new Vector2(-160, -58))
             .Axis("Horizontal", 1f);
-        driver.yawLeft = HudControls.Hold(set.Transform, "RudderLeft", "yawleft", "", BottomRight, new Vector2(70, 70),
+        driver.yawLeft = HudControls.Hold(set.Transform, "RudderLeft", "prev", "RUDDER", BottomRight, new Vector2(70, 70),
             new Vector2(-300, -190), Key.Q).Pad(PadButton.LeftBumper);
-        driver.yawRight = HudControls.Hold(set.Transform, "RudderRight", "yawright", "", BottomRight, new Vector2(70, 70),
+        driver.yawRight = HudControls.Hold(set.Transform, "RudderRight", "next", "RUDDER", BottomRight, new Vector2(70, 70),
             new Vector2(-160, -190), Key.E).Pad(PadButton.RightBumper);
 
         var throttle = UiFactory.Group(set.Transform, "Throttle", new Vector2(1, 0.5f), new Vector2(70, 330), new Vector2(-40, -40));
@@ -98,9 +100,9 @@ public static partial class GamePlayHud
         track.Sprite = UiSprites.Panel;
         track.Color = HudControls.Idle;
         track.CornerRadius = 30;
-        var fill = UiFactory.Icon(throttle.Transform, "Fill", UiSprites.Panel, Centre, new Vector2(70, 330), color: UiPalette.Accent);
+        var fill = UiFactory.Icon(throttle.Transform, "Fill", UiSprites.Panel, Centre, Vector2.Zero, color: UiPalette.Accent);
         fill.CornerRadius = 30;
-        var knob = UiFactory.Icon(throttle.Transform, "Knob", UiSprites.Icon("throttle"), Centre, new Vector2(86, 40), color: UiPalette.Text);
+        var knob = UiFactory.Icon(throttle.Transform, "Knob", UiSprites.Icon("plane"), Centre, new Vector2(86, 40), color: UiPalette.Text);
         var slider = throttle.AddComponent<Slider>();
         slider.Vertical = true;
         slider.FillRect = fill.GetComponent<UIRect>();
@@ -120,11 +122,11 @@ public static partial class GamePlayHud
         gpm.heliControls = set;
         driver.heliUp = HudControls.Hold(set.Transform, "Rise", "up", "RISE", BottomLeft, Square, new Vector2(40, -180), Key.Space, Key.R)
             .Trigger(PadAxis.RightTrigger);
-        driver.heliDown = HudControls.Hold(set.Transform, "Descend", "down", "DESCEND", BottomLeft, Square, new Vector2(40, -30),
+        driver.heliDown = HudControls.Hold(set.Transform, "Descend", "down", "DESCEND", BottomLeft, Square, new Vector2(40, -48),
             Key.LeftShift, Key.F).Trigger(PadAxis.LeftTrigger);
         driver.heliForward = HudControls.Hold(set.Transform, "HeliForward", "up", "FORWARD", BottomRight, Square, new Vector2(-150, -180))
             .Axis("Vertical", 1f);
-        driver.heliBack = HudControls.Hold(set.Transform, "HeliBack", "down", "BACK", BottomRight, Square, new Vector2(-150, -30))
+        driver.heliBack = HudControls.Hold(set.Transform, "HeliBack", "down", "BACK", BottomRight, Square, new Vector2(-150, -48))
             .Axis("Vertical", -1f);
         driver.heliLeft = HudControls.Hold(set.Transform, "HeliLeft", "left", "TURN", BottomRight, Square, new Vector2(-290, -105))
             .Axis("Horizontal", -1f);

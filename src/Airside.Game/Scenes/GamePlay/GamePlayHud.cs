@@ -45,15 +45,27 @@ public static partial class GamePlayHud
 
         BuildDialog(scene, gpm);
         GamePlayPanels.Build(scene, gpm);
+        var pad = canvas.AddComponent<PadShortcuts>();
+        pad.confirm = Buttons(scene, "DialogClose", "TutorialOk0", "TutorialOk1", "TutorialOk2", "SeatBelt", "StartEngine",
+            "PlaneStartEngine", "Next", "Resume", "FailRestart", "RateLater", "UnlockOk", "ConfirmNo");
+        pad.menu = Buttons(scene, "Pause", "Resume");
         return new HudParts(driver, timerText, badge);
+    }
+
+    private static Button[] Buttons(Scene scene, params string[] names)
+    {
+        var list = new List<Button>();
+        foreach (var name in names)
+            foreach (var o in scene.Objects)
+                if (o.Name == name && o.GetComponent<Button>() is { } b) list.Add(b);
+        return [.. list];
     }
 
     private static void BuildProgressRing(Transform t, GamePlayManager gpm)
     {
         var ring = UiFactory.Group(t, "ProgressRing", new Vector2(0.5f, 0.28f), new Vector2(132, 132));
-        var back = UiFactory.Icon(ring.Transform, "Back", UiSprites.Icon("ring"), Centre, new Vector2(132, 132), color: UiPalette.Shade);
-        back.Fill = FillMethod.Radial;
-        var fill = UiFactory.Icon(ring.Transform, "Fill", UiSprites.Icon("ring"), Centre, new Vector2(132, 132), color: UiPalette.Success);
+        var back = UiFactory.Icon(ring.Transform, "Back", new Sprite("ring"), Centre, new Vector2(132, 132), color: UiPalette.Shade);
+        var fill = UiFactory.Icon(ring.Transform, "Fill", new Sprite("ring"), Centre, new Vector2(132, 132), color: UiPalette.Success);
         fill.Fill = FillMethod.Radial;
         fill.FillAmount = 0f;
         UiFactory.Label(ring.Transform, "Caption", "HOLD", UiFonts.Small, Centre, new Vector2(120, 30), color: UiPalette.Text, bold: true);

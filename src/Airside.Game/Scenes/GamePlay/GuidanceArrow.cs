@@ -13,7 +13,8 @@ public sealed class GuidanceArrow : Behaviour
 {
     public GamePlayManager? gpm;
     public MyLookAt? arrow;
-    public float height = 5f;
+    public float height = 4.2f;
+    public float ahead = 7f;
 
     protected override void OnLateUpdate()
     {
@@ -24,7 +25,9 @@ public sealed class GuidanceArrow : Behaviour
         var obj = arrow!.GameObject;
         if (obj.ActiveSelf != show) obj.SetActive(show);
         if (!show) return;
-        Transform.Position = player!.Transform.Position + new Vector3(0, height, 0);
+        var forward = player!.Transform.Forward;
+        forward.Y = 0f;
+        Transform.Position = player.Transform.Position + new Vector3(0, height, 0) + forward * ahead;
         obj.Transform.LookAt(target!.Position);
     }
 
@@ -35,8 +38,8 @@ public sealed class GuidanceArrow : Behaviour
         var look = arrowObj.AddComponent<MyLookAt>();
         GamePlayModels.Draw(arrowObj, "arrow", b =>
         {
-            b.Add(Primitives.Box(0.5f, 0.25f, 2.2f), new Vector3(0, 0, -0.6f), Color.Hex(0x35E08A));
-            b.Add(Primitives.Cone(0.9f, 1.4f, 16), new Vector3(0, 0, 0.9f), new Vector3(90, 0, 0), Color.Hex(0x35E08A));
+            b.Add(Primitives.Box(0.4f, 0.2f, 1.6f), new Vector3(0, 0, -0.45f), Color.Hex(0x35E08A));
+            b.Add(Primitives.Cone(0.7f, 1.1f, 16), new Vector3(0, 0, 0.6f), new Vector3(90, 0, 0), Color.Hex(0x35E08A));
         }).Material = new Material { Color = Color.White, Emissive = Color.Hex(0x0E6B3A) };
         var guide = rig.AddComponent<GuidanceArrow>();
         guide.gpm = gpm;

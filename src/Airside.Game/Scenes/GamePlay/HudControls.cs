@@ -49,11 +49,12 @@ internal static class HudControls
         return control;
     }
 
-    /// <summary>A one-shot button with a keyboard shortcut and a pad button shown in its caption.</summary>
+    /// <summary>A one-shot button with a keyboard shortcut and an optional icon.</summary>
     public static Button Action(Transform parent, string name, string label, ButtonStyle style, Vector2 anchor,
-        Vector2 size, Vector2 offset, Key shortcut, Action click)
+        Vector2 size, Vector2 offset, Key shortcut, Action click, string? icon = null)
     {
-        var button = UiFactory.Button(parent, name, label, style, anchor, size, offset, fontSize: UiFonts.Body);
+        var button = UiFactory.Button(parent, name, label, style, anchor, size, offset,
+            icon == null ? null : UiSprites.Icon(icon), UiFonts.Body);
         button.Shortcut = shortcut;
         button.AddClick(click);
         return button;

@@ -1,58 +1,67 @@
 using System.Numerics;
 using Airside.Engine;
-using static Airside.Game.Scenes.GamePlay.GamePlaySpots;
+using Airside.Game.Scenes.Airport;
 
 namespace Airside.Game.Scenes.GamePlay;
 
 /// <summary>
-/// Level 1, refuelling: the oil tanker leaves the fuel depot through its gate and pulls up beside the parked
-/// training plane; holding still in the blue box fills the ring, then the hose goes on.
+/// Level 1, refuelling: the oil tanker leaves the fuel depot under the barrier, takes the east road down
+/// to the apron road and pulls up beside the parked trainer west of the hangar; holding still in the
+/// blue box fills the ring, then the hose goes on.
 ///
-///     depot (tanker) --gate--> apron road --> [box] beside the trainer's left wing
+///        apron road  <===(3)================(2)  east road
+///                     |                       |
+///      trainer  [box](4)     hangar          (1)=barrier= depot (tanker)
 /// </summary>
 public static class Level01
 {
-    public static readonly Vector3 PlaneStand = TrainingStand;
-    public static readonly Vector3 RefuelBox = TrainingStand + new Vector3(-9f, 0f, -2f);
-
-    public static void Build(GamePlayContext ctx, GameObject depotGateLeft, GameObject depotGateRight)
+    public static void Build(GamePlayContext ctx, GameObject? barrier)
     {
+        var a = ctx.Airport;
         var root = LevelKit.Root(ctx, 1);
-        LevelKit.Start(ctx, 1, DepotInside, 0f);
+        var fill = a.DepotFillPoint;
+        LevelKit.Start(ctx, 1, fill.Position, fill.Yaw + 180f);
         LevelKit.Timer(ctx, root);
 
+        var standAt = a.TrainingPlaneStand;
         var stand = LevelKit.Prop(root, "TrainerStand", active: true);
-        stand.Transform.Position = PlaneStand;
-        stand.Transform.EulerAngles = new Vector3(0, 180f, 0);
+        standAt.Apply(stand.Transform);
+        var refuelBox = standAt.Local(-8f, 0f, -1f);
 
-        var gate = LevelKit.Destination(ctx, root, "DepotGate", "openDoor", DepotGate - new Vector3(0, 0, 12f), new Vector3(12f, 5f, 4f), active: true);
-        gate.openDoor = [depotGateLeft, depotGateRight];
-        var road = LevelKit.Destination(ctx, root, "ApronRoad", "Action", new Vector3(-300f, 0f, 5f), new Vector3(14f, 5f, 6f));
-        var box = LevelKit.Destination(ctx, root, "RefuelBox", "box", RefuelBox, new Vector3(7f, 4f, 9f));
-        LevelKit.Chain(gate, road, box);
+        var gate = a.DepotGate;
+        var barrierVolume = LevelKit.Destination(ctx, root, "DepotBarrier", "openDoor", gate.Local(0, 0, 9f),
+            new Vector3(10f, 5f, 4f), active: true);
+        barrierVolume.Transform.Rotation = gate.Rotation;
+        if (barrier != null) barrierVolume.openDoor = [barrier];
+        var eastRoad = LevelKit.Destination(ctx, root, "EastRoad", "Action", new Vector3(gate.Position.X - 28f, 0, gate.Position.Z),
+            new Vector3(12f, 5f, 12f));
+        var corner = LevelKit.Destination(ctx, root, "ApronRoadCorner", "Action", new Vector3(gate.Position.X - 32f, 0, 5f),
+            new Vector3(12f, 5f, 12f));
+        var apron = LevelKit.Destination(ctx, root, "ApronRoad", "Action", new Vector3(refuelBox.X, 0, 5f), new Vector3(12f, 5f, 12f));
+        var box = LevelKit.Destination(ctx, root, "RefuelBox", "box", refuelBox, new Vector3(7f, 4f, 10f));
+        LevelKit.Chain(barrierVolume, eastRoad, corner, apron, box);
 
-        ctx.Lm.Level1Objects = [stand, Refuelling(ctx, root)];
+        ctx.Lm.Level1Objects = [stand, Refuelling(ctx, root, standAt, refuelBox)];
     }
 
     /// <summary>The scripted refuel: the trainer with the hose run to its wing, seen from a fixed camera.</summary>
-    private static GameObject Refuelling(GamePlayContext ctx, GameObject root)
+    private static GameObject Refuelling(GamePlayContext ctx, GameObject root, Anchor standAt, Vector3 refuelBox)
     {
         var scene = LevelKit.Prop(root, "Refuelling");
         var plane = GamePlayModels.TrainingPlane(ctx.Scene);
         plane.Transform.SetParent(scene.Transform, false);
-        plane.Transform.Position = PlaneStand;
-        plane.Transform.EulerAngles = new Vector3(0, 180f, 0);
+        standAt.Apply(plane.Transform);
         var hose = scene.CreateChild("Hose");
         GamePlayModels.Draw(hose, "hose", b =>
         {
-            var from = RefuelBox + new Vector3(0, 1.6f, 0);
-            var to = PlaneStand + new Vector3(-2.5f, 2.2f, 0.4f);
+            var from = refuelBox + new Vector3(0, 1.4f, -3.5f);
+            var to = standAt.Local(-2.2f, 2.4f, 0.3f);
             var mid = (from + to) / 2f;
-            var length = Vector3.Distance(from, to);
             var yaw = MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
-            b.Add(Primitives.Box(0.16f, 0.16f, length), mid, new Vector3(0, yaw, 0), Color.Hex(0x202020));
+            var pitch = -MathF.Asin((to.Y - from.Y) / Vector3.Distance(from, to)) * 180f / MathF.PI;
+            b.Add(Primitives.Box(0.14f, 0.14f, Vector3.Distance(from, to)), mid, new Vector3(pitch, yaw, 0), Color.Hex(0x1E1E1E));
         });
-        LevelKit.Cutscene(scene, "RefuelCamera", PlaneStand + new Vector3(-16f, 7f, -14f), PlaneStand + new Vector3(-4f, 1.5f, 0));
+        LevelKit.Cutscene(scene, "RefuelCamera", standAt.Local(-16f, 6f, 12f), standAt.Local(-4f, 1.2f, 0));
         return scene;
     }
 }

@@ -1,84 +1,90 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Gameplay;
-using Airside.Game.Missions;
-using static Airside.Game.Scenes.GamePlay.GamePlaySpots;
+using Airside.Game.Scenes.Airport;
 
 namespace Airside.Game.Scenes.GamePlay;
 
 /// <summary>
-/// Level 2, push-back: the truck reverses onto the parked plane's nose gear, then tows it north to the runway.
-/// The tow bar is a breakable joint: yank it and the level fails.
+/// Level 2, push-back: an airliner stands nose-out on stand A2. The truck reverses up to its nose gear,
+/// hooks on, and tows it south across the taxiway to the runway holding point. The tow bar is a joint
+/// that breaks when yanked, and a broken bar fails the level.
 ///
-///     runway  =========================[sno: holding point]==========
-///                                            ^  tow north
-///     start (truck, facing north)  ->  [dialog] reverse  ->  [planeDum] nose gear
-///                                      parked plane at the stand, nose north
+///     terminal
+///     stand A2:  airliner, nose south
+///                 [planeDum] nose gear
+///                 [dialog]   reverse prompt
+///                 truck start, facing south
+///     taxiway  ======================================
+///                 [sno] holding point  (link to the runway)
+///     runway   ======================================
 /// </summary>
 public static class Level02
 {
-    public const float TowBreakForce = 60000f;
-    public static readonly Vector3 PlaneAt = TowStand;
-    public static readonly Vector3 NoseGear = TowStand + new Vector3(0, 0, 12.5f);
-    public static readonly Vector3 TruckStart = TowStand + new Vector3(0, 0, 52f);
-    public static readonly Vector3 ReversePrompt = TowStand + new Vector3(0, 0, 38f);
-    public static readonly Vector3 HoldingPoint = new(0f, 0f, RunwayZ - 12f);
+    public const float TowBreakForce = 90000f;
 
     public static void Build(GamePlayContext ctx)
     {
+        var a = ctx.Airport;
         var root = LevelKit.Root(ctx, 2);
-        LevelKit.Start(ctx, 2, TruckStart, 0f);
+        var stand = new Anchor(a.GateA2.Position, 180f);
+        var nose = stand.Local(0, 0, AirlinerNoseZ);
+        LevelKit.Start(ctx, 2, stand.Local(0, 0, AirlinerNoseZ + 44f), 180f);
         LevelKit.Timer(ctx, root);
 
-        var parked = ParkedPlane(ctx, root);
-        var towed = TowedPlane(ctx, root);
+        var parked = Airliner(ctx, root, "ParkedAirliner", stand);
+        var towed = Airliner(ctx, root, "TowedAirliner", stand);
+        VehicleRig.RollingAircraft(towed, 20000f, new Vector3(4f, 4f, 34f));
+        CastorNoseWheel(towed);
+        var hitch = towed.AddComponent<TowHitch>();
+        hitch.gpm = ctx.Gpm;
+        hitch.noseGear = new Vector3(0, 0.9f, AirlinerNoseZ + 0.8f);
+        hitch.breakForce = TowBreakForce;
+        towed.SetActive(false);
 
-        var prompt = LevelKit.Destination(ctx, root, "ReversePrompt", "dialog", ReversePrompt, new Vector3(10f, 4f, 5f), active: true);
-        var hook = LevelKit.Destination(ctx, root, "NoseGear", "planeDum", NoseGear, new Vector3(2.4f, 2.5f, 2.4f));
+        var prompt = LevelKit.Destination(ctx, root, "ReversePrompt", "dialog", stand.Local(0, 0, AirlinerNoseZ + 26f),
+            new Vector3(10f, 4f, 5f), active: true);
+        var hook = LevelKit.Destination(ctx, root, "NoseGear", "planeDum", nose, new Vector3(2.4f, 2.5f, 2.4f));
         hook.Enabled = false;
-        var holding = LevelKit.Destination(ctx, root, "HoldingPoint", "sno", HoldingPoint, new Vector3(28f, 6f, 8f));
-        LevelKit.Chain(prompt, hook, holding);
-        // The hook step resumes the route at the runway, not at the hook itself.
+        var holding = LevelKit.Destination(ctx, root, "HoldingPoint", "sno", HoldingPoint(a), new Vector3(24f, 6f, 8f));
+        LevelKit.Chain(prompt, hook);
         hook.nextDestination = holding.GameObject;
 
-        var takeOff = TakeOff(ctx, root);
-        ctx.Lm.Level2Objects = [LevelKit.Prop(root, "Unused0"), towed, takeOff, parked, hook.GameObject];
+        ctx.Lm.Level2Objects = [LevelKit.Prop(root, "Unused0"), towed, TakeOff(ctx, root, a), parked, hook.GameObject];
     }
 
-    private static GameObject ParkedPlane(GamePlayContext ctx, GameObject root)
+    /// <summary>Where the nose gear sits in the airliner's own space (about 14.6 m ahead of its origin).</summary>
+    public const float AirlinerNoseZ = 14.6f;
+
+    /// <summary>On the taxiway link west of the stands, short of the runway.</summary>
+    public static Vector3 HoldingPoint(AirportLayout a) =>
+        new(a.GateA2.Position.X - 15f, 0f, a.RunwayStart.Position.Z + a.RunwayWidth / 2f + 22f);
+
+    private static GameObject Airliner(GamePlayContext ctx, GameObject root, string name, Anchor at)
     {
         var plane = GamePlayModels.PassengerPlane(ctx.Scene);
-        plane.Name = "ParkedPlane";
+        plane.Name = name;
         plane.Transform.SetParent(root.Transform, false);
-        plane.Transform.Position = PlaneAt;
+        at.Apply(plane.Transform);
         return plane;
     }
 
-    /// <summary>The plane on its tow bar, shown in place of the parked one once the hook is on.</summary>
-    private static GameObject TowedPlane(GamePlayContext ctx, GameObject root)
+    /// <summary>A towed nose wheel turns freely, so the airliner follows the truck round bends.</summary>
+    private static void CastorNoseWheel(GameObject plane)
     {
-        var plane = GamePlayModels.PassengerPlane(ctx.Scene);
-        plane.Name = "TowedPlane";
-        plane.Transform.SetParent(root.Transform, false);
-        plane.Transform.Position = PlaneAt;
-        VehicleRig.RollingAircraft(plane, 9000f, new Vector3(4f, 4f, 30f), 12f, -1.5f, 6.5f);
-        var hitch = plane.AddComponent<TowHitch>();
-        hitch.gpm = ctx.Gpm;
-        hitch.noseGear = new Vector3(0, 0.9f, 13.2f);
-        hitch.breakForce = TowBreakForce;
-        plane.SetActive(false);
-        return plane;
+        var nose = plane.Transform.Find("Wheel_Nose")?.GameObject.GetComponent<Wheel>();
+        if (nose != null) nose.SideStiffness = 0f;
     }
 
-    /// <summary>The towed plane rolling onto the runway, seen from beside it.</summary>
-    private static GameObject TakeOff(GamePlayContext ctx, GameObject root)
+    /// <summary>The airliner lined up on the runway, seen from beside it.</summary>
+    private static GameObject TakeOff(GamePlayContext ctx, GameObject root, AirportLayout a)
     {
         var scene = LevelKit.Prop(root, "OnRunway");
+        var lineUp = new Anchor(new Vector3(HoldingPoint(a).X, 0, a.RunwayStart.Position.Z), 90f);
         var plane = GamePlayModels.PassengerPlane(ctx.Scene);
         plane.Transform.SetParent(scene.Transform, false);
-        plane.Transform.Position = new Vector3(0, 0, RunwayZ);
-        plane.Transform.EulerAngles = new Vector3(0, 90f, 0);
-        LevelKit.Cutscene(scene, "RunwayCamera", new Vector3(-40f, 9f, RunwayZ - 40f), new Vector3(0, 3f, RunwayZ));
+        lineUp.Apply(plane.Transform);
+        LevelKit.Cutscene(scene, "RunwayCamera", lineUp.Local(-45f, 10f, -30f), lineUp.Local(0, 3f, 0));
         return scene;
     }
 }

@@ -6,9 +6,9 @@ namespace Airside.Game.Scenes.GamePlay;
 /// <summary>Gives the models their physics: bodies, colliders, wheels and the controllers that drive them.</summary>
 public static class VehicleRig
 {
-    /// <summary>A drivable ground vehicle, tagged "Player"; starts hidden and frozen until a level uses it.</summary>
-    public static GameObject Car(GameObject root, float mass, Vector3 size, float track, float wheelBase,
-        float wheelRadius = 0.45f, float maxSpeed = 14f)
+    /// <summary>A drivable ground vehicle, tagged "Player"; starts hidden until a level uses it. The model's
+    /// wheels (children named "Wheel_...") get a sprung physics wheel each and follow it.</summary>
+    public static GameObject Car(GameObject root, float mass, Vector3 size, float maxSpeed = 14f)
     {
         root.Tag = "Player";
         var body = root.AddComponent<Rigidbody>();
@@ -16,14 +16,16 @@ public static class VehicleRig
         body.CenterOfMass = new Vector3(0, 0.5f, 0);
         var box = root.AddComponent<BoxCollider>();
         box.Size = size;
-        box.Center = new Vector3(0, wheelRadius + size.Y / 2f, 0);
-        foreach (var z in new[] { wheelBase / 2f, -wheelBase / 2f })
-        foreach (var x in new[] { -track / 2f, track / 2f })
+        box.Center = new Vector3(0, 0.5f + size.Y / 2f, 0);
+        foreach (var visual in root.Transform.Children.ToArray())
         {
-            var w = root.CreateChild(z > 0 ? x < 0 ? "Wheel_FL" : "Wheel_FR" : x < 0 ? "Wheel_RL" : "Wheel_RR");
-            w.Transform.LocalPosition = new Vector3(x, wheelRadius + 0.3f, z);
-            var wheel = w.AddComponent<Wheel>();
-            wheel.Radius = wheelRadius;
+            if (!visual.Name.StartsWith("Wheel_", StringComparison.Ordinal)) continue;
+            var radius = visual.LocalPosition.Y;
+            var axle = root.CreateChild("Axle" + visual.Name[5..]);
+            axle.Transform.LocalPosition = visual.LocalPosition + new Vector3(0, 0.3f, 0);
+            var wheel = axle.AddComponent<Wheel>();
+            wheel.Radius = radius;
+            wheel.Visual = visual;
         }
         var car = root.AddComponent<CarController>();
         car.MaxSpeed = maxSpeed;
@@ -31,34 +33,45 @@ public static class VehicleRig
         return root;
     }
 
-    /// <summary>An aircraft that rolls on passive wheels: parked, or towed behind a truck.</summary>
-    public static Rigidbody RollingAircraft(GameObject root, float mass, Vector3 size, float noseZ, float mainZ, float mainTrack)
+    /// <summary>An aircraft that rolls on passive wheels under its gear legs: parked, or towed behind a truck.</summary>
+    public static Rigidbody RollingAircraft(GameObject root, float mass, Vector3 size)
     {
         var body = root.AddComponent<Rigidbody>();
         body.Mass = mass;
-        body.CenterOfMass = new Vector3(0, 1f, (noseZ + mainZ) / 2f);
+        var nose = root.Transform.Find("NoseGear");
+        var main = root.Transform.Find("MainGear_L");
+        var noseZ = nose?.LocalPosition.Z ?? size.Z * 0.35f;
+        var mainZ = main?.LocalPosition.Z ?? 0f;
+        var track = MathF.Abs(main?.LocalPosition.X ?? 1.5f) * 2f;
+        body.CenterOfMass = new Vector3(0, 1f, mainZ + (noseZ - mainZ) * 0.15f);
         var box = root.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0, 1.2f + size.Y / 2f, 0);
         AddWheel(root, "Wheel_Nose", new Vector3(0, 0.7f, noseZ));
-        AddWheel(root, "Wheel_ML", new Vector3(-mainTrack / 2f, 0.7f, mainZ));
-        AddWheel(root, "Wheel_MR", new Vector3(mainTrack / 2f, 0.7f, mainZ));
+        AddWheel(root, "Wheel_ML", new Vector3(-track / 2f, 0.7f, mainZ));
+        AddWheel(root, "Wheel_MR", new Vector3(track / 2f, 0.7f, mainZ));
         return body;
     }
 
-    private static void AddWheel(GameObject root, string name, Vector3 at)
+    private static Wheel AddWheel(GameObject root, string name, Vector3 at)
     {
         var w = root.CreateChild(name);
         w.Transform.LocalPosition = at;
-        w.AddComponent<Wheel>().Radius = 0.35f;
+        var wheel = w.AddComponent<Wheel>();
+        wheel.Radius = 0.35f;
+        return wheel;
     }
 
     /// <summary>A flyable plane, tagged "Player": flight model on a body with landing gear.</summary>
-    public static GameObject Plane(GameObject root, float mass, Vector3 size, float noseZ, float mainZ, float mainTrack)
+    public static GameObject Plane(GameObject root, float mass, float enginePower, float rotationSpeed, float maxSpeed,
+        Vector3 size)
     {
         root.Tag = "Player";
-        RollingAircraft(root, mass, size, noseZ, mainZ, mainTrack);
-        root.AddComponent<PlaneController>();
+        RollingAircraft(root, mass, size);
+        var plane = root.AddComponent<PlaneController>();
+        plane.MaxEnginePower = enginePower;
+        plane.RotationSpeed = rotationSpeed;
+        plane.MaxSpeed = maxSpeed;
         root.SetActive(false);
         return root;
     }

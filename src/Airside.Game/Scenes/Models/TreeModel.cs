@@ -34,17 +34,25 @@ public static class TreeModel
             b.Rod(prev, next, MathUtil.Lerp(0.22f, 0.14f, t), i % 2 == 0 ? Palette.Bark : Palette.Bark * 1.12f, 7);
             prev = next;
         }
-        b.Sphere(prev, 0.3f, Palette.Bark * 0.8f, 8, 5);
-        for (var i = 0; i < 7; i++)
+        b.Sphere(prev, 0.32f, Palette.Bark * 0.8f, 8, 5);
+        for (var i = 0; i < 9; i++)
         {
-            var frond = MathUtil.FromEuler(0, yaw + i * 360f / 7 + 10, 0);
-            var dir = Vector3.Transform(Vector3.UnitZ, frond);
-            var mid = prev + dir * 1.4f + new Vector3(0, 0.25f, 0);
-            var tip = prev + dir * 2.8f - new Vector3(0, 0.7f, 0);
+            var frond = MathUtil.FromEuler(0, yaw + i * 40f + (i % 2) * 12f, 0);
             var leaf = i % 2 == 0 ? Palette.Foliage : Palette.FoliageLight;
-            b.Add(Primitives.Wedge(new Vector3(0.9f, 0.08f, 1.5f)), (prev + mid) * 0.5f, frond * MathUtil.FromEuler(-10, 0, 0), Vector3.One, leaf);
-            b.Add(Primitives.Wedge(new Vector3(0.7f, 0.06f, 1.5f)), (mid + tip) * 0.5f, frond * MathUtil.FromEuler(25, 0, 0), Vector3.One, leaf);
+            b.Add(Frond(leaf), prev, frond, new Vector3(1f, 1f, 1f) * (0.85f + 0.05f * (i % 3)), Color.White);
         }
+    }
+
+    /// <summary>One arching palm frond along +X from the crown, broad in the middle and drooping at the tip.</summary>
+    private static Mesh Frond(Color color)
+    {
+        var b = new MeshBuilder();
+        var spine = new[] { new Vector3(0, 0, 0), new Vector3(1.3f, 0.35f, 0), new Vector3(2.5f, 0.05f, 0), new Vector3(3.4f, -0.9f, 0) };
+        var widths = new[] { 0.3f, 1.0f, 0.75f, 0.08f };
+        for (var k = 0; k + 1 < spine.Length; k++)
+            AircraftKit.Panel(b, spine[k] + new Vector3(0, 0, widths[k] * 0.5f), widths[k], 0.05f,
+                spine[k + 1] + new Vector3(0, 0, widths[k + 1] * 0.5f), widths[k + 1], 0.04f, Vector3.UnitY, color);
+        return b.ToMesh("Frond");
     }
 
     /// <summary>A round tree of a few faceted blobs on a short trunk.</summary>

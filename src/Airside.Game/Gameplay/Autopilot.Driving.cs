@@ -1,0 +1,54 @@
+using System.Numerics;
+using Airside.Engine;
+
+namespace Airside.Game.Gameplay;
+
+public sealed partial class Autopilot
+{
+    /// <summary>Cruising speed on the apron, and the crawl it keeps near a goal, in metres per second.</summary>
+    public float cruise = 9f;
+    public float crawl = 2.5f;
+
+    private void Drive(CarController car, Transform? target)
+    {
+        var d = driver!;
+        if (target == null || !Shown(gpm!.carControls))
+        {
+            Release();
+            return;
+        }
+        var t = car.Transform;
+        var toTarget = target.Position - t.Position;
+        toTarget.Y = 0f;
+        var distance = toTarget.Length();
+        // A tow hook behind the truck means the goal is reached backwards.
+        var reverse = target.GameObject.CompareTag("planeDum") && HasRearHitch(car.GameObject);
+        var heading = reverse ? -t.Forward : t.Forward;
+        var bearing = Bearing(heading, toTarget);
+        var stopping = target.GameObject.CompareTag("box") && distance < 4f;
+
+        var steer = Math.Clamp(bearing / 25f, -1f, 1f);
+        if (reverse) steer = -steer;
+        if (VehicleKit.UseSteeringWheel) d.wheelHold = steer;
+        else
+        {
+            Hold(d.steerRight, steer > 0.08f ? 1f : 0f);
+            Hold(d.steerLeft, steer < -0.08f ? 1f : 0f);
+        }
+
+        var wanted = stopping ? 0f : distance < 25f || MathF.Abs(bearing) > 35f ? crawl : cruise;
+        var speed = reverse ? -car.Speed : car.Speed;
+        var push = wanted - speed;
+        var forwardPedal = reverse ? d.brake : d.gas;
+        var backPedal = reverse ? d.gas : d.brake;
+        Hold(forwardPedal, push > 0.3f ? Math.Clamp(push / 3f, 0.3f, 1f) : 0f);
+        Hold(backPedal, push < -1f || (stopping && speed > 0.3f) ? 1f : 0f);
+    }
+
+    private static bool HasRearHitch(GameObject vehicle)
+    {
+        foreach (var c in vehicle.Transform.Children)
+            if (c.GameObject.CompareTag("attach") && c.LocalPosition.Z < 0f) return true;
+        return false;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Engine.Testing;
+using Airside.Rendering;
+
+namespace Airside.Host.Tests;
+
+public class StaticBatchingTests
+{
+    private static MeshRenderer Renderer(Scene scene, Mesh mesh, Vector3 at, Color color, float yaw = 0, Vector3? scale = null)
+    {
+        var o = scene.CreateObject("r");
+        o.Transform.Position = at;
+        o.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
+        o.Transform.LocalScale = scale ?? Vector3.One;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = new Material(color);
+        r.IsStatic = true;
+        return r;
+    }
+
+    [Fact]
+    public void Merging_bakes_placement_and_colour_and_keeps_faces_outward_under_a_mirror()
+    {
+        var t = new TestWorld();
+        var box = Primitives.Box(2, 2, 2);
+        MeshRenderer a = null!, b = null!;
+        t.Load("s", s =>
+        {
+            a = Renderer(s, box, new Vector3(10, 0, 0), Color.Red, yaw: 90);
+            b = Renderer(s, box, new Vector3(30, 0, 0), Color.Blue, scale: new Vector3(-1, 1, 1));
+        });
+
+        var merged = Assert.Single(Assert.Single(StaticBatcher.Group([a, b])).Value.Finish());
+
+        Assert.Equal(box.Positions.Length * 2, merged.Positions.Length);
+        Assert.Equal(9f, merged.Bounds.Min.X, 3);
+        Assert.Equal(31f, merged.Bounds.Max.X, 3);
+        Assert.Equal(Color.Red, merged.Colors[0]);
+        Assert.Equal(Color.Blue, merged.Colors[^1]);
+        var mirrored = Assert.Single(Assert.Single(StaticBatcher.Group([b])).Value.Finish());
+        Assert.False(Winding.NeedsFlip(mirrored));
+    }
+
+    [Fact]
+    public void Surfaces_apart_and_cells_apart_make_separate_batches_but_colours_do_not()
+    {
+        var t = new TestWorld();
+        var box = Primitives.Box(1, 1, 1);
+        var list = new List<MeshRenderer>();
+        t.Load("s", s =>
+        {
+            list.Add(Renderer(s, box, Vector3.Zero, Color.Red));
+            list.Add(Renderer(s, box, new Vector3(3, 0, 0), Color.Green));
+            var glowing = Renderer(s, box, new Vector3(6, 0, 0), Color.Red);
+            glowing.Material.Emissive = Color.White;
+            list.Add(glowing);
+            list.Add(Renderer(s, box, new Vector3(StaticBatcher.CellSize * 3, 0, 0), Color.Red));
+        });
+        Assert.Equal(3, StaticBatcher.Group(list).Count);
+    }
+
+    [Fact]
+    public void A_mesh_too_big_for_16_bit_indices_is_split_into_parts_that_each_fit()
+    {
+        var b = new MeshBuilder();
+        var sphere = Primitives.Sphere(1, 64, 40);
+        for (var i = 0; b.VertexCount <= MeshMerger.MaxVertices; i++) b.Add(sphere, new Vector3(i * 3, 0, 0), Color.White);
+        var big = b.ToMesh("big");
+
+        var parts = MeshMerger.Split(big).ToList();
+
+        Assert.True(parts.Count >= 2);
+        Assert.All(parts, p => Assert.True(p.Positions.Length <= MeshMerger.MaxVertices));
+        Assert.Equal(big.TriangleCount, parts.Sum(p => p.TriangleCount));
+    }
+
+    [Fact]
+    public void The_fingerprint_changes_when_static_scenery_is_hidden_recoloured_or_moved()
+    {
+        var t = new TestWorld();
+        var list = new List<MeshRenderer>();
+        t.Load("s", s =>
+        {
+            list.Add(Renderer(s, Primitives.Box(1, 1, 1), Vector3.Zero, Color.Red));
+            list.Add(Renderer(s, Primitives.Box(1, 1, 1), Vector3.One, Color.Red));
+        });
+        var before = StaticBatcher.Fingerprint(list);
+        Assert.Equal(before, StaticBatcher.Fingerprint(list));
+
+        list[0].Material.Color = Color.Green;
+        var recoloured = StaticBatcher.Fingerprint(list);
+        list[1].Transform.Position = new Vector3(5, 0, 0);
+        var moved = StaticBatcher.Fingerprint(list);
+        var hidden = StaticBatcher.Fingerprint(list[..1]);
+
+        Assert.Equal(4, new[] { before, recoloured, moved, hidden }.Distinct().Count());
+    }
+}
