@@ -18,10 +18,11 @@ public static class ConstructionSite
         var lot = layout.ConstructionLot;
         var half = layout.ConstructionLotSize * 0.5f;
         var site = root.CreateChild("ConstructionSite");
-        var cutter = Place(site, ConstructionRigs.CreateCutter(root.Scene), lot.Local(-half.X * 0.55f, 0, half.Y * 0.2f), lot.Yaw + 20);
-        var hammer = Place(site, ConstructionRigs.CreateHammer(root.Scene), lot.Local(-half.X * 0.1f, 0, -half.Y * 0.35f), lot.Yaw - 30);
-        var digger = Place(site, ConstructionRigs.CreateExcavator(root.Scene), lot.Local(half.X * 0.35f, 0, half.Y * 0.3f), lot.Yaw + 160);
-        var basket = Place(site, ConstructionRigs.CreateBasketTruck(root.Scene), lot.Local(half.X * 0.6f, 0, -half.Y * 0.45f), lot.Yaw + 90);
+        // Spread over the lot clear of its sand heap (west), beam stack (north-east) and cabin (south-east).
+        var cutter = Place(site, ConstructionRigs.CreateCutter(root.Scene), lot.Local(-half.X * 0.1f, 0, -half.Y * 0.4f), lot.Yaw + 10);
+        var hammer = Place(site, ConstructionRigs.CreateHammer(root.Scene), lot.Local(half.X * 0.2f, 0, -half.Y * 0.05f), lot.Yaw + 30);
+        var digger = Place(site, ConstructionRigs.CreateExcavator(root.Scene), lot.Local(-half.X * 0.3f, 0, half.Y * 0.3f), lot.Yaw + 250);
+        var basket = Place(site, ConstructionRigs.CreateBasketTruck(root.Scene), lot.Local(half.X * 0.7f, 0, half.Y * 0.1f), lot.Yaw);
 
         var crane = site.AddComponent<CraneAnimations>();
         crane.gpm = gpm;

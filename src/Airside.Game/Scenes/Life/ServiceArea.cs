@@ -9,8 +9,9 @@ using Airside.Game.Scenes.Models;
 namespace Airside.Game.Scenes.Life;
 
 /// <summary>
-/// The service area by the baggage hall: the refuse truck facing its container, a bystander pointing the
-/// driver in, and the zone whose binding starts the lift and the bystander's walk when the player drives up.
+/// The service yard at the terminal's east end: the refuse truck facing its container against the wall, a
+/// bystander pointing the driver in, and the zone whose binding starts the lift and the bystander's walk
+/// when the player drives up.
 /// </summary>
 public static class ServiceArea
 {
@@ -18,11 +19,11 @@ public static class ServiceArea
 
     public static GarbageTruck Build(GameObject root, AirportLayout layout, GamePlayManager gpm)
     {
-        var hall = layout.BaggageHall;
+        var yard = Yard(layout);
         var area = root.CreateChild("ServiceArea");
         var truck = PickupTruckModel.Create(root.Scene);
         truck.Transform.SetParent(area.Transform, keepWorldPosition: false);
-        truck.Transform.SetPositionAndRotation(hall.Local(14f, 0, -4f), MathUtil.FromEuler(0, hall.Yaw + 90, 0));
+        yard.Apply(truck.Transform);
 
         var body = truck.AddComponent<Rigidbody>();
         body.IsKinematic = true;
@@ -61,6 +62,18 @@ public static class ServiceArea
         start.gpm = gpm;
         start.truck = g;
         return g;
+    }
+
+    /// <summary>Where the truck stands: facing the terminal's east wall with room for the container, else by the baggage hall.</summary>
+    public static Anchor Yard(AirportLayout layout)
+    {
+        foreach (var b in layout.Buildings)
+        {
+            if (b.Name != "Terminal") continue;
+            var east = b.Centre.X + b.Size.X * 0.5f;
+            return new Anchor(new Vector3(east + 1.2f + PickupTruckModel.ForkPoint.Z, 0, b.Centre.Z - 4f), 270);
+        }
+        return new Anchor(layout.BaggageHall.Local(14f, 0, -4f), layout.BaggageHall.Yaw + 90);
     }
 
     /// <summary>A crew member beside the container, right hand out toward it; walks off along a short path.</summary>
