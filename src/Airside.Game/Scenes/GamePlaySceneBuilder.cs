@@ -42,6 +42,9 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         Level01.Build(ctx, AirportGround.DepotBarrier(airport));
         Level02.Build(ctx);
         Level03.Build(ctx);
+        Level06.Build(ctx);
+        Level07.Build(ctx);
+        Level09.Build(ctx);
         LevelPlaceholders.Build(ctx);
 
         AirportGround.Water(scene, airport, gpm);

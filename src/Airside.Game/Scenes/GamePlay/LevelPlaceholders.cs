@@ -20,14 +20,8 @@ public static class LevelPlaceholders
         Level(ctx, 4, runway + new Vector3(-700f, 120f, 0), 90f, out var r4);
         lm.Level4Objects = Props(r4, 1);
         Level(ctx, 5, helipad, 0f, out _);
-        Level(ctx, 6, a.GateA3.Local(0, 0, -60f), 180f, out var r6);
-        lm.Level6Objects = Props(r6, 4);
-        Level(ctx, 7, depot, 270f, out var r7);
-        lm.Level7Objects = Props(r7, 2);
         Level(ctx, 8, runway, 90f, out var r8);
         lm.Level8Objects = Props(r8, 1);
-        Level(ctx, 9, a.BaggageHall.Position, a.BaggageHall.Yaw, out var r9);
-        lm.Level9Objects = Props(r9, 3);
         Level(ctx, 10, a.RunwayEnd.Local(0, 0, -60f), 270f, out var r10);
         lm.Level10Objects = Props(r10, 5);
         Level(ctx, 11, depot, 270f, out var r11);
