@@ -81,6 +81,8 @@ public static partial class AirportWorld
             new("ConstructionCabin", ConstructionCentre + new Vector3(25, 0, -12), new Vector3(8, 2.8f, 3)),
             new("SecondIslandHut", new Vector3(SecondIslandCentre.X - 15, 0, StripZ + StripWidth * 0.5f + 55), new Vector3(14, 6.4f, 8)),
         };
+        var mast = 0;
+        foreach (var m in MastPositions()) list.Add(new Footprint($"Mast{++mast}", m, new Vector3(1.6f, 26f, 1.6f)));
         for (var i = 0; i < DepotTanks.Length; i++)
             list.Add(new Footprint($"DepotTank{i + 1}", DepotTanks[i], new Vector3(DepotTankRadius * 2, DepotTankHeight + 1.5f, DepotTankRadius * 2)));
         return list;
