@@ -43,7 +43,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         Level02.Build(ctx);
         Level03.Build(ctx);
         Level06.Build(ctx);
-        Level07.Build(ctx);
+        Level07.Build(ctx, airport.DepotBarrier);
         Level09.Build(ctx);
         LevelPlaceholders.Build(ctx);
 

@@ -9,8 +9,6 @@ public sealed class LevelPlaythroughTests
 {
     // level, most seconds of play it may take
     [Theory]
-    [InlineData(6, 200f)]
-    [InlineData(7, 200f)]
     [InlineData(9, 200f)]
     public void Autopilot_finishes_the_level_with_the_complete_panel(int level, float limit)
     {

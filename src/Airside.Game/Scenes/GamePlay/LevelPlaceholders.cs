@@ -4,7 +4,7 @@ using Airside.Engine;
 namespace Airside.Game.Scenes.GamePlay;
 
 /// <summary>
-/// Levels 4 to 14 before their content is laid out: each has its root, its start transform and every
+/// Levels 4, 5 and 8 to 14 before their content is laid out: each has its root, its start transform and every
 /// level-object entry its steps show or hide, so the loader and the sequencer find them all.
 /// </summary>
 public static class LevelPlaceholders

@@ -21,15 +21,15 @@ public static class LevelProps
     /// <summary>An airliner that waits behind a truck's hitch: shown, it hooks on and rolls where it is pulled.</summary>
     public static GameObject TowedAirliner(GamePlayContext ctx, GameObject parent, Anchor at, string name = "TowedAirliner")
     {
-        var towed = Place(parent, GamePlayModels.PassengerPlane(ctx.Scene), at, name);
+        var towed = TowRoute.Airliner(ctx, parent, name, at);
         VehicleRig.RollingAircraft(towed, 20000f, new Vector3(4f, 4f, 34f));
         // A towed nose wheel turns freely, so the airliner follows the truck round bends.
         var nose = towed.Transform.Find("Wheel_Nose")?.GameObject.GetComponent<Wheel>();
         if (nose != null) nose.SideStiffness = 0f;
         var hitch = towed.AddComponent<TowHitch>();
         hitch.gpm = ctx.Gpm;
-        hitch.noseGear = new Vector3(0, 0.9f, Level02.AirlinerNoseZ + 0.8f);
-        hitch.breakForce = Level02.TowBreakForce;
+        hitch.noseGear = new Vector3(0, 0.9f, TowRoute.AirlinerNoseZ + 0.8f);
+        hitch.breakForce = TowRoute.TowBreakForce;
         towed.SetActive(false);
         return towed;
     }
