@@ -17,6 +17,7 @@ public static class MenuServices
         var music = scene.CreateObject("BgSound");
         music.Tag = MusicTag;
         music.AddComponent<BgSoundController>();
+        MenuAudio.AddMusic(music);
 
         // The ad manager must exist before the consent question is answered in the main menu.
         // One banner, bottom centre: the menus keep that strip clear.
@@ -51,7 +52,7 @@ public static class MenuServices
         promo.YourRawImage = picture;
         button.AddClick(promo.OpenLink);
 
-        // Shown with the picture: a frame and a caption under it.
+        // Shown with the picture: a frame and a caption above it.
         var frame = tile.CreateChild("PromoFrame");
         frame.AddComponent<UIRect>().Stretch(-6);
         var edge = frame.AddComponent<Image>();

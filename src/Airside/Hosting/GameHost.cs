@@ -26,7 +26,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private UIRenderer _ui = null!;
     private ScriptRunner? _script;
     private readonly List<string> _pendingShots = new();
-    private bool _quit;
+    private volatile bool _quit;
     private bool _showStats;
 
     public GameHost(HostOptions options, Log log, string dataDir)
@@ -75,6 +75,18 @@ public sealed partial class GameHost : IScriptHost, IDisposable
 
     private void Loop()
     {
+        // Ctrl+C and a polite kill close the game the normal way, so settings are saved.
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            _quit = true;
+        };
+        using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+            System.Runtime.InteropServices.PosixSignal.SIGTERM, ctx =>
+            {
+                ctx.Cancel = true;
+                _quit = true;
+            });
         var clock = Stopwatch.StartNew();
         var frames = 0;
         while (!_quit && !WindowShouldClose() && !_world.Application.QuitRequested)

@@ -29,6 +29,7 @@ public static class ShaderSources
         out vec3 fragAmbient;
         out vec3 fragSun;
         out vec3 fragSpecular;
+        out float fragShadowWeight;
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
@@ -40,12 +41,15 @@ public static class ShaderSources
             float spec = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * gloss * step(0.0, ndl);
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
             fragAmbient = mix(vec3(1.0), mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) * (1.0 + rim), 1.0 - unlit);
-            fragSun = sunColor * diffuse * 0.85 * (1.0 - unlit);
+            fragSun = sunColor * diffuse * 0.8 * (1.0 - unlit);
             fragSpecular = sunColor * spec * 0.55 * (1.0 - unlit);
             fragPos = world.xyz;
             fragColor = vertexColor;
             fragUV = vertexTexCoord;
-            fragLight = lightViewProj * world;
+            // Looking the shadow up a little off the surface keeps it from shadowing itself.
+            fragLight = lightViewProj * vec4(world.xyz + n * (0.06 + 0.1 * (1.0 - abs(ndl))), 1.0);
+            // Faces turning away from the sun are dark already; fading the lookup there hides acne.
+            fragShadowWeight = clamp(ndl * 5.0, 0.0, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -59,6 +63,7 @@ public static class ShaderSources
         in vec3 fragAmbient;
         in vec3 fragSun;
         in vec3 fragSpecular;
+        in float fragShadowWeight;
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
@@ -74,22 +79,28 @@ public static class ShaderSources
         float sunVisibility() {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float z = p.z - 0.0015;
-            float o = shadowTexel * 0.75;
-            float lit = step(z, texture(shadowMap, p.xy + vec2(-o, -o)).r)
-                      + step(z, texture(shadowMap, p.xy + vec2(o, -o)).r)
-                      + step(z, texture(shadowMap, p.xy + vec2(-o, o)).r)
-                      + step(z, texture(shadowMap, p.xy + vec2(o, o)).r);
+            float z = p.z - 0.001;
+            // Four neighbouring texels blended by where the point falls between them: soft, even edges.
+            vec2 t = p.xy / shadowTexel - 0.5;
+            vec2 f = fract(t);
+            vec2 c = (floor(t) + 0.5) * shadowTexel;
+            float s00 = step(z, texture(shadowMap, c).r);
+            float s10 = step(z, texture(shadowMap, c + vec2(shadowTexel, 0.0)).r);
+            float s01 = step(z, texture(shadowMap, c + vec2(0.0, shadowTexel)).r);
+            float s11 = step(z, texture(shadowMap, c + vec2(shadowTexel)).r);
+            float lit = mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
             // Fade out at the map's rim so its edge never shows.
             vec2 rim = min(p.xy, 1.0 - p.xy);
-            return mix(1.0, lit * 0.25, clamp(min(rim.x, rim.y) * 12.0, 0.0, 1.0));
+            return mix(1.0, lit, clamp(min(rim.x, rim.y) * 12.0, 0.0, 1.0));
         }
 
         void main() {
             vec4 base = texture(texture0, fragUV) * colDiffuse * fragColor;
             if (base.a < 0.02) discard;
-            float vis = (shadowOn > 0.5 && fragSun.r + fragSun.g > 0.02) ? sunVisibility() : 1.0;
+            float vis = (shadowOn > 0.5 && fragShadowWeight > 0.0) ? mix(1.0, sunVisibility(), fragShadowWeight) : 1.0;
             vec3 color = base.rgb * (fragAmbient + fragSun * vis) + fragSpecular * vis + emissive;
+            // A soft shoulder instead of a hard clip keeps bright, sunlit colours from bleaching.
+            color = mix(color, 1.0 - exp(-color * 1.25) * 0.93, smoothstep(0.6, 1.4, color));
             float fog = clamp((distance(viewPos, fragPos) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
             color = mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog) * (1.0 - unlit * 0.5));
             finalColor = vec4(color, base.a);

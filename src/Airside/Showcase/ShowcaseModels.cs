@@ -18,15 +18,16 @@ public static class ShowcaseModels
         b.Add(Primitives.Capsule(1.9f, 30f, 16, 6), new Vector3(0, 3.4f, 0), new Vector3(90, 0, 0), White);
         b.Add(Primitives.Box(0.2f, 0.5f, 22f), new Vector3(-1.72f, 3.9f, 0.5f), Glass);
         b.Add(Primitives.Box(0.2f, 0.5f, 22f), new Vector3(1.72f, 3.9f, 0.5f), Glass);
-        b.Add(Primitives.Wedge(new Vector3(28f, 0.45f, 6.5f)), new Vector3(0, 2.6f, 0.5f), White);
-        b.Add(Primitives.Box(28f, 0.45f, 3.2f), new Vector3(0, 2.6f, -1.5f), White);
-        b.Add(Primitives.Box(0.5f, 6.5f, 4.2f), new Vector3(0, 7.3f, -12.8f), new Vector3(-18, 0, 0), tail);
-        b.Add(Primitives.Box(10f, 0.35f, 2.6f), new Vector3(0, 4.6f, -13.2f), White);
-        foreach (var x in new[] { -6.5f, 6.5f })
+        foreach (var side in new[] { -1f, 1f })
         {
-            b.Add(Primitives.Cylinder(1.05f, 4.2f, 16), new Vector3(x, 1.6f, 2.4f), new Vector3(90, 0, 0), Grey);
-            b.Add(Primitives.Cylinder(0.8f, 0.1f, 16), new Vector3(x, 1.6f, 4.52f), new Vector3(90, 0, 0), Dark);
+            // Swept back: the tips sit aft of the roots.
+            b.Add(Primitives.BeveledBox(new Vector3(13f, 0.45f, 4.2f), 0.15f), new Vector3(side * 7.4f, 2.7f, -1.6f), new Vector3(0, side * 25f, 0), White);
+            b.Add(Primitives.BeveledBox(new Vector3(5.2f, 0.32f, 1.8f), 0.1f), new Vector3(side * 2.9f, 4.7f, -13.6f), new Vector3(0, side * 25f, 0), White);
+            b.Add(Primitives.Cylinder(1.05f, 4.2f, 16), new Vector3(side * 6.2f, 1.7f, 0.9f), new Vector3(90, 0, 0), Grey);
+            b.Add(Primitives.Cylinder(0.8f, 0.1f, 16), new Vector3(side * 6.2f, 1.7f, 3.02f), new Vector3(90, 0, 0), Dark);
         }
+        b.Add(Primitives.BeveledBox(new Vector3(0.5f, 6.2f, 4.6f), 0.12f), new Vector3(0, 7.2f, -12.9f), new Vector3(-22, 0, 0), tail);
+        b.Add(Primitives.Box(2.4f, 0.55f, 0.9f), new Vector3(0, 4.35f, 13.3f), new Vector3(-35, 0, 0), Glass);
         foreach (var (x, z) in new[] { (0f, 10.5f), (-2.6f, -0.8f), (2.6f, -0.8f) })
         {
             b.Add(Primitives.Cylinder(0.14f, 1.8f, 6), new Vector3(x, 1.3f, z), Grey);
@@ -41,7 +42,7 @@ public static class ShowcaseModels
         b.Add(Primitives.BeveledBox(new Vector3(2.5f, 2.3f, 2.4f), 0.25f), new Vector3(0, 1.75f, 3.1f), body);
         b.Add(Primitives.Box(2.3f, 0.9f, 0.1f), new Vector3(0, 2.3f, 4.32f), Glass);
         b.Add(Primitives.Box(2.5f, 0.5f, 8.6f), new Vector3(0, 0.85f, 0), Dark);
-        b.Add(Primitives.Capsule(1.15f, 6.2f, 14, 4), new Vector3(0, 2.15f, -1.1f), new Vector3(90, 0, 0), White);
+        b.Add(Primitives.Capsule(1.0f, 5.6f, 14, 4), new Vector3(0, 2.05f, -1.1f), new Vector3(90, 0, 0), White);
         b.Add(Primitives.Box(2.6f, 0.25f, 5.2f), new Vector3(0, 1.2f, -1.1f), body);
         foreach (var z in new[] { 3f, -0.6f, -3f })
         foreach (var x in new[] { -1.2f, 1.2f })

@@ -98,8 +98,8 @@ public sealed class UIRenderer : IDisposable
                 var face = pressed ? rect with { Y = rect.Y + lip, Height = rect.Height - lip } : rect with { Height = rect.Height - lip };
                 if (!pressed) RoundedRect(rect with { Y = rect.Y + lip, Height = rect.Height - lip }, r, Shade(color, 0.7f));
                 RoundedRect(face, r, color);
-                RoundedRect(face with { X = face.X + r * 0.5f, Y = face.Y + face.Height * 0.08f, Width = face.Width - r, Height = face.Height * 0.38f },
-                    r * 0.6f, WithAlpha(new Color(255, 255, 255, 255), color.A / 255f * 0.14f));
+                // A faint sheen on the upper half reads as a raised, lit face.
+                RoundedRect(face with { Height = face.Height * 0.5f }, r, WithAlpha(new Color(255, 255, 255, 255), color.A / 255f * 0.07f));
                 break;
             case "circle":
                 DrawCircleV(rect.Center, MathF.Min(rect.Width, rect.Height) * 0.5f, color);
