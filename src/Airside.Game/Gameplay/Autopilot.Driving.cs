@@ -29,6 +29,12 @@ public sealed partial class Autopilot
 
         var steer = Math.Clamp(bearing / 25f, -1f, 1f);
         if (reverse) steer = -steer;
+        if (Unstick(car, stopping))
+        {
+            // Back off the obstacle with the wheel turned the other way, then try again.
+            reverse = !reverse;
+            steer = -steer;
+        }
         if (VehicleKit.UseSteeringWheel) d.wheelHold = steer;
         else
         {
@@ -43,6 +49,28 @@ public sealed partial class Autopilot
         var backPedal = reverse ? d.gas : d.brake;
         Hold(forwardPedal, push > 0.3f ? Math.Clamp(push / 3f, 0.3f, 1f) : 0f);
         Hold(backPedal, push < -1f || (stopping && speed > 0.3f) ? 1f : 0f);
+    }
+
+    /// <summary>Seconds without progress while pushing on before it backs off, and how long it backs off.</summary>
+    public float stuckAfter = 2.5f;
+    public float backOff = 2f;
+
+    private float _stuckFor;
+    private float _backingFor;
+
+    private bool Unstick(CarController car, bool stopping)
+    {
+        var dt = Time.DeltaTime;
+        if (_backingFor > 0f)
+        {
+            _backingFor -= dt;
+            return true;
+        }
+        _stuckFor = !stopping && MathF.Abs(car.Speed) < 0.4f ? _stuckFor + dt : 0f;
+        if (_stuckFor < stuckAfter) return false;
+        _stuckFor = 0f;
+        _backingFor = backOff;
+        return true;
     }
 
     private static bool HasRearHitch(GameObject vehicle)

@@ -16,6 +16,8 @@ public sealed class BgSoundController : Behaviour
     {
         if (IsLive(instance) && instance != this)
         {
+            // Off first, so the copy's own music never starts over the one already playing.
+            GameObject.SetActive(false);
             Destroy(GameObject);
             return;
         }

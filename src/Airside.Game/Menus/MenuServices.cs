@@ -17,6 +17,7 @@ public static class MenuServices
         var music = scene.CreateObject("BgSound");
         music.Tag = MusicTag;
         music.AddComponent<BgSoundController>();
+        MenuAudio.AddMusic(music);
 
         // The ad manager must exist before the consent question is answered in the main menu.
         // One banner, bottom centre: the menus keep that strip clear.

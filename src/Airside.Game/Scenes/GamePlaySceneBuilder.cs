@@ -39,12 +39,11 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
         lm.levels = new GameObject[14];
         lm.startingPoints = new GameObject[14];
-        Level01.Build(ctx, AirportGround.DepotBarrier(airport));
+        Level01.Build(ctx, airport.DepotBarrier);
         Level02.Build(ctx);
         Level03.Build(ctx);
         LevelPlaceholders.Build(ctx);
 
-        AirportGround.Water(scene, airport, gpm);
         GuidanceArrow.Build(scene, gpm);
         Life.WorldLife.Populate(scene, airport, gpm);
     }

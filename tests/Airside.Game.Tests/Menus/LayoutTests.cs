@@ -9,26 +9,30 @@ namespace Airside.Game.Tests.Menus;
 /// </summary>
 public class LayoutTests
 {
-    public static TheoryData<string, int, int> Screens()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var scene in new[] { "Splash", "Consent", "MainMenu", "ModeSelection", "LevelSelection", "CharacterSelection" })
-        foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1920, 1080), (2560, 1080), (800, 600) })
-            data.Add(scene, w, h);
-        return data;
-    }
+    private static readonly (int Width, int Height)[] Windows =
+        [(1280, 720), (1024, 768), (1920, 1080), (2560, 1080), (800, 600)];
 
     [Theory]
-    [MemberData(nameof(Screens))]
-    public void Buttons_are_inside_the_window_and_reachable_and_text_fits(string scene, int width, int height)
+    [InlineData("Splash")]
+    [InlineData("Consent")]
+    [InlineData("MainMenu")]
+    [InlineData("ModeSelection")]
+    [InlineData("LevelSelection")]
+    [InlineData("CharacterSelection")]
+    public void Buttons_are_inside_the_window_and_reachable_and_text_fits(string scene)
     {
         var flow = new MenuFlow(fromSplash: false);
         flow.Settings.SetInt("unlockedLevels", 14);
         // "Consent" is the main menu on first launch: only the consent panel's buttons can be reached.
         var consent = scene == "Consent";
         if (!consent) flow.Settings.SetInt("privacy", 1);
-        flow.Test.Input.ScreenSize = new Vector2(width, height);
         flow.Open(consent ? "MainMenu" : scene);
+        foreach (var (width, height) in Windows) Check(flow, consent, width, height);
+    }
+
+    private static void Check(MenuFlow flow, bool consent, int width, int height)
+    {
+        flow.Test.Input.ScreenSize = new Vector2(width, height);
         flow.Test.Frame();
         flow.Test.LayoutUI();
         var ui = flow.World.UI;

@@ -10,8 +10,6 @@ namespace Airside.Game.Tests.Menus;
 /// </summary>
 internal sealed class MenuFlow
 {
-    public static readonly AudioClip ClickClip = new("click", new float[64], 22050);
-
     public MenuFlow(SettingsStore? settings = null, bool fromSplash = true)
     {
         GameConstants.Reset();
@@ -24,11 +22,6 @@ internal sealed class MenuFlow
         Networks.Primary.Fill = AdFill.Fill;
         Networks.Primary.InterstitialCloseDelay = 0;
         GameScenes.RegisterAll(World);
-        World.Scenes.SceneLoaded += scene =>
-        {
-            foreach (var o in scene.Objects)
-                if (o.Name == "ButtonClick") o.GetComponent<AudioSource>()!.Clip = ClickClip;
-        };
         if (fromSplash) World.Scenes.LoadImmediately(0);
     }
 
@@ -46,7 +39,7 @@ internal sealed class MenuFlow
     public bool AnalyticsStarted => AnalyticsService.For(World).IsStarted;
     public bool MrecShown => AdCalls.instance?.BigBannerView?.IsVisible ?? false;
     public int Interstitials => World.FindComponents<FullScreenAdScreen>().Count;
-    public int Clicks => Audio.Starts("click");
+    public int Clicks => Audio.Starts("Click");
 
     /// <summary>Another launch of the game on the same saved settings.</summary>
     public MenuFlow Relaunch() => new(Settings);

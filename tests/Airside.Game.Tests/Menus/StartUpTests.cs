@@ -165,6 +165,8 @@ public class StartUpTests
         }
         Assert.Same(first, BgSoundController.Instance);
         Assert.Single(flow.World.FindAllWithTag("Music"));
+        Assert.True(flow.Audio.IsPlaying("Music"));
+        Assert.Equal(1, flow.Audio.Starts("Music"));
         Assert.Single(flow.World.FindComponents<AdCalls>());
     }
 }

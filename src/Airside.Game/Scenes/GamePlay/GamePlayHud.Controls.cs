@@ -105,7 +105,7 @@ public static partial class GamePlayHud
         var knob = UiFactory.Icon(throttle.Transform, "Knob", UiSprites.Icon("plane"), Centre, new Vector2(86, 40), color: UiPalette.Text);
         var slider = throttle.AddComponent<Slider>();
         slider.Vertical = true;
-        slider.FillRect = fill.GetComponent<UIRect>();
+        slider.FillRect = fill.GetComponent<UIRect>()!.Stretch();
         slider.HandleRect = knob.GetComponent<UIRect>();
         slider.TargetGraphic = track;
         slider.AddChange(_ => gpm.changePlaneSpeed());

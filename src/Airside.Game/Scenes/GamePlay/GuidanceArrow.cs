@@ -13,8 +13,11 @@ public sealed class GuidanceArrow : Behaviour
 {
     public GamePlayManager? gpm;
     public MyLookAt? arrow;
-    public float height = 4.2f;
-    public float ahead = 7f;
+    public float height = 3.6f;
+    public float ahead = 8f;
+
+    /// <summary>Degrees the arrow's nose is raised, so its face shows to the camera behind.</summary>
+    public float tilt = 40f;
 
     protected override void OnLateUpdate()
     {
@@ -28,7 +31,10 @@ public sealed class GuidanceArrow : Behaviour
         var forward = player!.Transform.Forward;
         forward.Y = 0f;
         Transform.Position = player.Transform.Position + new Vector3(0, height, 0) + forward * ahead;
-        obj.Transform.LookAt(target!.Position);
+        var flat = target!.Position;
+        flat.Y = obj.Transform.Position.Y;
+        obj.Transform.LookAt(flat);
+        obj.Transform.Rotate(new Vector3(-tilt, 0, 0));
     }
 
     public static GuidanceArrow Build(Scene scene, GamePlayManager gpm)
@@ -38,8 +44,9 @@ public sealed class GuidanceArrow : Behaviour
         var look = arrowObj.AddComponent<MyLookAt>();
         GamePlayModels.Draw(arrowObj, "arrow", b =>
         {
-            b.Add(Primitives.Box(0.4f, 0.2f, 1.6f), new Vector3(0, 0, -0.45f), Color.Hex(0x35E08A));
-            b.Add(Primitives.Cone(0.7f, 1.1f, 16), new Vector3(0, 0, 0.6f), new Vector3(90, 0, 0), Color.Hex(0x35E08A));
+            // A flat chevron, tip along +Z.
+            b.Add(Primitives.Prism([new(0f, 1.3f), new(1.1f, -0.2f), new(0.45f, -0.2f), new(0.45f, -1.2f),
+                new(-0.45f, -1.2f), new(-0.45f, -0.2f), new(-1.1f, -0.2f)], 0.3f), new Vector3(0, 0, 0), Color.Hex(0x35E08A));
         }).Material = new Material { Color = Color.White, Emissive = Color.Hex(0x0E6B3A) };
         var guide = rig.AddComponent<GuidanceArrow>();
         guide.gpm = gpm;

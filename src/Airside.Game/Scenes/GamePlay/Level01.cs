@@ -5,13 +5,14 @@ using Airside.Game.Scenes.Airport;
 namespace Airside.Game.Scenes.GamePlay;
 
 /// <summary>
-/// Level 1, refuelling: the oil tanker leaves the fuel depot under the barrier, takes the east road down
-/// to the apron road and pulls up beside the parked trainer west of the hangar; holding still in the
-/// blue box fills the ring, then the hose goes on.
+/// Level 1, refuelling: the oil tanker leaves the fuel depot under the barrier, crosses the east road and
+/// the apron road, passes north of the hangar and pulls up beside the parked trainer west of it; holding
+/// still in the blue box fills the ring, then the hose goes on.
 ///
-///        apron road  <===(3)================(2)  east road
-///                     |                       |
-///      trainer  [box](4)     hangar          (1)=barrier= depot (tanker)
+///        east road ||   (1) across the road  <-- barrier == depot (tanker)
+///     apron road ==++=========================
+///        (3) abeam        (2) hangar apron
+///      trainer [box]      hangar
 /// </summary>
 public static class Level01
 {
@@ -33,13 +34,14 @@ public static class Level01
             new Vector3(10f, 5f, 4f), active: true);
         barrierVolume.Transform.Rotation = gate.Rotation;
         if (barrier != null) barrierVolume.openDoor = [barrier];
-        var eastRoad = LevelKit.Destination(ctx, root, "EastRoad", "Action", new Vector3(gate.Position.X - 28f, 0, gate.Position.Z),
+        var across = LevelKit.Destination(ctx, root, "AcrossEastRoad", "Action", gate.Local(0, 0, -44f),
             new Vector3(12f, 5f, 12f));
-        var corner = LevelKit.Destination(ctx, root, "ApronRoadCorner", "Action", new Vector3(gate.Position.X - 32f, 0, 5f),
+        var hangarApron = LevelKit.Destination(ctx, root, "HangarApron", "Action", new Vector3(refuelBox.X + 65f, 0, -10f),
             new Vector3(12f, 5f, 12f));
-        var apron = LevelKit.Destination(ctx, root, "ApronRoad", "Action", new Vector3(refuelBox.X, 0, 5f), new Vector3(12f, 5f, 12f));
+        var abeam = LevelKit.Destination(ctx, root, "AbeamTrainer", "Action", new Vector3(refuelBox.X + 5f, 0, -15f),
+            new Vector3(12f, 5f, 12f));
         var box = LevelKit.Destination(ctx, root, "RefuelBox", "box", refuelBox, new Vector3(7f, 4f, 10f));
-        LevelKit.Chain(barrierVolume, eastRoad, corner, apron, box);
+        LevelKit.Chain(barrierVolume, across, hangarApron, abeam, box);
 
         ctx.Lm.Level1Objects = [stand, Refuelling(ctx, root, standAt, refuelBox)];
     }

@@ -13,6 +13,8 @@ public static class VehicleRig
         root.Tag = "Player";
         var body = root.AddComponent<Rigidbody>();
         body.Mass = mass;
+        // Held until the player closes the opening dialog.
+        body.IsKinematic = true;
         body.CenterOfMass = new Vector3(0, 0.5f, 0);
         var box = root.AddComponent<BoxCollider>();
         box.Size = size;
@@ -81,6 +83,7 @@ public static class VehicleRig
         root.Tag = "Player";
         var body = root.AddComponent<Rigidbody>();
         body.Mass = mass;
+        body.IsKinematic = true;
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(3f, 3f, 8f);
         box.Center = new Vector3(0, 1.8f, -0.5f);
