@@ -57,6 +57,7 @@ public sealed class MenuChrome
         var backKey = controller.AddComponent<MenuShortcut>();
         backKey.key = Key.Escape;
         backKey.onRelease = true;
+        backKey.pad = PadButton.East;
         backKey.buttons = [back];
         backKey.blockers = [loading];
         return new MenuChrome(canvas.Transform, back, loading, progress, click, controller);
@@ -67,6 +68,7 @@ public sealed class MenuChrome
     {
         var enter = Controller.AddComponent<MenuShortcut>();
         enter.key = Key.Enter;
+        enter.pad = PadButton.South;
         enter.buttons = buttons;
         enter.blockers = [Loading];
     }

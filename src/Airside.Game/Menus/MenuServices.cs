@@ -52,7 +52,7 @@ public static class MenuServices
         promo.YourRawImage = picture;
         button.AddClick(promo.OpenLink);
 
-        // Shown with the picture: a frame and a caption under it.
+        // Shown with the picture: a frame and a caption above it.
         var frame = tile.CreateChild("PromoFrame");
         frame.AddComponent<UIRect>().Stretch(-6);
         var edge = frame.AddComponent<Image>();

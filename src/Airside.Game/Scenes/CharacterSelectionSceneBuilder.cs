@@ -39,14 +39,15 @@ public sealed class CharacterSelectionSceneBuilder : ISceneBuilder
         go.AddClick(select.toLevelSelection);
 
         chrome.BindEnter(go);
-        Bind(chrome, Key.Left, prev);
-        Bind(chrome, Key.Right, next);
+        Bind(chrome, Key.Left, PadButton.DpadLeft, prev);
+        Bind(chrome, Key.Right, PadButton.DpadRight, next);
     }
 
-    private static void Bind(MenuChrome chrome, Key key, Button button)
+    private static void Bind(MenuChrome chrome, Key key, PadButton pad, Button button)
     {
         var shortcut = chrome.Controller.AddComponent<MenuShortcut>();
         shortcut.key = key;
+        shortcut.pad = pad;
         shortcut.buttons = [button];
         shortcut.blockers = [chrome.Loading];
     }

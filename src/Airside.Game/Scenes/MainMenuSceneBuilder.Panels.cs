@@ -58,6 +58,11 @@ public sealed partial class MainMenuSceneBuilder
         var close = UiFactory.IconButton(card, "ClosePrivacy", UiSprites.Close, ButtonStyle.Quiet,
             new Vector2(1f, 0f), 48, new Vector2(-16, 16));
         close.AddClick(() => policy.togglePrivacyPanel(false));
+
+        var keys = root.AddComponent<MenuShortcut>();
+        keys.key = Key.Enter;
+        keys.pad = PadButton.South;
+        keys.buttons = [accept];
         return root;
     }
 }

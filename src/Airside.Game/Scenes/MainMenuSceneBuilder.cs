@@ -43,6 +43,7 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
 
         var keys = controller.AddComponent<MenuShortcut>();
         keys.key = Key.Enter;
+        keys.pad = PadButton.South;
         keys.buttons = [play];
         keys.blockers = [menu.exitPanel, policy.privacyPanel, menu.loading];
     }

@@ -10,6 +10,9 @@ public sealed class AutopilotTests
     [InlineData(1, 150f)]
     [InlineData(2, 150f)]
     [InlineData(3, 150f)]
+    [InlineData(5, 150f)]
+    [InlineData(6, 150f)]
+    [InlineData(7, 150f)]
     public void Autopilot_completes_the_level_through_the_controls_and_saves_progress(int level, float limit)
     {
         var (test, gpm) = GamePlaySceneTests.Load(level);
@@ -50,5 +53,36 @@ public sealed class TowBarTests
         Assert.True(joint.IsBroken);
         Assert.True(gpm.levelFailPanel!.ActiveSelf);
         Assert.Contains(test.Capture.Lines, l => l.Message.StartsWith("chain broke: ", StringComparison.Ordinal));
+    }
+}
+
+public sealed class AutoplayLaunchTests
+{
+    [Fact]
+    public void A_level_on_the_command_line_opens_it_from_the_first_scene_with_the_autopilot_seated()
+    {
+        GameplayRig.ResetState(1);
+        var test = new Airside.Engine.Testing.TestWorld();
+        test.World.Scenes.Register("Splash", _ => { });
+        test.World.Scenes.Register(GamePlayManager.SceneName, new Airside.Game.Scenes.GamePlaySceneBuilder());
+        LaunchOptions.Level = 3;
+        LaunchOptions.Autoplay = true;
+        try
+        {
+            Autoplay.Install(test.World);
+            test.World.Scenes.LoadImmediately("Splash");
+            test.Frames(3);
+        }
+        finally
+        {
+            LaunchOptions.Level = null;
+            LaunchOptions.Autoplay = false;
+        }
+
+        Assert.Equal(GamePlayManager.SceneName, test.World.Scenes.ActiveScene!.Name);
+        Assert.Equal(3, GameConstants.activeLevel);
+        var pilot = test.World.FindComponent<Autopilot>();
+        Assert.NotNull(pilot);
+        Assert.Null(pilot.continueAfter);
     }
 }

@@ -5,13 +5,14 @@ namespace Airside.Game.Tests.Menus;
 public class KeyboardTests
 {
     [Fact]
-    public void Enter_plays_only_once_the_consent_panel_is_answered()
+    public void Enter_accepts_consent_first_and_plays_after()
     {
         var flow = new MenuFlow(fromSplash: false);
         flow.Open("MainMenu");
         flow.Test.TapKey(Key.Enter);
+        Assert.False(flow.Shown("PrivacyPanel"));
         Assert.False(flow.Shown("Loading"));
-        flow.Click("Decline");
+        Assert.Equal(1, flow.Settings.GetInt("privacy"));
         flow.Test.TapKey(Key.Enter);
         Assert.True(flow.Shown("Loading"));
     }
@@ -23,6 +24,26 @@ public class KeyboardTests
         flow.Test.TapKey(Key.Enter);
         Assert.Equal(5, GameConstants.activeLevel);
         Assert.True(flow.Shown("Loading"));
+    }
+
+    [Fact]
+    public void Gamepad_south_confirms_and_east_goes_back()
+    {
+        var flow = MenuFlow.WithAdsAt("CharacterSelection");
+        TapPad(flow, PadButton.DpadRight);
+        TapPad(flow, PadButton.South);
+        Assert.Equal("LevelSelection", flow.Scene);
+        Assert.Equal(2, GameConstants.activeCharacter);
+        TapPad(flow, PadButton.East);
+        Assert.Equal("ModeSelection", flow.Scene);
+    }
+
+    private static void TapPad(MenuFlow flow, PadButton button)
+    {
+        flow.Test.Input.SetPadButton(button, true);
+        flow.Test.Frame();
+        flow.Test.Input.SetPadButton(button, false);
+        flow.Test.Frame();
     }
 
     [Fact]

@@ -151,6 +151,23 @@ public class StartUpTests
     }
 
     [Fact]
+    public void Promo_tile_shows_once_its_picture_is_in_the_link_table_and_opens_its_link()
+    {
+        var flow = MenuFlow.WithAdsAt("MainMenu");
+        Assert.False(flow.Shown("PromoFrame"));
+        var entry = cpManager.instance!._links[0];
+        entry.CpTexture = new Texture(1, 1, [255, 255, 255, 255]);
+        entry.Link = "https://store.example/app";
+
+        flow.Open("ModeSelection");
+        flow.Open("MainMenu");
+        flow.Test.Frame();
+        Assert.True(flow.Shown("PromoFrame"));
+        flow.Click("PromoTile");
+        Assert.Equal("https://store.example/app", Assert.Single(flow.Opener.Opened).ToString());
+    }
+
+    [Fact]
     public void Only_one_background_sound_keeper_survives_repeated_loads()
     {
         var flow = new MenuFlow();

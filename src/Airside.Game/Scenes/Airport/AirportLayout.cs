@@ -30,6 +30,8 @@ public sealed class AirportLayout
 
     public Anchor TrainingPlaneStand { get; init; }
     public Anchor PrivateJetStand { get; init; }
+
+    /// <summary>Out on the concrete in front of the hangar doors, facing away from them.</summary>
     public Anchor HangarDoor { get; init; }
 
     /// <summary>Take-off position at the west threshold, heading down the runway (east).</summary>
@@ -45,12 +47,18 @@ public sealed class AirportLayout
     public Anchor SecondIslandRunwayEnd { get; init; }
     public Anchor SecondIslandHelipad { get; init; }
 
-    /// <summary>Airside bus stop at the terminal and the baggage hall door where carts load.</summary>
+    /// <summary>
+    /// Airside bus stop at the terminal and the road outside the baggage hall door where carts load, both
+    /// facing along the head-of-stand road so a chase camera stays out of the building.
+    /// </summary>
     public Anchor BusStop { get; init; }
     public Anchor BaggageHall { get; init; }
 
     /// <summary>Where the player's car starts in the car park, facing the road.</summary>
     public Anchor CarParkSpawn { get; init; }
+
+    /// <summary>The hotel's drop-off point under its entrance canopy, facing the doors.</summary>
+    public Anchor HotelEntrance { get; init; }
 
     /// <summary>Centre of the fenced construction lot and its size.</summary>
     public Anchor ConstructionLot { get; init; }

@@ -42,6 +42,29 @@ public static partial class AirportWorld
         }
     }
 
+    /// <summary>Apron floodlight masts between the stands, along the head-of-stand road.</summary>
+    internal static IEnumerable<Vector3> MastPositions()
+    {
+        for (var i = 0; i + 1 < StandX.Length; i++) yield return new Vector3((StandX[i] + StandX[i + 1]) * 0.5f, 0, ApronMax.Y - 3);
+        yield return new Vector3(StandX[0] - 30, 0, ApronMax.Y - 3);
+        yield return new Vector3(StandX[^1] + 30, 0, ApronMax.Y - 3);
+    }
+
+    private static void BuildMasts(SceneryLayers l)
+    {
+        foreach (var at in MastPositions())
+        {
+            l.Structures.B.Box(at + new Vector3(0, 0.4f, 0), new Vector3(1.6f, 0.8f, 1.6f), Palette.Concrete);
+            l.Structures.B.Add(Primitives.Frustum(0.45f, 0.22f, 24f, 8), at + new Vector3(0, 12.8f, 0), Palette.Steel);
+            l.Structures.B.Box(at + new Vector3(0, 25f, -0.4f), new Vector3(4.2f, 0.25f, 1.2f), Palette.Steel);
+            for (var k = -1; k <= 1; k++)
+            {
+                l.Structures.B.Box(at + new Vector3(k * 1.35f, 25.5f, -0.8f), new Vector3(1.1f, 0.8f, 0.3f), new Vector3(-20, 0, 0), Palette.Trim);
+                l.Lamps.B.Box(at + new Vector3(k * 1.35f, 25.4f, -0.97f), new Vector3(0.95f, 0.65f, 0.02f), new Vector3(-20, 0, 0), Palette.Headlight);
+            }
+        }
+    }
+
     /// <summary>Red dashed outline of where a parked aircraft and its service vehicles stay clear.</summary>
     private static void SafetyBox(SceneryLayers l, Vector2 min, Vector2 max)
     {

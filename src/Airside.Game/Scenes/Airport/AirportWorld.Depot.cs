@@ -30,13 +30,15 @@ public static partial class AirportWorld
         // Filling gantry the tanker parks under.
         var g = new Vector3(c.X - 8, 0, c.Z);
         var st = l.Structures.B;
+        // High enough that a chase camera behind the tanker stays under the sky, not the canopy.
+        const float canopy = 8.5f;
         foreach (var dx in new[] { -5f, 5f })
-        foreach (var dz in new[] { -4.5f, 4.5f })
-            st.Box(g + new Vector3(dx, 3f, dz), new Vector3(0.4f, 6f, 0.4f), Palette.Steel);
-        st.Box(g + new Vector3(0, 6.2f, 0), new Vector3(12f, 0.5f, 11f), Palette.ServiceRed);
-        st.Box(g + new Vector3(0, 6.5f, 0), new Vector3(12.4f, 0.1f, 11.4f), Palette.Marking);
-        st.Bevel(g + new Vector3(2f, 1.2f, 4.4f), new Vector3(2f, 2.4f, 1.2f), 0.1f, Palette.Tank);
-        st.Rod(g + new Vector3(2f, 2.4f, 4.2f), g + new Vector3(0.5f, 4f, 2f), 0.12f, Palette.Tyre);
+        foreach (var dz in new[] { -5.5f, 5.5f })
+            st.Box(g + new Vector3(dx, canopy * 0.5f, dz), new Vector3(0.4f, canopy, 0.4f), Palette.Steel);
+        st.Box(g + new Vector3(0, canopy + 0.2f, 0), new Vector3(12f, 0.5f, 12f), Palette.ServiceRed);
+        st.Box(g + new Vector3(0, canopy + 0.5f, 0), new Vector3(12.4f, 0.1f, 12.4f), Palette.Marking);
+        st.Bevel(g + new Vector3(2f, 1.2f, 5.4f), new Vector3(2f, 2.4f, 1.2f), 0.1f, Palette.Tank);
+        st.Rod(g + new Vector3(2f, 2.4f, 5.2f), g + new Vector3(1.4f, 3.6f, 4.4f), 0.1f, Palette.Tyre);
         Paint(l.Paving, g.X, g.Z, 14f, 0.4f, Palette.TaxiLine);
         // Office by the gate.
         st.Bevel(new Vector3(min.X + 8, 2f, min.Y + 6), new Vector3(10f, 4f, 6f), 0.15f, Palette.Building);

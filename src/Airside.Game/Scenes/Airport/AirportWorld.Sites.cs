@@ -21,6 +21,18 @@ public static partial class AirportWorld
         }
     }
 
+    /// <summary>A striped windsock on a mast, blowing east.</summary>
+    private static void BuildWindsock(SceneryLayers l, Vector3 at)
+    {
+        l.Structures.B.Rod(at, at + new Vector3(0, 7, 0), 0.1f, Palette.Marking);
+        for (var i = 0; i < 4; i++)
+        {
+            var r0 = 0.5f - i * 0.07f;
+            l.Structures.B.Add(Primitives.Frustum(r0, r0 - 0.07f, 0.75f, 8), at + new Vector3(0.45f + i * 0.75f, 6.8f - i * 0.06f, 0), new Vector3(0, 0, -85),
+                i % 2 == 0 ? Palette.ServiceOrange : Palette.Marking);
+        }
+    }
+
     private static void BuildConstructionLot(SceneryLayers l)
     {
         var c = ConstructionCentre;
@@ -73,9 +85,7 @@ public static partial class AirportWorld
         l.Structures.B.Bevel(hut + new Vector3(0, 2.2f, 0), new Vector3(14f, 4.4f, 8f), 0.2f, Palette.Building);
         l.Structures.B.Add(Primitives.TaperedBox(new Vector2(15f, 9f), new Vector2(15f, 1f), 2f), hut + new Vector3(0, 5.4f, 0), Palette.ServiceRed);
         l.Glass.B.Box(hut + new Vector3(0, 2.4f, -4.05f), new Vector3(9f, 1.6f, 0.1f), Palette.Glass);
-        var sock = new Vector3(c.X - half + 30, 0, c.Z + w + 12);
-        l.Structures.B.Rod(sock, sock + new Vector3(0, 7, 0), 0.1f, Palette.Marking);
-        l.Structures.B.Add(Primitives.Frustum(0.5f, 0.25f, 3f, 8), sock + new Vector3(1.5f, 6.8f, 0), new Vector3(0, 0, -80), Palette.ServiceOrange);
+        BuildWindsock(l, new Vector3(c.X - half + 30, 0, c.Z + w + 12));
         BuildHelipad(l, new Vector3(c.X + 85, 0, c.Z + 45), 10f);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Airside.Engine;
+using Airside.Game.Missions;
 using Airside.Game.Scenes.Airport;
 
 namespace Airside.Game.Scenes.GamePlay;
@@ -11,7 +12,7 @@ namespace Airside.Game.Scenes.GamePlay;
 ///
 ///        east road ||   (1) across the road  <-- barrier == depot (tanker)
 ///     apron road ==++=========================
-///        (3) abeam        (2) hangar apron
+///        (3) past the hangar   (2) hangar apron
 ///      trainer [box]      hangar
 /// </summary>
 public static class Level01
@@ -29,21 +30,29 @@ public static class Level01
         standAt.Apply(stand.Transform);
         var refuelBox = standAt.Local(-8f, 0f, -1f);
 
-        var gate = a.DepotGate;
+        var exit = DepotExit(ctx, root, barrier);
+        var box = LevelKit.Destination(ctx, root, "RefuelBox", "box", refuelBox, new Vector3(7f, 4f, 10f));
+        LevelKit.Chain([.. exit, box]);
+
+        ctx.Lm.Level1Objects = [stand, Refuelling(ctx, root, standAt, refuelBox)];
+    }
+
+    /// <summary>
+    /// Out of the depot: the barrier (it opens as the tanker reaches it), across the east road and the apron
+    /// road, to the hangar's north side. Only the first volume starts active.
+    /// </summary>
+    public static DestinationPoint[] DepotExit(GamePlayContext ctx, GameObject root, GameObject? barrier)
+    {
+        var gate = ctx.Airport.DepotGate;
         var barrierVolume = LevelKit.Destination(ctx, root, "DepotBarrier", "openDoor", gate.Local(0, 0, 9f),
             new Vector3(10f, 5f, 4f), active: true);
         barrierVolume.Transform.Rotation = gate.Rotation;
         if (barrier != null) barrierVolume.openDoor = [barrier];
-        var across = LevelKit.Destination(ctx, root, "AcrossEastRoad", "Action", gate.Local(0, 0, -44f),
-            new Vector3(12f, 5f, 12f));
-        var hangarApron = LevelKit.Destination(ctx, root, "HangarApron", "Action", new Vector3(refuelBox.X + 65f, 0, -10f),
-            new Vector3(12f, 5f, 12f));
-        var abeam = LevelKit.Destination(ctx, root, "AbeamTrainer", "Action", new Vector3(refuelBox.X + 5f, 0, -15f),
-            new Vector3(12f, 5f, 12f));
-        var box = LevelKit.Destination(ctx, root, "RefuelBox", "box", refuelBox, new Vector3(7f, 4f, 10f));
-        LevelKit.Chain(barrierVolume, across, hangarApron, abeam, box);
-
-        ctx.Lm.Level1Objects = [stand, Refuelling(ctx, root, standAt, refuelBox)];
+        var across = LevelKit.Destination(ctx, root, "AcrossEastRoad", "Action", gate.Local(0, 0, -44f), new Vector3(12f, 5f, 12f));
+        var hangarApron = LevelKit.Destination(ctx, root, "HangarApron", "Action", new Vector3(240f, 0, -10f), new Vector3(12f, 5f, 12f));
+        var pastHangar = LevelKit.Destination(ctx, root, "PastHangar", "Action", new Vector3(182f, 0, -14f), new Vector3(12f, 5f, 12f));
+        LevelKit.Chain(barrierVolume, across, hangarApron, pastHangar);
+        return [barrierVolume, across, hangarApron, pastHangar];
     }
 
     /// <summary>The scripted refuel: the trainer with the hose run to its wing, seen from a fixed camera.</summary>

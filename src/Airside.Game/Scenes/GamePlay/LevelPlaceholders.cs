@@ -4,7 +4,7 @@ using Airside.Engine;
 namespace Airside.Game.Scenes.GamePlay;
 
 /// <summary>
-/// Levels 4 to 14 before their content is laid out: each has its root, its start transform and every
+/// Levels 4 and 8 to 14 before their content is laid out: each has its root, its start transform and every
 /// level-object entry its steps show or hide, so the loader and the sequencer find them all.
 /// </summary>
 public static class LevelPlaceholders
@@ -19,11 +19,6 @@ public static class LevelPlaceholders
         var island = a.SecondIslandRunwayStart.Position;
         Level(ctx, 4, runway + new Vector3(-700f, 120f, 0), 90f, out var r4);
         lm.Level4Objects = Props(r4, 1);
-        Level(ctx, 5, helipad, 0f, out _);
-        Level(ctx, 6, a.GateA3.Local(0, 0, -60f), 180f, out var r6);
-        lm.Level6Objects = Props(r6, 4);
-        Level(ctx, 7, depot, 270f, out var r7);
-        lm.Level7Objects = Props(r7, 2);
         Level(ctx, 8, runway, 90f, out var r8);
         lm.Level8Objects = Props(r8, 1);
         Level(ctx, 9, a.BaggageHall.Position, a.BaggageHall.Yaw, out var r9);

@@ -22,10 +22,11 @@ public static class TrainingPlaneModel
             AircraftKit.Pair(b, new Vector3(0.2f, 0, 0), 0.45f, 0.06f, new Vector3(1.8f, 0, -0.05f), 0.35f, 0.04f, Palette.Fuselage));
         Surface(root, PartNames.Rudder, new Vector3(0, 1.9f, -4.05f), "trainer.rudder", b =>
             AircraftKit.Panel(b, Vector3.Zero, 0.45f, 0.06f, new Vector3(0, 1.35f, -0.15f), 0.35f, 0.04f, Vector3.UnitX, Palette.AirlineBlue));
-        Surface(root, PartNames.AileronLeft, new Vector3(-3.4f, 2.33f, 0.12f), "trainer.aileron.l", b =>
-            AircraftKit.Panel(b, new Vector3(0, 0, 0), 0.35f, 0.06f, new Vector3(-1.9f, 0.03f, 0), 0.35f, 0.05f, Vector3.UnitY, Palette.Fuselage));
-        Surface(root, PartNames.AileronRight, new Vector3(3.4f, 2.33f, 0.12f), "trainer.aileron.r", b =>
-            AircraftKit.Panel(b, new Vector3(0, 0, 0), 0.35f, 0.06f, new Vector3(1.9f, 0.03f, 0), 0.35f, 0.05f, Vector3.UnitY, Palette.Fuselage));
+        // Ailerons hang on the wing's trailing edge over its outer third.
+        Surface(root, PartNames.AileronLeft, new Vector3(-3.4f, 2.43f, -0.33f), "trainer.aileron.l", b =>
+            AircraftKit.Panel(b, Vector3.Zero, 0.32f, 0.05f, new Vector3(-1.9f, 0.06f, 0.02f), 0.3f, 0.04f, Vector3.UnitY, Palette.ServiceOrange));
+        Surface(root, PartNames.AileronRight, new Vector3(3.4f, 2.43f, -0.33f), "trainer.aileron.r", b =>
+            AircraftKit.Panel(b, Vector3.Zero, 0.32f, 0.05f, new Vector3(1.9f, 0.06f, 0.02f), 0.3f, 0.04f, Vector3.UnitY, Palette.ServiceOrange));
         Gear(root, PartNames.NoseGear, new Vector3(0, 0.85f, 2.6f), 0.57f, 0.26f);
         Gear(root, PartNames.MainGearLeft, new Vector3(-1.15f, 0.62f, 0.15f), 0.32f, 0.3f);
         Gear(root, PartNames.MainGearRight, new Vector3(1.15f, 0.62f, 0.15f), 0.32f, 0.3f);

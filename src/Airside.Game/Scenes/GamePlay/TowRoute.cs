@@ -1,0 +1,63 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Game.Gameplay;
+using Airside.Game.Missions;
+using Airside.Game.Scenes.Airport;
+
+namespace Airside.Game.Scenes.GamePlay;
+
+/// <summary>
+/// The push-back levels' shared layout: an airliner parked nose-out, a reverse prompt in front of it, the
+/// hook volume at its nose gear (switched on by the prompt) and a runway holding point to tow it to. The
+/// towed airliner replaces the parked one when the hook goes on; its tow bar breaks when yanked.
+/// </summary>
+public sealed class TowRoute
+{
+    public const float TowBreakForce = 90000f;
+
+    /// <summary>Where the nose gear sits in the airliner's own space.</summary>
+    public const float AirlinerNoseZ = 14.6f;
+
+    public required GameObject Parked { get; init; }
+    public required GameObject Towed { get; init; }
+    public required DestinationPoint Prompt { get; init; }
+    public required DestinationPoint Hook { get; init; }
+    public required DestinationPoint Holding { get; init; }
+
+    /// <summary>Lays the route out under <paramref name="root"/> for an airliner on <paramref name="stand"/>.</summary>
+    public static TowRoute Build(GamePlayContext ctx, GameObject root, int level, Anchor stand, Vector3 holdingPoint)
+    {
+        LevelKit.Start(ctx, level, stand.Local(0, 0, AirlinerNoseZ + 44f), stand.Yaw);
+        var parked = Airliner(ctx, root, "ParkedAirliner", stand);
+        var towed = Airliner(ctx, root, "TowedAirliner", stand);
+        VehicleRig.RollingAircraft(towed, 20000f, new Vector3(4f, 4f, 34f));
+        var nose = towed.Transform.Find("Wheel_Nose")?.GameObject.GetComponent<Wheel>();
+        if (nose != null) nose.SideStiffness = 0f;
+        var hitch = towed.AddComponent<TowHitch>();
+        hitch.gpm = ctx.Gpm;
+        hitch.noseGear = new Vector3(0, 0.9f, AirlinerNoseZ + 0.8f);
+        hitch.breakForce = TowBreakForce;
+        towed.SetActive(false);
+
+        var prompt = LevelKit.Destination(ctx, root, "ReversePrompt", "dialog", stand.Local(0, 0, AirlinerNoseZ + 26f),
+            new Vector3(10f, 4f, 5f), active: true);
+        var hook = LevelKit.Destination(ctx, root, "NoseGear", "planeDum", stand.Local(0, 0, AirlinerNoseZ),
+            new Vector3(2.4f, 2.5f, 2.4f));
+        hook.Enabled = false;
+        var holding = LevelKit.Destination(ctx, root, "HoldingPoint", "sno", holdingPoint, new Vector3(24f, 6f, 8f));
+        LevelKit.Chain(prompt, hook);
+        // The hook's step resumes the route at the holding point.
+        hook.nextDestination = holding.GameObject;
+        return new TowRoute { Parked = parked, Towed = towed, Prompt = prompt, Hook = hook, Holding = holding };
+    }
+
+    /// <summary>An airliner model placed on a stand, for the parked, towed and scripted copies.</summary>
+    public static GameObject Airliner(GamePlayContext ctx, GameObject parent, string name, Anchor at)
+    {
+        var plane = GamePlayModels.PassengerPlane(ctx.Scene);
+        plane.Name = name;
+        plane.Transform.SetParent(parent.Transform, false);
+        at.Apply(plane.Transform);
+        return plane;
+    }
+}
