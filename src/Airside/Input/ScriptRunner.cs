@@ -3,14 +3,6 @@ using Airside.Engine;
 
 namespace Airside.Input;
 
-/// <summary>What an input script needs from the host beyond the input overlay.</summary>
-public interface IScriptHost
-{
-    UISystem UI { get; }
-    void RequestScreenshot(string path);
-    void Quit();
-}
-
 /// <summary>
 /// Plays an input script one frame at a time through a <see cref="ScriptOverlay"/>. Each press holds for a
 /// frame and releases on the next, so widgets see a real press and release. A failing line stops the script.
