@@ -45,6 +45,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         Level05.Build(ctx);
         Level06.Build(ctx);
         Level07.Build(ctx, airport.DepotBarrier);
+        Level09.Build(ctx);
         LevelPlaceholders.Build(ctx);
 
         GuidanceArrow.Build(scene, gpm);

@@ -21,8 +21,6 @@ public static class LevelPlaceholders
         lm.Level4Objects = Props(r4, 1);
         Level(ctx, 8, runway, 90f, out var r8);
         lm.Level8Objects = Props(r8, 1);
-        Level(ctx, 9, a.BaggageHall.Position, a.BaggageHall.Yaw, out var r9);
-        lm.Level9Objects = Props(r9, 3);
         Level(ctx, 10, a.RunwayEnd.Local(0, 0, -60f), 270f, out var r10);
         lm.Level10Objects = Props(r10, 5);
         Level(ctx, 11, depot, 270f, out var r11);
