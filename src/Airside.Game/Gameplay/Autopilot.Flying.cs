@@ -64,6 +64,12 @@ public sealed partial class Autopilot
         Hold(d.heliDown, -climb);
         Hold(d.heliRight, Math.Clamp(bearing / 30f, 0f, 1f));
         Hold(d.heliLeft, Math.Clamp(-bearing / 30f, 0f, 1f));
-        Hold(d.heliForward, far && MathF.Abs(bearing) < 30f ? Math.Clamp(flat.Length() / 40f, 0.2f, 1f) : 0f);
+        // Ease off on the way in, so it stops over the spot instead of sailing past it.
+        var body = heli.GetComponent<Rigidbody>();
+        var closing = body == null ? 0f : Vector3.Dot(body.Velocity, t.Forward);
+        var wanted = MathF.Abs(bearing) < 30f ? Math.Clamp(flat.Length() * 0.25f, 0f, 14f) : 0f;
+        var push = Math.Clamp((wanted - closing) / 4f, -1f, 1f);
+        Hold(d.heliForward, push);
+        Hold(d.heliBack, -push);
     }
 }

@@ -57,6 +57,9 @@ public sealed class AirportLayout
     /// <summary>Where the player's car starts in the car park, facing the road.</summary>
     public Anchor CarParkSpawn { get; init; }
 
+    /// <summary>The hotel's drop-off point under its entrance canopy, facing the doors.</summary>
+    public Anchor HotelEntrance { get; init; }
+
     /// <summary>Centre of the fenced construction lot and its size.</summary>
     public Anchor ConstructionLot { get; init; }
     public Vector2 ConstructionLotSize { get; init; }

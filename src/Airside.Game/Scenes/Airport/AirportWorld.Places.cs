@@ -20,6 +20,7 @@ public static partial class AirportWorld
         yield return (new Vector2(ConstructionCentre.X - ConstructionSize.X * 0.5f - 8, ConstructionCentre.Z - ConstructionSize.Y * 0.5f - 8),
             new Vector2(ConstructionCentre.X + ConstructionSize.X * 0.5f + 8, ConstructionCentre.Z + ConstructionSize.Y * 0.5f + 8));
         yield return (new Vector2(CarParkCentre.X - CarParkSize.X * 0.5f - 8, LandsideRoadZ), new Vector2(CarParkCentre.X + CarParkSize.X * 0.5f + 8, CarParkCentre.Z + CarParkSize.Y * 0.5f + 8));
+        yield return (new Vector2(HotelCentre.X - HotelSize.X * 0.5f - 25, LandsideRoadZ), new Vector2(HotelCentre.X + HotelSize.X * 0.5f + 25, HotelCentre.Z + HotelSize.Z * 0.5f + 10));
         var s = SecondIslandCentre;
         yield return (new Vector2(s.X - StripLength * 0.5f - 60, StripZ - 30), new Vector2(s.X + StripLength * 0.5f + 60, StripZ + 30));
         yield return (new Vector2(s.X - 45, StripZ + 10), new Vector2(s.X + 110, StripZ + 80));
@@ -79,6 +80,7 @@ public static partial class AirportWorld
             new("Hangar", HangarCentre, HangarSize),
             new("DepotOffice", new Vector3(DepotCentre.X - DepotSize.X * 0.5f + 8, 0, DepotCentre.Z - DepotSize.Y * 0.5f + 6), new Vector3(10, 4.4f, 6)),
             new("ConstructionCabin", ConstructionCentre + new Vector3(25, 0, -12), new Vector3(8, 2.8f, 3)),
+            new("Hotel", HotelCentre, HotelSize),
             new("SecondIslandHut", new Vector3(SecondIslandCentre.X - 15, 0, StripZ + StripWidth * 0.5f + 55), new Vector3(14, 6.4f, 8)),
         };
         var mast = 0;

@@ -34,6 +34,7 @@ public static partial class AirportWorld
         BuildRoads(layers);
         BuildHelipad(layers, HelipadCentre, HelipadRadius);
         BuildConstructionLot(layers);
+        BuildHotel(layers);
         BuildSecondIsland(layers);
         PlantTrees(layers, coast, IslandCentre, 1);
         PlantTrees(layers, secondCoast, SecondIslandCentre, 2);
@@ -89,6 +90,7 @@ public static partial class AirportWorld
             BaggageHall = new Anchor(new Vector3(TerminalCentre.X + TerminalSize.X * 0.5f - 15, 0, ApronRoadZ), 90),
             CarParkSpawn = new Anchor(CarParkCentre + new Vector3(-CarParkSize.X * 0.5f + 10, 0, -8), 180),
             ConstructionLot = new Anchor(ConstructionCentre, 0),
+            HotelEntrance = new Anchor(new Vector3(HotelCentre.X, 0, HotelDriveZ), 0),
             ConstructionLotSize = ConstructionSize,
             ServiceRoadLoop = RoadLoop(),
             TerminalWalkway = Walkway(),

@@ -52,8 +52,8 @@ public static class GamePlayPanels
         Row(card, "RateLater", "LATER", ButtonStyle.Quiet, 2, () => gpm.toggleRatePanel(false));
         gpm.rateUsPanel = rate;
 
-        var unlock = Panel(t, "UnlockPanel", "STORY MODE UNLOCKED!", UiPalette.Accent, out card);
-        Note(card, "A new way to play waits in the mode menu.");
+        var unlock = Panel(t, "UnlockPanel", "UNLOCKED!", UiPalette.Accent, out card);
+        Note(card, "Story mode is now open in the mode menu.");
         Row(card, "UnlockOk", "GREAT", ButtonStyle.Primary, 2, () => gpm.toggleUnlockPanel(false));
         gpm.unlockPanel = unlock;
 
