@@ -111,7 +111,7 @@ public sealed class UIRenderer : IDisposable
             default:
                 if (name.StartsWith("icon:", StringComparison.Ordinal))
                 {
-                    if (!IconPainter.Draw(name[5..], rect, color)) DrawCircleV(rect.Center, MathF.Min(rect.Width, rect.Height) * 0.2f, color);
+                    if (!IconPainter.Draw(name.AsSpan(5), rect, color)) DrawCircleV(rect.Center, MathF.Min(rect.Width, rect.Height) * 0.2f, color);
                 }
                 else
                 {

@@ -135,7 +135,7 @@ public sealed class WorldLifeSceneTests
         var player = gpm.player!;
         car.GetComponent<SplineFollower>()!.Pause(0f);
         test.Frame();
-        player.Transform.Position = car.Transform.Position + car.Transform.Right * 2.2f + new Vector3(0, 0.3f, 0);
+        player.Transform.Position = car.Transform.Position + car.Transform.Right * 1.8f + new Vector3(0, 0.3f, 0);
         test.Run(0.5f);
         Assert.Equal(1, GameConstants.hitCount);
         Assert.False(health.health5!.ActiveSelf);

@@ -31,6 +31,9 @@ public sealed class AirportLayout
     public Anchor TrainingPlaneStand { get; init; }
     public Anchor PrivateJetStand { get; init; }
 
+    /// <summary>Middle of the hangar floor, facing out of its open doors: where a towed aircraft is parked.</summary>
+    public Anchor HangarInside { get; init; }
+
     /// <summary>Out on the concrete in front of the hangar doors, facing away from them.</summary>
     public Anchor HangarDoor { get; init; }
 
@@ -56,6 +59,9 @@ public sealed class AirportLayout
 
     /// <summary>Where the player's car starts in the car park, facing the road.</summary>
     public Anchor CarParkSpawn { get; init; }
+
+    /// <summary>The hotel's drop-off point under its entrance canopy, facing the doors.</summary>
+    public Anchor HotelEntrance { get; init; }
 
     /// <summary>Centre of the fenced construction lot and its size.</summary>
     public Anchor ConstructionLot { get; init; }

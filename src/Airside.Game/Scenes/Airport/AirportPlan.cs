@@ -60,6 +60,11 @@ internal static class AirportPlan
     public static readonly Vector3 ConstructionCentre = new(-140, 0, 130);
     public static readonly Vector2 ConstructionSize = new(80, 50);
 
+    // Beach hotel north-east of the terminal, reached by a spur off the landside road.
+    public static readonly Vector3 HotelCentre = new(205, 0, 168);
+    public static readonly Vector3 HotelSize = new(46, 31, 18);
+    public const float HotelDriveZ = 140f;
+
     // Second island with its airstrip.
     public static readonly Vector2 SecondIslandCentre = new(560, 760);
     public static readonly Vector2 SecondIslandRadii = new(270, 150);

@@ -34,6 +34,7 @@ public static partial class AirportWorld
         BuildRoads(layers);
         BuildHelipad(layers, HelipadCentre, HelipadRadius);
         BuildConstructionLot(layers);
+        BuildHotel(layers);
         BuildSecondIsland(layers);
         PlantTrees(layers, coast, IslandCentre, 1);
         PlantTrees(layers, secondCoast, SecondIslandCentre, 2);
@@ -76,6 +77,7 @@ public static partial class AirportWorld
             PushbackEnds = pushEnds,
             TrainingPlaneStand = new Anchor(new Vector3(HangarCentre.X - HangarSize.X * 0.5f - 30, 0, HangarCentre.Z - 10), 180),
             PrivateJetStand = new Anchor(new Vector3((BizApronMin.X + BizApronMax.X) * 0.5f, 0, BizApronMax.Y - 25), 180),
+            HangarInside = new Anchor(HangarCentre + new Vector3(8, 0, 0), 270),
             HangarDoor = new Anchor(new Vector3(HangarCentre.X - HangarSize.X * 0.5f - 25, 0, HangarCentre.Z), 270),
             RunwayStart = new Anchor(new Vector3(-half + 40, 0, RunwayZ), 90),
             RunwayEnd = new Anchor(new Vector3(half - 40, 0, RunwayZ), 90),
@@ -89,6 +91,7 @@ public static partial class AirportWorld
             BaggageHall = new Anchor(new Vector3(TerminalCentre.X + TerminalSize.X * 0.5f - 15, 0, ApronRoadZ), 90),
             CarParkSpawn = new Anchor(CarParkCentre + new Vector3(-CarParkSize.X * 0.5f + 10, 0, -8), 180),
             ConstructionLot = new Anchor(ConstructionCentre, 0),
+            HotelEntrance = new Anchor(new Vector3(HotelCentre.X, 0, HotelDriveZ), 0),
             ConstructionLotSize = ConstructionSize,
             ServiceRoadLoop = RoadLoop(),
             TerminalWalkway = Walkway(),

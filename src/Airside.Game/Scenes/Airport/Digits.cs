@@ -21,12 +21,16 @@ internal static class Digits
         >= '0' and <= '9' => Lit[ch - '0'],
         'A' => "abcefg",
         'H' => "bcefg",
+        'O' => "abcdef",
+        'T' => "defg",
+        'E' => "adefg",
+        'L' => "def",
         _ => null,
     };
 
     /// <summary>
     /// Paints <paramref name="text"/> centred at <paramref name="at"/>, readable by someone facing <paramref name="yaw"/>
-    /// degrees (glyph tops point that way). Digits, A and H are drawn; other characters leave a gap.
+    /// degrees (glyph tops point that way). Digits and the letters A, E, H, L, O, T are drawn; other characters leave a gap.
     /// </summary>
     public static void Paint(MeshBuilder b, string text, Vector3 at, float yaw, float height, Color color, float y) =>
         Paint(b, text, at + new Vector3(0, y, 0), MathUtil.FromEuler(0, yaw, 0), height, color);

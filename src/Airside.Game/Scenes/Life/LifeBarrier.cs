@@ -14,7 +14,7 @@ public static class LifeBarrier
 {
     public const string PoleTag = "pole";
     public const float RaiseDegrees = 80f;
-    public static readonly Vector3 Zone = new(16f, 4f, 44f);
+    public static readonly Vector3 Zone = new(16f, 4f, 28f);
 
     public static AnimationSet Build(GameObject root, AirportLayout layout)
     {

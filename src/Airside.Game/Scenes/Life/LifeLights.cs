@@ -7,47 +7,58 @@ using Airside.Game.Scenes.Models;
 namespace Airside.Game.Scenes.Life;
 
 /// <summary>
-/// Runway edge lights and helipad lights that blink in two alternating groups. Each group is a few merged
-/// meshes (one per side), so blinking costs two switches, not a hundred.
+/// Lights that blink in two alternating groups: approach strobes running in toward each runway threshold,
+/// amber beacons at the head of every gate stand, and the helipad's ring. Each group is a few merged
+/// meshes, so a blink switches a handful of objects, not hundreds.
 /// </summary>
 public static class LifeLights
 {
-    public const float Spacing = 30f;
-    public static readonly Color RunwayWhite = Color.Hex(0xFFF4C8);
-    public static readonly Color ApronBlue = Color.Hex(0x3FA2FF);
+    public const float StrobeSpacing = 25f;
+    public const int StrobesPerEnd = 6;
+    public static readonly Color StrobeWhite = Color.Hex(0xFFF6D8);
+    public static readonly Color BeaconAmber = Color.Hex(0xFFB020);
+    public static readonly Color PadBlue = Color.Hex(0x3FA2FF);
 
     public static List<BackLightsEffect> Build(GameObject root, AirportLayout layout)
     {
         var list = new List<BackLightsEffect>();
-        if (layout.RunwayLength > 0) list.Add(Runway(root, layout));
+        if (layout.RunwayLength > 0) list.Add(Approach(root, layout));
+        if (layout.GateStands.Count > 0) list.Add(StandBeacons(root, layout.GateStands));
         if (layout.HelipadCentre.Position != Vector3.Zero) list.Add(Helipad(root, layout.HelipadCentre.Position, 16f));
         return list;
     }
 
-    private static BackLightsEffect Runway(GameObject root, AirportLayout layout)
+    /// <summary>Strobes on the extended centre line beyond both runway ends, over land only, odd and even in turn.</summary>
+    private static BackLightsEffect Approach(GameObject root, AirportLayout layout)
     {
-        var obj = root.CreateChild("RunwayLights");
-        var start = layout.RunwayStart;
-        var length = Vector3.Distance(layout.RunwayStart.Position, layout.RunwayEnd.Position) + 60f;
-        var half = layout.RunwayWidth * 0.5f + 1.5f;
+        var obj = root.CreateChild("ApproachStrobes");
+        var groups = new[] { new List<Vector3>(), new List<Vector3>() };
+        var along = Vector3.Normalize(layout.RunwayEnd.Position - layout.RunwayStart.Position);
+        var half = layout.RunwayLength * 0.5f;
         var centre = (layout.RunwayStart.Position + layout.RunwayEnd.Position) * 0.5f;
-        var count = (int)(length / Spacing);
-        var groups = new[] { new List<GameObject>(), new List<GameObject>() };
-        foreach (var side in new[] { -1f, 1f })
+        foreach (var end in new[] { -1f, 1f })
         {
-            for (var g = 0; g < 2; g++)
+            for (var i = 0; i < StrobesPerEnd; i++)
             {
-                var points = new List<Vector3>();
-                for (var i = g; i <= count; i += 2)
-                    points.Add(centre + start.Right * side * half + start.Forward * (i * Spacing - length * 0.5f));
-                groups[g].Add(LampGroup(obj, $"Edge{(side < 0 ? "L" : "R")}{g + 1}", points, RunwayWhite, 0.5f));
+                var p = centre + along * end * (half + 12f + i * StrobeSpacing);
+                if (layout.IsOverLand(p)) groups[i % 2].Add(p);
             }
         }
-        var blink = obj.AddComponent<BackLightsEffect>();
-        blink.firstLights = groups[0].ToArray();
-        blink.secondLights = groups[1].ToArray();
-        blink.frequency = 0.6f;
-        return blink;
+        return Blinker(obj, groups, StrobeWhite, 0.9f, 0.35f);
+    }
+
+    /// <summary>A pair of amber beacons on posts at each stand's head, left and right taking turns.</summary>
+    private static BackLightsEffect StandBeacons(GameObject root, IReadOnlyList<Anchor> stands)
+    {
+        var obj = root.CreateChild("StandBeacons");
+        var groups = new[] { new List<Vector3>(), new List<Vector3>() };
+        foreach (var s in stands)
+        {
+            groups[0].Add(s.Local(-7f, 3f, 4f));
+            groups[1].Add(s.Local(7f, 3f, 4f));
+        }
+        Posts(obj, stands);
+        return Blinker(obj, groups, BeaconAmber, 0.55f, 0.5f);
     }
 
     private static BackLightsEffect Helipad(GameObject root, Vector3 centre, float radius)
@@ -57,26 +68,41 @@ public static class LifeLights
         for (var i = 0; i < 16; i++)
         {
             var (s, c) = MathF.SinCos(i * MathF.Tau / 16);
-            groups[i % 2].Add(centre + new Vector3(c * radius, 0, s * radius));
+            groups[i % 2].Add(centre + new Vector3(c * radius, 0.05f, s * radius));
         }
+        return Blinker(obj, groups, PadBlue, 0.45f, 0.5f);
+    }
+
+    private static BackLightsEffect Blinker(GameObject obj, List<Vector3>[] groups, Color color, float size, float frequency)
+    {
         var blink = obj.AddComponent<BackLightsEffect>();
-        blink.firstLights = [LampGroup(obj, "Ring1", groups[0], ApronBlue, 0.45f)];
-        blink.secondLights = [LampGroup(obj, "Ring2", groups[1], ApronBlue, 0.45f)];
-        blink.frequency = 0.5f;
+        blink.firstLights = [LampGroup(obj, obj.Name + "A", groups[0], color, size)];
+        blink.secondLights = [LampGroup(obj, obj.Name + "B", groups[1], color, size)];
+        blink.frequency = frequency;
         return blink;
     }
 
-    /// <summary>One object drawing a small glowing lamp on a short stalk at each point.</summary>
+    /// <summary>The beacons' posts, which stay when the lamps go dark.</summary>
+    private static void Posts(GameObject obj, IReadOnlyList<Anchor> stands)
+    {
+        var b = new MeshBuilder();
+        foreach (var s in stands)
+            foreach (var x in new[] { -7f, 7f })
+                b.CylY(s.Local(x, 1.4f, 4f), 0.08f, 2.8f, Palette.Steel, 8);
+        var r = obj.CreateChild("Posts").AddComponent<MeshRenderer>();
+        r.Mesh = b.ToMesh("life.stand.posts");
+        r.Material = ModelMaterials.Paint(0.3f);
+        r.IsStatic = true;
+    }
+
+    /// <summary>One object drawing a small glowing lamp at each point.</summary>
     public static GameObject LampGroup(GameObject parent, string name, IReadOnlyList<Vector3> points, Color color, float size)
     {
         var obj = parent.CreateChild(name);
         var b = new MeshBuilder();
-        foreach (var p in points)
-        {
-            b.Box(p + new Vector3(0, size * 0.5f, 0), new Vector3(size, size, size), color);
-        }
+        foreach (var p in points) b.Sphere(p + new Vector3(0, size * 0.5f, 0), size * 0.5f, color, 10, 6);
         var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = b.ToMesh("life." + parent.Name + "." + name);
+        r.Mesh = b.ToMesh("life." + name);
         r.Material = ModelMaterials.Glow(color);
         r.CastsShadow = false;
         return obj;

@@ -12,7 +12,7 @@ namespace Airside.Game.Scenes.Life;
 public static class LifeTraffic
 {
     public const string TrafficTag = "Enemy";
-    public const float CruiseSpeed = 7f;
+    public const float CruiseSpeed = 11f;
     public const float ZoneLength = 9f;
 
     public static List<GameObject> Build(GameObject root, IReadOnlyList<Vector3> loop, int vehicles = 5)

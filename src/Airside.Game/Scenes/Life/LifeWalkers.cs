@@ -12,6 +12,8 @@ namespace Airside.Game.Scenes.Life;
 /// </summary>
 public static class LifeWalkers
 {
+    public const int Passengers = 12;
+
     public static List<MyWayPoint> Build(GameObject root, AirportLayout layout)
     {
         var walkers = new List<MyWayPoint>();
@@ -19,9 +21,9 @@ public static class LifeWalkers
         if (walkway.Count >= 2)
         {
             var path = Path(root, "WalkwayPath", walkway);
-            for (var i = 0; i < 6; i++)
+            for (var i = 0; i < Passengers; i++)
             {
-                var start = walkway[i % walkway.Count] + new Vector3(0, 0, (i % 2) * 1.2f);
+                var start = walkway[i * walkway.Count / Passengers] + new Vector3(0, 0, (i % 2) * 1.2f);
                 // Alternate the three ways of walking so the pavement never looks marched.
                 var w = Walker(root, $"Passenger{i + 1}", PersonLook.Passenger(i + 3), path, start, 1.1f + 0.1f * (i % 3));
                 w.reverse = i % 3 == 1;

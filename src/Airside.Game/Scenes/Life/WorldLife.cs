@@ -1,3 +1,4 @@
+using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Actors;
 using Airside.Game.Gameplay;
@@ -31,6 +32,30 @@ public static class WorldLife
             Markers = LifeMarkers.Build(scene),
             Barrier = LifeBarrier.Build(root, layout),
             Health = health,
+            Rigs = ConstructionSite.Build(root, layout, gpm),
+            Pickup = ServiceArea.Build(root, layout, gpm),
+            Photo = LifeCameras.Build(root, Views(layout), gpm),
         };
+    }
+
+    /// <summary>The airport's framed views and the life's own: the construction site, the service yard, the walkway.</summary>
+    private static List<Viewpoint> Views(AirportLayout layout)
+    {
+        var views = new List<Viewpoint>(layout.Viewpoints);
+        var lot = layout.ConstructionLot;
+        views.Add(new Viewpoint("Construction", lot.Local(-20, 18, -45), lot.Local(0, 2, 0)));
+        var yard = ServiceArea.Yard(layout);
+        views.Add(new Viewpoint("ServiceYard", yard.Local(12, 7, -9), yard.Local(0, 1.5f, 4)));
+        if (layout.TerminalWalkway.Count > 0)
+        {
+            var w = layout.TerminalWalkway[layout.TerminalWalkway.Count / 4];
+            views.Add(new Viewpoint("Walkway", w + new Vector3(-10, 5, 18), w + new Vector3(8, 1, 4)));
+        }
+        if (layout.ServiceRoadLoop.Count > 0)
+        {
+            var r = layout.ServiceRoadLoop[0];
+            views.Add(new Viewpoint("Traffic", r + new Vector3(30, 14, -25), r + new Vector3(60, 0, 0)));
+        }
+        return views;
     }
 }

@@ -15,4 +15,7 @@ public sealed class WorldLifeParts
     public required int Markers { get; init; }
     public required AnimationSet Barrier { get; init; }
     public required UserHealth Health { get; init; }
+    public required CraneAnimations Rigs { get; init; }
+    public required GarbageTruck Pickup { get; init; }
+    public required PhotoMode Photo { get; init; }
 }

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Game.Gameplay;
+using Airside.Game.Missions;
+using Airside.Game.Scenes.Airport;
+
+namespace Airside.Game.Scenes.GamePlay;
+
+/// <summary>Props the later levels share: parked and towed aircraft, flag routes, landing zones and people.</summary>
+public static class LevelProps
+{
+    /// <summary>A model put under <paramref name="parent"/> at a place on the map.</summary>
+    public static GameObject Place(GameObject parent, GameObject model, Anchor at, string? name = null)
+    {
+        if (name != null) model.Name = name;
+        model.Transform.SetParent(parent.Transform, false);
+        at.Apply(model.Transform);
+        return model;
+    }
+
+    /// <summary>An airliner that waits behind a truck's hitch: shown, it hooks on and rolls where it is pulled.</summary>
+    public static GameObject TowedAirliner(GamePlayContext ctx, GameObject parent, Anchor at, string name = "TowedAirliner")
+    {
+        var towed = TowRoute.Airliner(ctx, parent, name, at);
+        VehicleRig.RollingAircraft(towed, 20000f, new Vector3(4f, 4f, 34f));
+        // A towed nose wheel turns freely, so the airliner follows the truck round bends.
+        var nose = towed.Transform.Find("Wheel_Nose")?.GameObject.GetComponent<Wheel>();
+        if (nose != null) nose.SideStiffness = 0f;
+        var hitch = towed.AddComponent<TowHitch>();
+        hitch.gpm = ctx.Gpm;
+        hitch.noseGear = new Vector3(0, 0.9f, TowRoute.AirlinerNoseZ + 0.8f);
+        hitch.breakForce = TowRoute.TowBreakForce;
+        towed.SetActive(false);
+        return towed;
+    }
+
+    /// <summary>Rings in the air along a path, each facing the way the plane comes from; the last one is returned
+    /// unlinked so the level can hand over after it. Volumes stand on the ground under their ring.</summary>
+    public static List<DestinationPoint> FlagRoute(GamePlayContext ctx, GameObject root, Vector3 from,
+        IReadOnlyList<Vector3> rings, float radius, bool firstActive)
+    {
+        var route = new List<DestinationPoint>();
+        for (var i = 0; i < rings.Count; i++)
+        {
+            var size = new Vector3(radius * 2f, radius * 2f, 8f);
+            var flag = LevelKit.Destination(ctx, root, $"Flag{i + 1:00}", "Action", rings[i] - new Vector3(0, radius, 0), size,
+                active: firstActive && i == 0, marker: false);
+            var heading = rings[i] - from;
+            flag.Transform.EulerAngles = new Vector3(0, YawOf(heading), 0);
+            var centre = flag.GameObject.CreateChild("Centre");
+            centre.Transform.LocalPosition = new Vector3(0, radius, 0);
+            GamePlayModels.FlagRing(centre, radius);
+            route.Add(flag);
+            from = rings[i];
+        }
+        LevelKit.Chain([.. route]);
+        return route;
+    }
+
+    /// <summary>Points spaced along a polyline, in order, including both ends.</summary>
+    public static List<Vector3> Along(IReadOnlyList<Vector3> path, int count)
+    {
+        var length = 0f;
+        for (var i = 1; i < path.Count; i++) length += Vector3.Distance(path[i - 1], path[i]);
+        var points = new List<Vector3>();
+        for (var k = 0; k < count; k++)
+        {
+            var want = length * k / (count - 1);
+            var seg = 0;
+            while (seg < path.Count - 2 && want > Vector3.Distance(path[seg], path[seg + 1]))
+            {
+                want -= Vector3.Distance(path[seg], path[seg + 1]);
+                seg++;
+            }
+            var span = Vector3.Distance(path[seg], path[seg + 1]);
+            points.Add(Vector3.Lerp(path[seg], path[seg + 1], span > 0f ? Math.Clamp(want / span, 0f, 1f) : 0f));
+        }
+        return points;
+    }
+
+    /// <summary>The gates the layout suggests from the main runway to the second island, as ring centres.</summary>
+    public static List<Vector3> IslandGates(AirportLayout a) => [.. a.FlightGates.Select(g => g.Position)];
+
+    /// <summary>A tall box over a runway's touchdown zone: an aircraft that comes down into it has landed.</summary>
+    public static DestinationPoint LandingZone(GamePlayContext ctx, GameObject root, Anchor touchdown, float width, float length)
+    {
+        var zone = LevelKit.Destination(ctx, root, "TouchdownZone", "planeDum", touchdown.Local(0, 0, length / 2f),
+            new Vector3(width, 22f, length), marker: false);
+        zone.Transform.Rotation = touchdown.Rotation;
+        var lights = zone.GameObject.CreateChild("Threshold");
+        for (var x = -width / 2f; x <= width / 2f + 0.01f; x += width / 6f)
+        {
+            var cone = Models.TrafficConeModel.Create(ctx.Scene);
+            cone.Transform.SetParent(lights.Transform, false);
+            cone.Transform.LocalPosition = new Vector3(x, 0, -length / 2f);
+        }
+        return zone;
+    }
+
+    /// <summary>A few people standing in a loose group, facing the way given.</summary>
+    public static GameObject Group(GamePlayContext ctx, GameObject parent, string name, Anchor at, int count)
+    {
+        var group = parent.CreateChild(name);
+        at.Apply(group.Transform);
+        for (var i = 0; i < count; i++)
+        {
+            var person = Models.PersonModel.Create(ctx.Scene, Models.PersonLook.Passenger(name.Length * 7 + i));
+            person.Transform.SetParent(group.Transform, false);
+            person.Transform.LocalPosition = new Vector3((i % 3 - 1) * 1.1f, 0, -(i / 3) * 1.2f);
+        }
+        return group;
+    }
+
+    public static float YawOf(Vector3 heading) => MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI;
+}

@@ -1,0 +1,30 @@
+using Airside.Engine;
+using Airside.Game.Cameras;
+
+namespace Airside.Game.Scenes.Life;
+
+/// <summary>
+/// Lets the pilot look round the cockpit: dragging with the right mouse button turns the head within the
+/// look's limits, and letting go brings it back to straight ahead.
+/// </summary>
+public sealed class CockpitLook : Behaviour
+{
+    public const int LookButton = 1;
+    public float sensitivity = 120f;
+    public float returnRate = 90f;
+    public SmoothMouseLook? look;
+
+    protected override void OnUpdate()
+    {
+        if (look == null) return;
+        var dt = Time.UnscaledDeltaTime;
+        if (Input.GetPointerButton(LookButton))
+        {
+            look.rotationX += Input.GetAxis("Mouse X") * sensitivity * dt;
+            look.rotationY += Input.GetAxis("Mouse Y") * sensitivity * dt;
+            return;
+        }
+        look.rotationX = MathUtil.MoveTowards(look.rotationX, 0f, returnRate * dt);
+        look.rotationY = MathUtil.MoveTowards(look.rotationY, 0f, returnRate * dt);
+    }
+}

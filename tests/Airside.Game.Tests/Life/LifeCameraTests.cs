@@ -1,0 +1,78 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Engine.Testing;
+using Airside.Game.Cameras;
+using Airside.Game.Gameplay;
+using Airside.Game.Scenes.Life;
+using Airside.Game.Tests.Gameplay;
+
+namespace Airside.Game.Tests.Life;
+
+public sealed class LifeCameraTests
+{
+    private static (TestWorld Test, GamePlayManager Gpm, PhotoMode Photo) Play()
+    {
+        var (test, gpm) = GamePlaySceneTests.Load(1);
+        test.ClickButton("DialogClose");
+        return (test, gpm, test.World.FindComponent<PhotoMode>()!);
+    }
+
+    private static Camera Showing(TestWorld test) =>
+        test.World.FindComponents<Camera>().Where(c => c.IsActiveAndEnabled).MaxBy(c => c.Depth)!;
+
+    [Fact]
+    public void Photo_mode_takes_over_from_where_the_game_camera_is_and_hands_back_on_the_second_press()
+    {
+        var (test, gpm, photo) = Play();
+        var game = Showing(test);
+        test.TapKey(PhotoMode.ToggleKey);
+        Assert.True(photo.IsOn);
+        Assert.Same(photo.photoCam, Showing(test).GameObject);
+        Assert.True(Vector3.Distance(game.Transform.Position, photo.photoCam!.Transform.Position) < 1f);
+        Assert.True(game.IsActiveAndEnabled);
+
+        var clock = test.World.Time.TimeSinceStart;
+        test.HoldKey(Key.Up, 1f);
+        Assert.True(photo.photoCam.Transform.Position.Z - game.Transform.Position.Z > 20f);
+        Assert.True(test.World.Time.TimeSinceStart > clock);
+
+        test.TapKey(PhotoMode.ToggleKey);
+        Assert.False(photo.IsOn);
+        Assert.Same(game, Showing(test));
+    }
+
+    [Fact]
+    public void The_view_key_frames_each_view_then_trails_the_player_then_roams_again()
+    {
+        var (test, gpm, photo) = Play();
+        test.TapKey(PhotoMode.ToggleKey);
+        for (var i = 0; i < photo.views.Length; i++)
+        {
+            test.TapKey(PhotoMode.NextViewKey);
+            Assert.Equal(i, photo.view);
+            Assert.True(Vector3.Distance(photo.views[i].Eye, photo.photoCam!.Transform.Position) < 0.01f);
+        }
+        test.TapKey(PhotoMode.NextViewKey);
+        Assert.Same(gpm.player!.Transform, photo.photoCam!.GetComponent<SmoothFollowCSharp>()!.target);
+        test.Run(3f);
+        Assert.InRange(Vector3.Distance(gpm.player.Transform.Position, photo.photoCam.Transform.Position), 12f, 20f);
+        test.TapKey(PhotoMode.NextViewKey);
+        Assert.Equal(-1, photo.view);
+        Assert.Null(photo.photoCam.GetComponent<SmoothFollowCSharp>()!.target);
+    }
+
+    [Fact]
+    public void The_level_complete_panel_shows_the_finish_from_a_circling_camera()
+    {
+        var (test, gpm, _) = Play();
+        var finish = gpm.player!.Transform.Position;
+        gpm.LevelComplete();
+        test.Frames(2);
+        var orbit = test.World.FindComponent<OrbitCam>()!;
+        Assert.Same(orbit.GameObject, Showing(test).GameObject);
+        var first = orbit.Transform.Position;
+        Assert.InRange(Vector3.Distance(first, finish + new Vector3(0, 2, 0)), orbit.distance - 0.1f, orbit.distance + 0.1f);
+        test.Frames(30);
+        Assert.True(Vector3.Distance(first, orbit.Transform.Position) > 1f);
+    }
+}
