@@ -46,6 +46,9 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         Level06.Build(ctx);
         Level07.Build(ctx, airport.DepotBarrier);
         Level09.Build(ctx);
+        Level10.Build(ctx);
+        Level11.Build(ctx);
+        Level14.Build(ctx);
         LevelPlaceholders.Build(ctx);
 
         GuidanceArrow.Build(scene, gpm);

@@ -31,6 +31,9 @@ public sealed class AirportLayout
     public Anchor TrainingPlaneStand { get; init; }
     public Anchor PrivateJetStand { get; init; }
 
+    /// <summary>Middle of the hangar floor, facing out of its open doors: where a towed aircraft is parked.</summary>
+    public Anchor HangarInside { get; init; }
+
     /// <summary>Out on the concrete in front of the hangar doors, facing away from them.</summary>
     public Anchor HangarDoor { get; init; }
 

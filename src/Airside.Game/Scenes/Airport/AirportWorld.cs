@@ -77,6 +77,7 @@ public static partial class AirportWorld
             PushbackEnds = pushEnds,
             TrainingPlaneStand = new Anchor(new Vector3(HangarCentre.X - HangarSize.X * 0.5f - 30, 0, HangarCentre.Z - 10), 180),
             PrivateJetStand = new Anchor(new Vector3((BizApronMin.X + BizApronMax.X) * 0.5f, 0, BizApronMax.Y - 25), 180),
+            HangarInside = new Anchor(HangarCentre + new Vector3(8, 0, 0), 270),
             HangarDoor = new Anchor(new Vector3(HangarCentre.X - HangarSize.X * 0.5f - 25, 0, HangarCentre.Z), 270),
             RunwayStart = new Anchor(new Vector3(-half + 40, 0, RunwayZ), 90),
             RunwayEnd = new Anchor(new Vector3(half - 40, 0, RunwayZ), 90),
