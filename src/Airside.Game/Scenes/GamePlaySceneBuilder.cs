@@ -42,6 +42,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         Level01.Build(ctx, airport.DepotBarrier);
         Level02.Build(ctx);
         Level03.Build(ctx);
+        Level04.Build(ctx);
         Level05.Build(ctx);
         Level06.Build(ctx);
         Level07.Build(ctx, airport.DepotBarrier);
