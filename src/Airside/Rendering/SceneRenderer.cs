@@ -42,6 +42,9 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     public bool ShadowsEnabled { get; set; }
+
+    /// <summary>False when the driver refused our shader and Raylib's plain one stands in.</summary>
+    public bool IsLit => _lit.IsValid && _lit.Shader.Id != Rlgl.GetShaderIdDefault();
     public RenderStats Stats { get; } = new();
     public GpuCache Cache => _cache;
 
