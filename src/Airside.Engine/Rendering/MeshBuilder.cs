@@ -89,6 +89,21 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>Appends a part turned inside out (normals and winding reversed), for interiors seen from within.</summary>
+    public MeshBuilder AddInsideOut(Mesh part, Matrix4x4 transform, Color color)
+    {
+        var flipped = new int[part.Indices.Length];
+        for (var i = 0; i + 2 < flipped.Length; i += 3)
+        {
+            flipped[i] = part.Indices[i];
+            flipped[i + 1] = part.Indices[i + 2];
+            flipped[i + 2] = part.Indices[i + 1];
+        }
+        var normals = new Vector3[part.Normals.Length];
+        for (var i = 0; i < normals.Length; i++) normals[i] = -part.Normals[i];
+        return Add(new Mesh(part.Name, part.Positions, normals, part.Uvs, part.Colors, flipped), transform, color);
+    }
+
     public MeshBuilder Add(Mesh part, Vector3 position, Color color) =>
         Add(part, Matrix4x4.CreateTranslation(position), color);
 

@@ -8,7 +8,7 @@ public static partial class Primitives
     /// A smooth body through elliptical sections ordered along Z, either way (fuselages, tanks, noses), capped
     /// flat at both ends where the section is not a point.
     /// </summary>
-    public static Mesh Loft(IReadOnlyList<LoftSection> sections, int segments = 16)
+    public static Mesh Loft(IReadOnlyList<LoftSection> sections, int segments = 16, bool capped = true)
     {
         if (sections.Count < 2) throw new ArgumentException("A loft needs at least two sections.", nameof(sections));
         segments = Math.Max(3, segments);
@@ -42,9 +42,12 @@ public static partial class Primitives
             var a = k * row + i;
             b.AddQuad(a, a + 1, a + row + 1, a + row);
         }
-        var forward = sections[^1].Z >= sections[0].Z ? Vector3.UnitZ : -Vector3.UnitZ;
-        AddLoftCap(b, sections[0], segments, -forward);
-        AddLoftCap(b, sections[^1], segments, forward);
+        if (capped)
+        {
+            var forward = sections[^1].Z >= sections[0].Z ? Vector3.UnitZ : -Vector3.UnitZ;
+            AddLoftCap(b, sections[0], segments, -forward);
+            AddLoftCap(b, sections[^1], segments, forward);
+        }
         return b.ToMesh("Loft");
     }
 

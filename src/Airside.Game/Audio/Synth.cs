@@ -86,11 +86,3 @@ public sealed class Synth
         _ => 2f * phase - 1f,
     };
 }
-
-public enum Wave
-{
-    Sine,
-    Triangle,
-    Square,
-    Saw,
-}

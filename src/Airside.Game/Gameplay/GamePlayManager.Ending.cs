@@ -6,6 +6,8 @@ namespace Airside.Game.Gameplay;
 
 public sealed partial class GamePlayManager
 {
+    public const int LastLevel = 14;
+
     /// <summary>The level failed. Ignored once the level has ended either way.</summary>
     public void GameOver()
     {
@@ -39,6 +41,8 @@ public sealed partial class GamePlayManager
             World.Settings.SetInt(GameConstants.modeUnlocked, 1);
         }
         nextLevel();
+        // Past the last level there is nothing to go on to.
+        if (GameConstants.activeLevel > LastLevel) nextBtn?.SetActive(false);
         toggleRatePanel(true);
         Log.Info("Level Complete");
         OrviAdHandler.showSuccessInterstitial();

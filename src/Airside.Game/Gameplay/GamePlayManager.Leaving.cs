@@ -102,7 +102,9 @@ public sealed partial class GamePlayManager
     public void testReward()
     {
         nextLevel();
-        contiune();
+        // Skipping the last level leads back to the level list; there is no level after it.
+        if (GameConstants.activeLevel > LastLevel) gotoLevelSelection();
+        else contiune();
         Analytics.LogEvent("RewardedVideo", "skipLevel", GameConstants.activeLevel);
         Analytics.rewardGivenToUser("GamePlay", 1);
     }

@@ -54,6 +54,7 @@ public sealed class MenuChrome
         var loading = UiLoadingPanel.Build(loadingCanvas.Transform, out var progress);
 
         var controller = scene.CreateObject(controllerName);
+        controller.AddComponent<MenuFocus>();
         var backKey = controller.AddComponent<MenuShortcut>();
         backKey.key = Key.Escape;
         backKey.onRelease = true;
@@ -71,5 +72,6 @@ public sealed class MenuChrome
         enter.pad = PadButton.South;
         enter.buttons = buttons;
         enter.blockers = [Loading];
+        Controller.GetComponent<MenuFocus>()!.start = buttons;
     }
 }

@@ -40,6 +40,8 @@ public sealed class MenuShortcut : Behaviour
         }
         var padFires = pad is { } p && Input.GetPadButtonDown(p);
         if (!(keyFires || padFires) || Blocked() || TakenThisFrame(keyFires, padFires)) return;
+        // Confirming with a button in focus presses that button, not the screen's main one.
+        if (key == Key.Enter && MenuFocus.FocusedIn(World) != null) return;
         for (var i = buttons.Length - 1; i >= 0; i--)
         {
             var b = buttons[i];
@@ -48,6 +50,15 @@ public sealed class MenuShortcut : Behaviour
             b.Click();
             return;
         }
+    }
+
+    /// <summary>Claims this frame's press of the key or pad button; false when a shortcut already took it.</summary>
+    public static bool Take(World world, Key key, PadButton pad)
+    {
+        var (w, frame, takenKey, takenPad) = _lastPress;
+        if (w == world && frame == world.Time.FrameCount && (takenKey == key || takenPad == pad)) return false;
+        _lastPress = (world, world.Time.FrameCount, key, pad);
+        return true;
     }
 
     private bool TakenThisFrame(bool keyFires, bool padFires)

@@ -39,6 +39,8 @@ public sealed class CharacterSelectionSceneBuilder : ISceneBuilder
         go.AddClick(select.toLevelSelection);
 
         chrome.BindEnter(go);
+        // Left and right page the cars here; Tab still moves the focus.
+        chrome.Controller.GetComponent<MenuFocus>()!.useArrows = false;
         Bind(chrome, Key.Left, PadButton.DpadLeft, prev);
         Bind(chrome, Key.Right, PadButton.DpadRight, next);
     }

@@ -42,10 +42,14 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         Level01.Build(ctx, airport.DepotBarrier);
         Level02.Build(ctx);
         Level03.Build(ctx);
+        Level04.Build(ctx);
         Level05.Build(ctx);
         Level06.Build(ctx);
         Level07.Build(ctx, airport.DepotBarrier);
         Level09.Build(ctx);
+        Level10.Build(ctx);
+        Level11.Build(ctx);
+        Level14.Build(ctx);
         LevelPlaceholders.Build(ctx);
 
         GuidanceArrow.Build(scene, gpm);

@@ -47,7 +47,7 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
             new Vector2(0, 40 + Tile + Gap / 2 + 44), UiPalette.Panel.WithAlpha(0.85f));
         hint.Shadow = false;
         hint.RaycastTarget = false;
-        UiFactory.Label(hint.Transform, "Hint", "ENTER  plays the furthest open level", UiFonts.Small, Center,
+        UiFactory.Label(hint.Transform, "Hint", "ARROWS  choose    ·    ENTER  play", UiFonts.Small, Center,
             new Vector2(420, 30), Vector2.Zero, UiPalette.TextMuted);
         chrome.BindEnter(buttons);
     }

@@ -41,6 +41,7 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
         BuildCorners(ui.Transform, menu, policy);
         MenuServices.AddPromoTiles(ui.Transform);
 
+        controller.AddComponent<MenuFocus>().start = [play];
         var keys = controller.AddComponent<MenuShortcut>();
         keys.key = Key.Enter;
         keys.pad = PadButton.South;

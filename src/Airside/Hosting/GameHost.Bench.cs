@@ -29,6 +29,9 @@ public sealed partial class GameHost
         var s = _scene.Stats;
         Console.WriteLine($"bench: {bare.MeshCount} meshes in the scene; ours draws {s.DrawCalls} ({s.StaticBatches} static batches), " +
                           $"{s.Triangles / 1000.0:0.0}k triangles, {s.ShadowDraws} shadow draws");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) OurFrame(true);
+        Console.WriteLine($"bench: managed allocation per showcase frame (step + 3D + UI): {(GC.GetAllocatedBytesForCurrentThread() - before) / 100} bytes");
         Measure(bare, "window");
         SetWindowSize(320, 180);
         for (var i = 0; i < 10; i++) OurFrame(true);

@@ -48,9 +48,21 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _world.UI.TextMeasurer = _ui.Fonts;
         if (!LoadScript()) return 2;
         if (_options.Bench) return RunBench();
-        StartScenes();
-        Loop();
-        Close();
+        try
+        {
+            StartScenes();
+            Loop();
+        }
+        catch (Exception e)
+        {
+            // Whatever broke, the player's progress is still saved on the way out.
+            _log.Error($"The game stopped on an error: {e}");
+            ExitCode = 1;
+        }
+        finally
+        {
+            Close();
+        }
         return ExitCode;
     }
 

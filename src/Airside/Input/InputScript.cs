@@ -11,6 +11,7 @@ namespace Airside.Input;
 /// move 100 200             move the pointer
 /// drag 100 200 300 200 0.5 press, slide over 0.5 s (default 0.4), release
 /// press Start              click the visible, interactable button whose text or object name is Start
+///                          (waits up to 2 s for it to appear)
 /// key Escape               tap a key
 /// hold W 2.0               hold a key down for 2 seconds
 /// screenshot shot.png      save the window after this frame is drawn

@@ -3,22 +3,6 @@ using Airside.Engine;
 
 namespace Airside.Input;
 
-public enum ScriptVerb
-{
-    Wait,
-    Click,
-    Move,
-    Drag,
-    Press,
-    Key,
-    Hold,
-    Screenshot,
-    Quit,
-
-    /// <summary>A line that could not be read; reaching it stops the script with its message.</summary>
-    Invalid,
-}
-
 /// <summary>One line of an input script, read.</summary>
 public sealed record ScriptCommand(int Line, string Text, ScriptVerb Verb)
 {

@@ -3,14 +3,6 @@ using Airside.Engine;
 
 namespace Airside.Input;
 
-/// <summary>What an input script needs from the host beyond the input overlay.</summary>
-public interface IScriptHost
-{
-    UISystem UI { get; }
-    void RequestScreenshot(string path);
-    void Quit();
-}
-
 /// <summary>
 /// Plays an input script one frame at a time through a <see cref="ScriptOverlay"/>. Each press holds for a
 /// frame and releases on the next, so widgets see a real press and release. A failing line stops the script.
@@ -27,6 +19,11 @@ public sealed class ScriptRunner
     private float _holdLeft;
     private ScriptCommand? _drag;
     private float _dragTime;
+    private float _pressWaited;
+    private float _lastDt;
+
+    /// <summary>How long <c>press</c> waits for its button to appear before the script fails.</summary>
+    public const float PressGraceSeconds = 2f;
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> commands, ScriptOverlay overlay, IScriptHost host)
     {
@@ -44,6 +41,7 @@ public sealed class ScriptRunner
     public void Update(float dt)
     {
         if (Finished) return;
+        _lastDt = dt;
         if (_releaseNextFrame)
         {
             ReleaseAll();
@@ -100,8 +98,21 @@ public sealed class ScriptRunner
                     return;
                 case ScriptVerb.Press:
                     var (target, error) = ButtonFinder.Find(_host.UI, c.Argument);
-                    if (target is { } rect) ClickAt(rect.Center);
-                    else Fail($"input script line {c.Line} ('{c.Text}'): {error}");
+                    if (target is { } rect)
+                    {
+                        _pressWaited = 0;
+                        ClickAt(rect.Center);
+                    }
+                    else if (_pressWaited < PressGraceSeconds)
+                    {
+                        // A screen may still be opening: look again next frame, for a short while.
+                        _pressWaited += _lastDt;
+                        _next--;
+                    }
+                    else
+                    {
+                        Fail($"input script line {c.Line} ('{c.Text}'): {error}");
+                    }
                     return;
                 case ScriptVerb.Key:
                     _overlay.State.Keys[(int)c.Key] = true;

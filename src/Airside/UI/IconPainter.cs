@@ -13,7 +13,7 @@ namespace Airside.UI;
 /// </summary>
 public static class IconPainter
 {
-    public static bool Draw(string name, Rect rect, Color c)
+    public static bool Draw(ReadOnlySpan<char> name, Rect rect, Color c)
     {
         var s = MathF.Min(rect.Width, rect.Height);
         var o = rect.Center;
@@ -38,7 +38,7 @@ public static class IconPainter
                 Line(P(-0.25f, 0.25f), P(0.25f, -0.25f), t * 1.2f, c);
                 return true;
             case "next" or "prev":
-                var d = name == "next" ? 1f : -1f;
+                var d = name.SequenceEqual("next") ? 1f : -1f;
                 Line(P(-0.1f * d, -0.28f), P(0.16f * d, 0f), t * 1.3f, c);
                 Line(P(0.16f * d, 0f), P(-0.1f * d, 0.28f), t * 1.3f, c);
                 return true;

@@ -31,6 +31,7 @@ public sealed class UIRenderer : IDisposable
 
     public void Draw(UISystem ui, Vector2 screen)
     {
+        Fonts.BeginFrame();
         ui.Layout(screen);
         var list = ui.DrawList;
         for (var i = 0; i < list.Count; i++)
@@ -111,7 +112,7 @@ public sealed class UIRenderer : IDisposable
             default:
                 if (name.StartsWith("icon:", StringComparison.Ordinal))
                 {
-                    if (!IconPainter.Draw(name[5..], rect, color)) DrawCircleV(rect.Center, MathF.Min(rect.Width, rect.Height) * 0.2f, color);
+                    if (!IconPainter.Draw(name.AsSpan(5), rect, color)) DrawCircleV(rect.Center, MathF.Min(rect.Width, rect.Height) * 0.2f, color);
                 }
                 else
                 {

@@ -10,6 +10,7 @@ public sealed class AutopilotTests
     [InlineData(1, 150f)]
     [InlineData(2, 150f)]
     [InlineData(3, 150f)]
+    [InlineData(4, 150f)]
     [InlineData(5, 150f)]
     [InlineData(6, 150f)]
     [InlineData(7, 150f)]

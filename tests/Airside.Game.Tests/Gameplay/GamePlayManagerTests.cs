@@ -147,6 +147,16 @@ public sealed class GamePlayManagerTests
         Assert.True(rig.Gpm.loadingPanel!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(13, true)]
+    [InlineData(14, false)]
+    public void Completing_the_last_level_offers_no_next_level(int level, bool next)
+    {
+        var rig = GameplayRig.Start(level);
+        rig.Gpm.LevelComplete();
+        Assert.Equal(next, rig.Gpm.nextBtn!.ActiveSelf);
+    }
+
     [Fact]
     public void Last_level_of_the_second_mode_hides_next_and_saves_its_mode_progress()
     {

@@ -10,6 +10,9 @@ public sealed class LevelPlaythroughTests
     // level, most seconds of play it may take
     [Theory]
     [InlineData(9, 200f)]
+    [InlineData(10, 200f)]
+    [InlineData(11, 280f)]
+    [InlineData(14, 200f)]
     public void Autopilot_finishes_the_level_with_the_complete_panel(int level, float limit)
     {
         var (test, gpm) = GamePlaySceneTests.Load(level);

@@ -26,6 +26,24 @@ public class KeyboardTests
         Assert.True(flow.Shown("Loading"));
     }
 
+    [Theory]
+    [InlineData("ModeSelection", "Right,Right", "GamePlay")]
+    [InlineData("LevelSelection", "Right,Right,Right,Down", "GamePlay")]
+    [InlineData("ModeSelection", "Tab,Tab,Tab", "MainMenu")]
+    public void Arrows_and_tab_move_the_focus_and_enter_presses_it(string scene, string keys, string reached)
+    {
+        var flow = MenuFlow.WithAdsAt(scene, s =>
+        {
+            s.SetInt("unlockedLevels", 14);
+            s.SetInt("continueLevel", 5);
+        });
+        foreach (var k in keys.Split(',')) flow.Test.TapKey(Enum.Parse<Key>(k));
+        flow.Test.TapKey(Key.Enter);
+        Assert.True(flow.Test.RunUntil(() => flow.Scene == reached, 3.5f));
+        if (scene == "LevelSelection") Assert.Equal(10, GameConstants.activeLevel);
+        if (reached == "GamePlay" && scene == "ModeSelection") Assert.Equal(2, GameConstants.activeMode);
+    }
+
     [Fact]
     public void Gamepad_south_confirms_and_east_goes_back()
     {

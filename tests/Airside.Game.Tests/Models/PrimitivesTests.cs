@@ -79,6 +79,20 @@ public class PrimitivesTests
     }
 
     [Fact]
+    public void Inside_out_part_faces_its_centre()
+    {
+        var m = new MeshBuilder().AddInsideOut(Primitives.Box(2, 2, 2), System.Numerics.Matrix4x4.Identity, Color.White).ToMesh("room");
+        MeshAssert.WellFormed(m);
+        for (var t = 0; t < m.Indices.Length; t += 3)
+        {
+            Vector3 a = m.Positions[m.Indices[t]], b = m.Positions[m.Indices[t + 1]], c = m.Positions[m.Indices[t + 2]];
+            var face = Vector3.Cross(b - a, c - a);
+            Assert.True(Vector3.Dot(face, (a + b + c) / 3) < 0);
+            Assert.True(Vector3.Dot(face, m.Normals[m.Indices[t]]) > 0, "normals follow the faces");
+        }
+    }
+
+    [Fact]
     public void Builder_moves_scales_and_tints_parts()
     {
         var m = new MeshBuilder()

@@ -31,6 +31,9 @@ public sealed class AirportLayout
     public Anchor TrainingPlaneStand { get; init; }
     public Anchor PrivateJetStand { get; init; }
 
+    /// <summary>Middle of the hangar floor, facing out of its open doors: where a towed aircraft is parked.</summary>
+    public Anchor HangarInside { get; init; }
+
     /// <summary>Out on the concrete in front of the hangar doors, facing away from them.</summary>
     public Anchor HangarDoor { get; init; }
 
@@ -46,6 +49,9 @@ public sealed class AirportLayout
     public Anchor SecondIslandRunwayStart { get; init; }
     public Anchor SecondIslandRunwayEnd { get; init; }
     public Anchor SecondIslandHelipad { get; init; }
+
+    /// <summary>Middle of the second island's apron in front of its terminal, facing the strip.</summary>
+    public Anchor SecondIslandApron { get; init; }
 
     /// <summary>
     /// Airside bus stop at the terminal and the road outside the baggage hall door where carts load, both

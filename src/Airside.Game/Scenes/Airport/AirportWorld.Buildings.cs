@@ -81,32 +81,7 @@ public static partial class AirportWorld
         l.Lamps.B.Sphere(c + new Vector3(0, top + 13.2f, 0), 0.3f, Palette.Taillight, 8, 5);
     }
 
-    private static void BuildHangar(SceneryLayers l)
-    {
-        var c = HangarCentre;
-        var s = HangarSize;
-        var st = l.Structures.B;
-        const float wall = 8f;
-        var door = c.X - s.X * 0.5f;
-        Pave(l.Paving, new Vector2(door - 45, c.Z - s.Z * 0.5f), new Vector2(door, c.Z + s.Z * 0.5f), Palette.Concrete);
-        Pave(l.Paving, new Vector2(door - 45, TaxiwayZ + TaxiwayWidth * 0.5f), new Vector2(door - 5, c.Z - s.Z * 0.5f), Palette.Concrete);
-        st.Box(c + new Vector3(0.2f, wall * 0.5f, 0), new Vector3(s.X + 0.4f, wall, s.Z), Color.Hex(0xC9D3DC));
-        // Barrel roof along the hangar's length; its lower half hides in the walls.
-        st.Add(Primitives.Loft(new[] { new LoftSection(-s.X * 0.5f, s.Z * 0.5f, s.Y - wall, 0), new LoftSection(s.X * 0.5f, s.Z * 0.5f, s.Y - wall, 0) }, 28),
-            c + new Vector3(0, wall, 0), new Vector3(0, 90, 0), Palette.Tank);
-        for (var x = -s.X * 0.5f + 7; x < s.X * 0.5f; x += 14)
-            st.Add(Primitives.Loft(new[] { new LoftSection(-0.3f, s.Z * 0.5f + 0.15f, s.Y - wall + 0.15f, 0), new LoftSection(0.3f, s.Z * 0.5f + 0.15f, s.Y - wall + 0.15f, 0) }, 28),
-                c + new Vector3(x, wall, 0), new Vector3(0, 90, 0), Palette.Steel);
-        // Big sliding doors on the west face.
-        var panels = 6;
-        var width = s.Z - 6;
-        for (var i = 0; i < panels; i++)
-        {
-            var z = c.Z - width * 0.5f + (i + 0.5f) * width / panels;
-            st.Box(new Vector3(door - 0.35f, 7f, z), new Vector3(0.3f, 14f, width / panels - 0.25f), i % 2 == 0 ? Color.Hex(0xD9E0E6) : Color.Hex(0xCBD3DA));
-            st.Box(new Vector3(door - 0.52f, 7f, z), new Vector3(0.05f, 13f, 0.3f), Palette.Steel);
-        }
-        st.Box(new Vector3(door - 0.5f, 14.4f, c.Z), new Vector3(0.6f, 0.8f, width + 1), Palette.ServiceBlue);
-        l.Glass.B.Box(new Vector3(door - 0.3f, 17f, c.Z), new Vector3(0.2f, 2.4f, 24f), Palette.Glass);
-    }
+    private const float HangarWall = 8f;
+    private const float HangarOpening = 20f;
+    private const float HangarOpeningHeight = 14f;
 }

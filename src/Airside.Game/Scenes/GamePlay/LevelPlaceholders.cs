@@ -4,7 +4,7 @@ using Airside.Engine;
 namespace Airside.Game.Scenes.GamePlay;
 
 /// <summary>
-/// Levels 4 and 8 to 14 before their content is laid out: each has its root, its start transform and every
+/// Levels 8 to 14 before their content is laid out: each has its root, its start transform and every
 /// level-object entry its steps show or hide, so the loader and the sequencer find them all.
 /// </summary>
 public static class LevelPlaceholders
@@ -17,15 +17,8 @@ public static class LevelPlaceholders
         var helipad = a.HelipadCentre.Position;
         var depot = a.DepotFillPoint.Position;
         var island = a.SecondIslandRunwayStart.Position;
-        Level(ctx, 4, runway + new Vector3(-700f, 120f, 0), 90f, out var r4);
-        lm.Level4Objects = Props(r4, 1);
         Level(ctx, 8, runway, 90f, out var r8);
         lm.Level8Objects = Props(r8, 1);
-        Level(ctx, 10, a.RunwayEnd.Local(0, 0, -60f), 270f, out var r10);
-        lm.Level10Objects = Props(r10, 5);
-        Level(ctx, 11, depot, 270f, out var r11);
-        lm.Level11Objects = Props(r11, 3);
-        lm.Level11Objects[0].Transform.Position = helipad;
         Level(ctx, 12, a.HangarDoor.Local(0, 0, 20f), a.HangarDoor.Yaw, out var r12);
         lm.Level12Objects = Props(r12, 6);
         lm.Level12Objects[2].Transform.Position = runway;
@@ -33,7 +26,6 @@ public static class LevelPlaceholders
         Level(ctx, 13, island + new Vector3(-700f, 100f, 0), 90f, out var r13);
         lm.Level13Objects = Props(r13, 3);
         lm.Level13Objects[0].Transform.Position = island + new Vector3(60f, 0, 25f);
-        Level(ctx, 14, a.BusStop.Position, a.BusStop.Yaw, out _);
     }
 
     private static void Level(GamePlayContext ctx, int level, Vector3 start, float yaw, out GameObject root)

@@ -1,0 +1,10 @@
+namespace Airside.Game.Audio;
+
+/// <summary>Oscillator shapes.</summary>
+public enum Wave
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

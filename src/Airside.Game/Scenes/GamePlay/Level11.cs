@@ -1,0 +1,67 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Game.Scenes.Airport;
+
+namespace Airside.Game.Scenes.GamePlay;
+
+/// <summary>
+/// Level 11, refuel and fly: the tanker runs west along the apron road to the helipad and stops in the blue
+/// box beside the parked helicopter. After the refuel the passengers board, the player takes the helicopter
+/// out to the second island's pad, drops them there, and flies back to land on the home pad.
+///
+///                                                        second island  [sno] pad (2), passengers set down
+///          ~~~~~~~~~~~~~~~~~~~~~~~~ sea ~~~~~~~~~~~~~~~~~~~~~~~~
+///     helipad: helicopter (entry 0), parked copy and passengers (entry 2), [sno] home (3)
+///        [box] beside it                (1) west loop corner <==== apron road <== tanker start
+/// </summary>
+public static class Level11
+{
+    public static void Build(GamePlayContext ctx)
+    {
+        var a = ctx.Airport;
+        var root = LevelKit.Root(ctx, 11);
+        var pad = a.HelipadCentre;
+        LevelKit.Start(ctx, 11, new Vector3(a.BusStop.Position.X + 40f, 0, a.BusStop.Position.Z), 270f);
+        LevelKit.Timer(ctx, root);
+
+        var stand = LevelKit.Prop(root, "HelicopterStand", active: true);
+        pad.Apply(stand.Transform);
+        // The flyable helicopter stays hidden until it is handed over; until then a parked copy stands in.
+        var passengers = LevelKit.Prop(root, "Passengers", active: true);
+        LevelProps.Place(passengers, GamePlayModels.Helicopter(ctx.Scene), pad, "ParkedHelicopter");
+        LevelProps.Group(ctx, passengers, "Waiting", new Anchor(pad.Local(-6f, 0, 12f), 180f), 4);
+
+        var refuelBox = pad.Local(9f, 0, 17f);
+        var corner = LevelKit.Destination(ctx, root, "WestCorner", "Action", new Vector3(a.BusStop.Position.X - 52f, 0, 5f),
+            new Vector3(14f, 5f, 14f), active: true);
+        var box = LevelKit.Destination(ctx, root, "RefuelBox", "box", refuelBox, new Vector3(10f, 4f, 7f));
+        var island = a.SecondIslandHelipad;
+        var drop = LevelKit.Destination(ctx, root, "IslandPad", "sno", island.Position, new Vector3(14f, 8f, 14f));
+        LevelProps.Group(ctx, drop.GameObject, "SetDown", new Anchor(Vector3.Zero, 0f), 4)
+            .Transform.SetPositionAndRotation(island.Local(-12f, 0, 4f), island.Rotation);
+        var home = LevelKit.Destination(ctx, root, "HomePad", "sno", pad.Position, new Vector3(14f, 8f, 14f));
+        LevelKit.Chain(corner, box, drop, home);
+
+        ctx.Lm.Level11Objects = [stand, Refuelling(ctx, root, pad, refuelBox), passengers];
+    }
+
+    /// <summary>The tanker parked by the pad with its hose to the helicopter's tank, seen from off the pad.</summary>
+    private static GameObject Refuelling(GamePlayContext ctx, GameObject root, Anchor pad, Vector3 refuelBox)
+    {
+        var scene = LevelKit.Prop(root, "Refuelling");
+        LevelProps.Place(scene, GamePlayModels.Helicopter(ctx.Scene), pad, "FuellingHelicopter");
+        LevelProps.Place(scene, GamePlayModels.Tanker(ctx.Scene), new Anchor(refuelBox, pad.Yaw + 180f), "ParkedTanker");
+        var hose = scene.CreateChild("Hose");
+        GamePlayModels.Draw(hose, "hose.heli", b =>
+        {
+            var from = refuelBox + new Vector3(0, 1.4f, 0);
+            var to = pad.Local(1.2f, 1.2f, 0);
+            var span = Vector3.Distance(from, to);
+            var pitch = -MathF.Asin((to.Y - from.Y) / span) * 180f / MathF.PI;
+            b.Add(Primitives.Box(0.14f, 0.14f, span), (from + to) / 2f, new Vector3(pitch, LevelProps.YawOf(to - from), 0),
+                Color.Hex(0x1E1E1E));
+        });
+        LevelKit.Cutscene(scene, "RefuelCamera", pad.Local(24f, 8f, 22f), pad.Local(4f, 1.5f, 6f));
+        return scene;
+    }
+}
