@@ -8,6 +8,7 @@ namespace Airside.Game.Gameplay;
 /// <summary>
 /// The tow bar of a towed aircraft: when the aircraft is shown it is placed with its nose gear on the
 /// player's hitch (the child tagged "attach") and joined to the truck by a joint that breaks when yanked.
+/// A ChainBreak beside it fails the level when that happens.
 /// </summary>
 public sealed class TowHitch : Behaviour
 {
@@ -54,12 +55,6 @@ public sealed class TowHitch : Behaviour
             own.IsKinematic = true;
         }
         else if (!_truck.IsKinematic && own.IsKinematic) own.IsKinematic = false;
-    }
-
-    protected override void OnJointBreak(float breakForce)
-    {
-        GameConstants.isLevelFail = true;
-        Log.Info("chain broke: " + breakForce.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private static Transform? FindHitch(Transform t)
