@@ -85,7 +85,8 @@ public sealed partial class SceneRenderer : IDisposable
             DrawShadowPass(lv, lp, width, height);
         }
 
-        ClearBackground(ToRl(env.FogColor));
+        // A scene without an environment shows its camera's plain background instead of a sky.
+        ClearBackground(ToRl(_env != null ? env.FogColor : _camera.Background));
         Begin3D(view, proj);
         Rlgl.SetCullFace(0);
         _lit.SetEnvironment(env, camPos);
@@ -105,7 +106,7 @@ public sealed partial class SceneRenderer : IDisposable
         for (var i = 0; i < statics.Count; i++) DrawItem(statics[i], true);
         SetShadowTexture(false);
         Rlgl.SetCullFace(1);
-        _sky.Draw(env, camPos, _camera.NearPlane);
+        if (_env != null) _sky.Draw(env, camPos, _camera.NearPlane);
         Rlgl.SetCullFace(0);
         SetShadowTexture(lightViewProj.HasValue);
         if (_transparent.Count > 0)
