@@ -46,6 +46,9 @@ public static class ShowcaseScene
         radar.GameObject.AddComponent<Spinner>();
         Model(scene, "Terminal", ShowcaseModels.Terminal(), new Vector3(10, 0, 52), 0f, true).Material.Gloss = 0.2f;
         Model(scene, "Hangar", ShowcaseModels.Hangar(), new Vector3(62, 0, 30), -90f, true);
+        var sign = Model(scene, "Stand sign", Primitives.Box(6f, 3f, 0.3f), new Vector3(20, 3.2f, -4), 28f, true);
+        sign.Material.Texture = ShowcaseTextures.StandSign;
+        Model(scene, "Sign post", Primitives.Cylinder(0.15f, 1.8f, 8), new Vector3(20, 0.9f, -4), 0f, true);
         var rng = new Random(7);
         for (var i = 0; i < 26; i++)
         {
@@ -95,7 +98,7 @@ public static class ShowcaseScene
     private static void BuildUi(Scene scene, MeshRenderer plane, OrbitCamera orbit, AudioSource sound)
     {
         var canvas = UiFactory.Canvas(scene, "Showcase UI").Transform;
-        var panel = UiFactory.Panel(canvas, "Panel", new Vector2(0, 0), new Vector2(400, 330), new Vector2(28, 28)).Transform;
+        var panel = UiFactory.Panel(canvas, "Panel", new Vector2(0, 0), new Vector2(400, 410), new Vector2(28, 28)).Transform;
         UiFactory.Label(panel, "Title", "Airside", UiFonts.Heading, new Vector2(0.5f, 0), new Vector2(360, 56), new Vector2(0, 18), bold: true, align: TextAlign.Left);
         UiFactory.Label(panel, "Subtitle", "Lit, shadowed and merged scenery", UiFonts.Small, new Vector2(0.5f, 0), new Vector2(360, 30), new Vector2(0, 70), UiPalette.TextMuted, TextAlign.Left);
 
@@ -123,6 +126,13 @@ public static class ShowcaseScene
         fill.CornerRadius = 6;
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0.62f;
+
+        var locked = UiFactory.Button(panel, "Locked", "Locked", ButtonStyle.Secondary, new Vector2(0.5f, 0), new Vector2(230, 52),
+            new Vector2(-61, 330), UiSprites.Lock, UiFonts.Body);
+        locked.Interactable = false;
+        var thumb = panel.GameObject.CreateChild("Sign picture");
+        thumb.AddComponent<UIRect>().Place(new Vector2(0.5f, 0), new Vector2(104, 52), new Vector2(125, 330));
+        thumb.AddComponent<RawImage>().Texture = ShowcaseTextures.StandSign;
 
         IconRow(canvas);
     }

@@ -35,7 +35,11 @@ public sealed unsafe class FontBank : ITextMeasurer, IDisposable
     private readonly string? _regular;
     private readonly string? _bold;
     private readonly int[] _codepoints = Codepoints();
-    private readonly Dictionary<(int, bool), Font> _fonts = new();
+    private const int KeepSizes = 24;
+
+    private readonly Dictionary<(int, bool), (Font Font, long Used)> _fonts = new();
+    private readonly List<(int, bool)> _stale = new();
+    private long _frame;
 
     public FontBank(Log log)
     {
@@ -47,15 +51,34 @@ public sealed unsafe class FontBank : ITextMeasurer, IDisposable
 
     public bool HasTrueType => _regular != null;
 
+    /// <summary>Call once a frame: sizes not used for a while are released, so resizing does not pile fonts up.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_fonts.Count <= KeepSizes || _regular == null) return;
+        _stale.Clear();
+        foreach (var (key, entry) in _fonts)
+            if (entry.Used < _frame - 60 && key.Item1 != MeasureSize) _stale.Add(key);
+        foreach (var key in _stale)
+        {
+            UnloadFont(_fonts[key].Font);
+            _fonts.Remove(key);
+        }
+    }
+
     /// <summary>The face at a pixel size, loaded on first use.</summary>
     public Font Get(float pixels, bool bold)
     {
         var size = Math.Clamp((int)MathF.Round(pixels / 2f) * 2, 8, 240);
-        if (_fonts.TryGetValue((size, bold), out var f)) return f;
+        if (_fonts.TryGetValue((size, bold), out var entry))
+        {
+            if (entry.Used != _frame) _fonts[(size, bold)] = entry with { Used = _frame };
+            return entry.Font;
+        }
         var path = bold ? _bold : _regular;
-        f = path != null ? LoadFontEx(path, size, _codepoints, _codepoints.Length) : GetFontDefault();
+        var f = path != null ? LoadFontEx(path, size, _codepoints, _codepoints.Length) : GetFontDefault();
         if (path != null) SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-        _fonts[(size, bold)] = f;
+        _fonts[(size, bold)] = (f, _frame);
         return f;
     }
 
@@ -88,7 +111,7 @@ public sealed unsafe class FontBank : ITextMeasurer, IDisposable
     public void Dispose()
     {
         if (_regular == null) return;
-        foreach (var f in _fonts.Values) UnloadFont(f);
+        foreach (var f in _fonts.Values) UnloadFont(f.Font);
         _fonts.Clear();
     }
 }

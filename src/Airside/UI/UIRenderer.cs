@@ -31,6 +31,7 @@ public sealed class UIRenderer : IDisposable
 
     public void Draw(UISystem ui, Vector2 screen)
     {
+        Fonts.BeginFrame();
         ui.Layout(screen);
         var list = ui.DrawList;
         for (var i = 0; i < list.Count; i++)

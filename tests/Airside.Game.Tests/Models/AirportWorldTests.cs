@@ -38,7 +38,7 @@ public class AirportWorldTests
         var (l, _) = Built.Value;
         var poses = new List<Anchor>(l.GateStands) { l.DepotGate, l.DepotFillPoint, l.TrainingPlaneStand, l.PrivateJetStand, l.HangarDoor,
             l.RunwayStart, l.RunwayEnd, l.HelipadCentre, l.SecondIslandRunwayStart, l.SecondIslandRunwayEnd, l.SecondIslandHelipad,
-            l.BusStop, l.BaggageHall, l.CarParkSpawn, l.ConstructionLot, l.HotelEntrance };
+            l.BusStop, l.BaggageHall, l.CarParkSpawn, l.ConstructionLot, l.HotelEntrance, l.HangarInside, l.SecondIslandApron };
         poses.AddRange(l.PushbackEnds);
         foreach (var p in poses) Assert.True(l.IsOverLand(p.Position), $"{p} is in the sea");
         Assert.All(l.ServiceRoadLoop, p => Assert.True(l.IsOverLand(p)));

@@ -50,6 +50,9 @@ public sealed class AirportLayout
     public Anchor SecondIslandRunwayEnd { get; init; }
     public Anchor SecondIslandHelipad { get; init; }
 
+    /// <summary>Middle of the second island's apron in front of its terminal, facing the strip.</summary>
+    public Anchor SecondIslandApron { get; init; }
+
     /// <summary>
     /// Airside bus stop at the terminal and the road outside the baggage hall door where carts load, both
     /// facing along the head-of-stand road so a chase camera stays out of the building.

@@ -71,4 +71,7 @@ internal static class AirportPlan
     public const float StripZ = 760f;
     public const float StripLength = 320f;
     public const float StripWidth = 22f;
+    public static readonly Vector3 SecondIslandApronCentre = new(570, 0, 801);
+    public static readonly Vector3 SecondIslandTerminal = new(560, 0, 832);
+    public static readonly Vector3 SecondIslandTower = new(592, 0, 832);
 }

@@ -47,7 +47,8 @@ public static partial class AirportWorld
             var r = 0.25f + 0.45f * (float)rng.NextDouble();
             var at = centre + (coast[(int)(a / MathF.Tau * n) % n] - centre) * r;
             var size = 25f + 40f * (float)rng.NextDouble();
-            g.Add(Primitives.Disc(1f, 9), new Vector3(at.X, GrassY + 0.01f, at.Y), Quaternion.CreateFromYawPitchRoll(a, 0, 0),
+            // Each patch sits a little above the last so overlapping patches never share a plane.
+            g.Add(Primitives.Disc(1f, 9), new Vector3(at.X, GrassY + 0.012f + i * 0.004f, at.Y), Quaternion.CreateFromYawPitchRoll(a, 0, 0),
                 new Vector3(size, 1, size * 0.6f), i % 2 == 0 ? Palette.GrassDark : Color.Lerp(Palette.Grass, Palette.FoliageLight, 0.5f));
         }
     }

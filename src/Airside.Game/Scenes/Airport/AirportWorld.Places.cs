@@ -23,7 +23,7 @@ public static partial class AirportWorld
         yield return (new Vector2(HotelCentre.X - HotelSize.X * 0.5f - 25, LandsideRoadZ), new Vector2(HotelCentre.X + HotelSize.X * 0.5f + 25, HotelCentre.Z + HotelSize.Z * 0.5f + 10));
         var s = SecondIslandCentre;
         yield return (new Vector2(s.X - StripLength * 0.5f - 60, StripZ - 30), new Vector2(s.X + StripLength * 0.5f + 60, StripZ + 30));
-        yield return (new Vector2(s.X - 45, StripZ + 10), new Vector2(s.X + 110, StripZ + 80));
+        yield return (new Vector2(s.X - 45, StripZ + 10), new Vector2(s.X + 110, StripZ + 95));
     }
 
     /// <summary>Palms in a band behind the beach, leafy trees scattered inland, none on anything paved.</summary>
@@ -85,7 +85,8 @@ public static partial class AirportWorld
             new("DepotOffice", new Vector3(DepotCentre.X - DepotSize.X * 0.5f + 8, 0, DepotCentre.Z - DepotSize.Y * 0.5f + 6), new Vector3(10, 4.4f, 6)),
             new("ConstructionCabin", ConstructionCentre + new Vector3(25, 0, -12), new Vector3(8, 2.8f, 3)),
             new("Hotel", HotelCentre, HotelSize),
-            new("SecondIslandHut", new Vector3(SecondIslandCentre.X - 15, 0, StripZ + StripWidth * 0.5f + 55), new Vector3(14, 6.4f, 8)),
+            new("SecondIslandTerminal", SecondIslandTerminal, new Vector3(42, 10, 14)),
+            new("SecondIslandTower", SecondIslandTower, new Vector3(7, 18, 7)),
         };
         var mast = 0;
         foreach (var m in MastPositions()) list.Add(new Footprint($"Mast{++mast}", m, new Vector3(1.6f, 26f, 1.6f)));

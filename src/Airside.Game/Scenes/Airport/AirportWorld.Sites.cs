@@ -21,6 +21,22 @@ public static partial class AirportWorld
         }
     }
 
+    /// <summary>The island's little terminal: glazed towards the strip under a red roof, with a small tower.</summary>
+    private static void BuildIslandTerminal(SceneryLayers l, Vector3 t, Vector3 tower)
+    {
+        var st = l.Structures.B;
+        st.Bevel(t + new Vector3(0, 3.5f, 0), new Vector3(40f, 7f, 12f), 0.2f, Palette.Building);
+        l.Glass.B.Box(t + new Vector3(0, 3.4f, -6.05f), new Vector3(34f, 4.4f, 0.2f), Palette.Glass);
+        for (var x = -16f; x <= 16f; x += 4f) st.Box(t + new Vector3(x, 3.4f, -6.2f), new Vector3(0.25f, 4.6f, 0.2f), Palette.Marking);
+        st.Add(Primitives.TaperedBox(new Vector2(42f, 14f), new Vector2(40f, 2f), 3f), t + new Vector3(0, 8.5f, 0), Palette.ServiceRed);
+        st.Box(t + new Vector3(0, 1.8f, -9f), new Vector3(12f, 0.3f, 6f), Palette.Marking);
+        st.Add(Primitives.Frustum(3f, 2.4f, 14f, 12), tower + new Vector3(0, 7f, 0), Palette.Building);
+        l.Glass.B.Add(Primitives.Frustum(3.4f, 4f, 2.6f, 10), tower + new Vector3(0, 15.3f, 0), Palette.Glass);
+        st.Add(Primitives.Frustum(4.4f, 2.5f, 0.8f, 10), tower + new Vector3(0, 17f, 0), Palette.ServiceRed);
+        st.Rod(tower + new Vector3(0, 17.4f, 0), tower + new Vector3(0, 21f, 0), 0.08f, Palette.Marking);
+        l.Lamps.B.Sphere(tower + new Vector3(0, 21.1f, 0), 0.22f, Palette.Taillight, 8, 5);
+    }
+
     /// <summary>A striped windsock on a mast, blowing east.</summary>
     private static void BuildWindsock(SceneryLayers l, Vector3 at)
     {
@@ -78,13 +94,10 @@ public static partial class AirportWorld
             Light(l, new Vector3(c.X + x, 0, c.Z + w + 1.5f), Palette.Headlight);
         }
         // Apron, hut and windsock north of the strip; a second helipad beside them.
-        var apron = new Vector2(c.X + 10, c.Z + w + 30);
+        var apron = new Vector2(SecondIslandApronCentre.X, SecondIslandApronCentre.Z);
         Pave(l.Paving, apron - new Vector2(40, 18), apron + new Vector2(40, 18), Palette.Concrete);
         Pave(l.Paving, new Vector2(apron.X - 8, c.Z + w), new Vector2(apron.X + 8, apron.Y - 18), Palette.Asphalt);
-        var hut = new Vector3(apron.X - 25, 0, apron.Y + 25);
-        l.Structures.B.Bevel(hut + new Vector3(0, 2.2f, 0), new Vector3(14f, 4.4f, 8f), 0.2f, Palette.Building);
-        l.Structures.B.Add(Primitives.TaperedBox(new Vector2(15f, 9f), new Vector2(15f, 1f), 2f), hut + new Vector3(0, 5.4f, 0), Palette.ServiceRed);
-        l.Glass.B.Box(hut + new Vector3(0, 2.4f, -4.05f), new Vector3(9f, 1.6f, 0.1f), Palette.Glass);
+        BuildIslandTerminal(l, SecondIslandTerminal, SecondIslandTower);
         BuildWindsock(l, new Vector3(c.X - half + 30, 0, c.Z + w + 12));
         BuildHelipad(l, new Vector3(c.X + 85, 0, c.Z + 45), 10f);
     }

@@ -86,6 +86,7 @@ public static partial class AirportWorld
             HelipadCentre = new Anchor(HelipadCentre, 90),
             SecondIslandRunwayStart = new Anchor(new Vector3(SecondIslandCentre.X - stripHalf + 25, 0, StripZ), 90),
             SecondIslandRunwayEnd = new Anchor(new Vector3(SecondIslandCentre.X + stripHalf - 25, 0, StripZ), 90),
+            SecondIslandApron = new Anchor(SecondIslandApronCentre, 180),
             SecondIslandHelipad = new Anchor(new Vector3(SecondIslandCentre.X + 85, 0, StripZ + 45), 270),
             BusStop = new Anchor(new Vector3(TerminalCentre.X - TerminalSize.X * 0.5f + 12, 0, ApronRoadZ), 90),
             BaggageHall = new Anchor(new Vector3(TerminalCentre.X + TerminalSize.X * 0.5f - 15, 0, ApronRoadZ), 90),
