@@ -8,7 +8,8 @@ namespace Airside.Game.Gameplay;
 /// <summary>
 /// The tow bar of a towed aircraft: when the aircraft is shown it is placed so the bar's end, ahead of its
 /// nose gear, sits on the player's hitch (the child tagged "attach"), and the bar is joined to the truck
-/// there by a joint that breaks when yanked. The aircraft swings about the hitch like a trailer.
+/// there by a joint that breaks when yanked. The aircraft swings about the hitch like a trailer. A
+/// ChainBreak beside it fails the level when the bar breaks.
 /// </summary>
 public sealed class TowHitch : Behaviour
 {
@@ -55,12 +56,6 @@ public sealed class TowHitch : Behaviour
             own.IsKinematic = true;
         }
         else if (!_truck.IsKinematic && own.IsKinematic) own.IsKinematic = false;
-    }
-
-    protected override void OnJointBreak(float breakForce)
-    {
-        GameConstants.isLevelFail = true;
-        Log.Info("chain broke: " + breakForce.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private static Transform? FindHitch(Transform t)

@@ -15,6 +15,11 @@ public static class LifeLights
 {
     public const float StrobeSpacing = 25f;
     public const int StrobesPerEnd = 6;
+
+    /// <summary>Stand beacons flank the parked nose, clear of the fuselage.</summary>
+    public const float BeaconSide = 5.5f;
+    public const float BeaconAhead = 13f;
+    public const float BeaconHeight = 3f;
     public static readonly Color StrobeWhite = Color.Hex(0xFFF6D8);
     public static readonly Color BeaconAmber = Color.Hex(0xFFB020);
     public static readonly Color PadBlue = Color.Hex(0x3FA2FF);
@@ -54,11 +59,11 @@ public static class LifeLights
         var groups = new[] { new List<Vector3>(), new List<Vector3>() };
         foreach (var s in stands)
         {
-            groups[0].Add(s.Local(-7f, 3f, 4f));
-            groups[1].Add(s.Local(7f, 3f, 4f));
+            groups[0].Add(s.Local(-BeaconSide, BeaconHeight, BeaconAhead));
+            groups[1].Add(s.Local(BeaconSide, BeaconHeight, BeaconAhead));
         }
         Posts(obj, stands);
-        return Blinker(obj, groups, BeaconAmber, 0.55f, 0.5f);
+        return Blinker(obj, groups, BeaconAmber, 0.8f, 0.5f);
     }
 
     private static BackLightsEffect Helipad(GameObject root, Vector3 centre, float radius)
@@ -87,8 +92,8 @@ public static class LifeLights
     {
         var b = new MeshBuilder();
         foreach (var s in stands)
-            foreach (var x in new[] { -7f, 7f })
-                b.CylY(s.Local(x, 1.4f, 4f), 0.08f, 2.8f, Palette.Steel, 8);
+            foreach (var x in new[] { -BeaconSide, BeaconSide })
+                b.CylY(s.Local(x, BeaconHeight * 0.5f, BeaconAhead), 0.08f, BeaconHeight, Palette.Steel, 8);
         var r = obj.CreateChild("Posts").AddComponent<MeshRenderer>();
         r.Mesh = b.ToMesh("life.stand.posts");
         r.Material = ModelMaterials.Paint(0.3f);

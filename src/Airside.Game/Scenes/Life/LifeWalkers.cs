@@ -65,13 +65,14 @@ public static class LifeWalkers
         return w;
     }
 
-    /// <summary>A person with an animator whose right arm, forearm and hand can reach for a goal.</summary>
-    public static GameObject Person(GameObject root, string name, PersonLook look, Vector3 at, out Animator anim)
+    /// <summary>A person with an animator; one that reaches for things gets its right arm bound too.</summary>
+    public static GameObject Person(GameObject root, string name, PersonLook look, Vector3 at, out Animator anim, bool reaches = false)
     {
         var person = PersonModel.Create(root.Scene, look, name);
         person.Transform.SetParent(root.Transform, keepWorldPosition: false);
         person.Transform.Position = at;
         anim = person.AddComponent<Animator>();
+        if (!reaches) return person;
         var t = person.Transform;
         anim.RightArm = t.FindDeep(PartNames.UpperArmRight);
         anim.RightForearm = t.FindDeep(PartNames.ForearmRight);

@@ -82,7 +82,7 @@ public static class ServiceArea
         var t = truck.Transform;
         var at = t.TransformPoint(new Vector3(2.6f, 0, 6.2f));
         var path = LifeWalkers.Path(area, "BystanderPath", [t.TransformPoint(new Vector3(4.5f, 0, 7f)), t.TransformPoint(new Vector3(14f, 0, 9f))]);
-        var person = LifeWalkers.Person(area, "Bystander", PersonLook.GroundCrew(3), at, out var anim);
+        var person = LifeWalkers.Person(area, "Bystander", PersonLook.GroundCrew(3), at, out var anim, reaches: true);
         person.Transform.LookAt(bin.Transform.Position);
         var walker = person.AddComponent<MyWayPoint>();
         walker.path = path;
