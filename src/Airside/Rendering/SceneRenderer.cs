@@ -90,7 +90,7 @@ public sealed partial class SceneRenderer : IDisposable
         Begin3D(view, proj);
         Rlgl.SetCullFace(0);
         _lit.SetEnvironment(env, camPos);
-        _lit.SetShadow(lightViewProj, _shadow.Depth, _shadow.Size);
+        _lit.SetShadow(lightViewProj, _shadow.Size);
         SetShadowTexture(lightViewProj.HasValue);
 
         // Near to far, so hidden pixels fail the depth test before they are shaded.
