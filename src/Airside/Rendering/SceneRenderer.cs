@@ -63,7 +63,12 @@ public sealed partial class SceneRenderer : IDisposable
             return;
         }
         var fp = StaticBatcher.Fingerprint(_statics);
-        if (fp != _batcher.Signature || _statics.Count != _batcher.SourceCount) _batcher.Rebuild(_statics, fp);
+        if (fp != _batcher.Signature || _statics.Count != _batcher.SourceCount)
+        {
+            _batcher.Rebuild(_statics, fp);
+            Stats.Rebuilds++;
+            Stats.LastRebuildMs = _batcher.LastRebuildMs;
+        }
         Stats.StaticBatches = _batcher.Items.Count;
 
         var camPos = _camera.Transform.Position;
