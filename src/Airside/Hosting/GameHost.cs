@@ -44,6 +44,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         if (!OpenWindow()) return 1;
         _world = CreateWorld();
         _scene = new SceneRenderer();
+        if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
         _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
         _world.UI.TextMeasurer = _ui.Fonts;
         if (!LoadScript()) return 2;
@@ -79,6 +80,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             return false;
         }
         SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         SetWindowMinSize(640, 360);
         if (_options.Fullscreen) ToggleBorderlessWindowed();
         _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench;

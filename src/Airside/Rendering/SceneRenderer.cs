@@ -42,6 +42,9 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     public bool ShadowsEnabled { get; set; }
+
+    /// <summary>False when the driver refused our shader and Raylib's plain one stands in.</summary>
+    public bool IsLit => _lit.IsValid && _lit.Shader.Id != Rlgl.GetShaderIdDefault();
     public RenderStats Stats { get; } = new();
     public GpuCache Cache => _cache;
 
@@ -82,7 +85,8 @@ public sealed partial class SceneRenderer : IDisposable
             DrawShadowPass(lv, lp, width, height);
         }
 
-        ClearBackground(ToRl(env.FogColor));
+        // A scene without an environment shows its camera's plain background instead of a sky.
+        ClearBackground(ToRl(_env != null ? env.FogColor : _camera.Background));
         Begin3D(view, proj);
         Rlgl.SetCullFace(0);
         _lit.SetEnvironment(env, camPos);
@@ -102,7 +106,7 @@ public sealed partial class SceneRenderer : IDisposable
         for (var i = 0; i < statics.Count; i++) DrawItem(statics[i], true);
         SetShadowTexture(false);
         Rlgl.SetCullFace(1);
-        _sky.Draw(env, camPos, _camera.NearPlane);
+        if (_env != null) _sky.Draw(env, camPos, _camera.NearPlane);
         Rlgl.SetCullFace(0);
         SetShadowTexture(lightViewProj.HasValue);
         if (_transparent.Count > 0)

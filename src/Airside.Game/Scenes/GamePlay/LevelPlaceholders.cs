@@ -23,9 +23,6 @@ public static class LevelPlaceholders
         lm.Level12Objects = Props(r12, 6);
         lm.Level12Objects[2].Transform.Position = runway;
         lm.Level12Objects[2].Transform.EulerAngles = new Vector3(0, 90f, 0);
-        Level(ctx, 13, island + new Vector3(-700f, 100f, 0), 90f, out var r13);
-        lm.Level13Objects = Props(r13, 3);
-        lm.Level13Objects[0].Transform.Position = island + new Vector3(60f, 0, 25f);
     }
 
     private static void Level(GamePlayContext ctx, int level, Vector3 start, float yaw, out GameObject root)
