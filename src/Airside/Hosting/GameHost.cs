@@ -28,6 +28,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private readonly List<string> _pendingShots = new();
     private volatile bool _quit;
     private bool _showStats;
+    private int _lastRebuilds;
 
     public GameHost(HostOptions options, Log log, string dataDir)
     {
@@ -129,6 +130,11 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _quit = _options.InputScriptPath == null;
             }
             TakePendingShots();
+            if (_scene.Stats.Rebuilds != _lastRebuilds)
+            {
+                _lastRebuilds = _scene.Stats.Rebuilds;
+                _log.Info($"frame {frames}: static scenery merged ({_scene.Stats.StaticBatches} batches, {_scene.Stats.LastRebuildMs:0.0} ms)");
+            }
             EndDrawing();
 
             if (_options.ExitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit) _quit = true;
@@ -148,8 +154,9 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private void DrawStats()
     {
         var s = _scene.Stats;
-        DrawRectangle(8, 8, 330, 30, new Raylib_cs.Color(0, 0, 0, 150));
-        DrawText($"{GetFPS()} fps  {s.DrawCalls} draws  {s.Triangles / 1000}k tris  {s.StaticBatches} batches", 16, 16, 16, Raylib_cs.Color.White);
+        DrawRectangle(8, 8, 560, 30, new Raylib_cs.Color(0, 0, 0, 150));
+        DrawText($"{GetFPS()} fps  {s.DrawCalls} draws  {s.Triangles / 1000}k tris  {s.StaticBatches} batches  " +
+                 $"{s.Rebuilds} merges ({s.LastRebuildMs:0.0} ms)", 16, 16, 16, Raylib_cs.Color.White);
     }
 
     public void RequestScreenshot(string path) => _pendingShots.Add(path);
