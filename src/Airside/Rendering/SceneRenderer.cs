@@ -63,7 +63,12 @@ public sealed partial class SceneRenderer : IDisposable
             return;
         }
         var fp = StaticBatcher.Fingerprint(_statics);
-        if (fp != _batcher.Signature || _statics.Count != _batcher.SourceCount) _batcher.Rebuild(_statics, fp);
+        if (fp != _batcher.Signature || _statics.Count != _batcher.SourceCount)
+        {
+            _batcher.Rebuild(_statics, fp);
+            Stats.Rebuilds++;
+            Stats.LastRebuildMs = _batcher.LastRebuildMs;
+        }
         Stats.StaticBatches = _batcher.Items.Count;
 
         var camPos = _camera.Transform.Position;
@@ -90,7 +95,7 @@ public sealed partial class SceneRenderer : IDisposable
         Begin3D(view, proj);
         Rlgl.SetCullFace(0);
         _lit.SetEnvironment(env, camPos);
-        _lit.SetShadow(lightViewProj, _shadow.Depth, _shadow.Size);
+        _lit.SetShadow(lightViewProj, _shadow.Size);
         SetShadowTexture(lightViewProj.HasValue);
 
         // Near to far, so hidden pixels fail the depth test before they are shaded.
