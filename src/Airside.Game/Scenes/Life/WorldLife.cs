@@ -27,6 +27,7 @@ public static class WorldLife
             Root = root,
             Traffic = traffic,
             Walkers = LifeWalkers.Build(root, layout),
+            Birds = LifeBirds.Build(root, layout),
             Water = LifeWater.Build(root, layout, gpm),
             Hitches = LifeHitches.Build(scene),
             Checkpoints = LifeCheckpoints.Build(root, layout.ServiceRoadLoop, gpm),
@@ -57,6 +58,11 @@ public static class WorldLife
         {
             var r = layout.ServiceRoadLoop[0];
             views.Add(new Viewpoint("Traffic", r + new Vector3(30, 14, -25), r + new Vector3(60, 0, 0)));
+        }
+        if (layout.Islands.Count > 0)
+        {
+            var south = layout.Islands[0].MinBy(p => p.Y);
+            views.Add(new Viewpoint("Gulls", new Vector3(south.X - 30, 14, south.Y + 60), new Vector3(south.X, 22, south.Y + 10)));
         }
         if (layout.GateStands.Count > 1)
         {
