@@ -19,17 +19,24 @@ public sealed class WorldLifeBench : IBench
         var t = new TestWorld();
         t.World.Scenes.Register(GamePlayManager.SceneName, new GamePlaySceneBuilder());
         var frames = quick ? 600 : 3_000;
-
-        Start(t);
-        var withLife = Measure(t, frames, out var bytes);
+        // A first round only warms the code up: the tiered compiler would otherwise bill its work to whichever runs first.
+        Round(t, frames);
+        var (withLife, without, bytes, bytesOff) = Round(t, frames);
         report.Figure("gameplay frame with world life, level 1", withLife, "us");
         report.Figure("gameplay bytes allocated per frame with world life, level 1", bytes, "B");
+        report.Figure("gameplay frame with world life off, level 1", without, "us");
+        report.Figure("gameplay bytes allocated per frame with world life off, level 1", bytesOff, "B");
+        report.Figure("world life share of a gameplay frame, level 1", withLife - without, "us");
+    }
 
+    private static (double With, double Without, double Bytes, double BytesOff) Round(TestWorld t, int frames)
+    {
+        Start(t);
+        var with = Measure(t, frames, out var bytes);
         Start(t);
         FindRoot(t).SetActive(false);
-        var without = Measure(t, frames, out _);
-        report.Figure("gameplay frame with world life off, level 1", without, "us");
-        report.Figure("world life share of a gameplay frame, level 1", withLife - without, "us");
+        var without = Measure(t, frames, out var bytesOff);
+        return (with, without, bytes, bytesOff);
     }
 
     private static double Measure(TestWorld t, int frames, out double bytesPerFrame)

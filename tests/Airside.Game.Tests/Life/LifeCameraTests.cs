@@ -62,17 +62,45 @@ public sealed class LifeCameraTests
     }
 
     [Fact]
-    public void The_level_complete_panel_shows_the_finish_from_a_circling_camera()
+    public void Behind_the_level_complete_panel_a_camera_circles_the_tower_at_its_distance()
     {
         var (test, gpm, _) = Play();
-        var finish = gpm.player!.Transform.Position;
+        Assert.Null(test.World.FindComponent<OrbitCam>());
         gpm.LevelComplete();
         test.Frames(2);
         var orbit = test.World.FindComponent<OrbitCam>()!;
         Assert.Same(orbit.GameObject, Showing(test).GameObject);
         var first = orbit.Transform.Position;
-        Assert.InRange(Vector3.Distance(first, finish + new Vector3(0, 2, 0)), orbit.distance - 0.1f, orbit.distance + 0.1f);
-        test.Frames(30);
-        Assert.True(Vector3.Distance(first, orbit.Transform.Position) > 1f);
+        Assert.InRange(Vector3.Distance(first, orbit.target!.Position), orbit.distance - 0.1f, orbit.distance + 0.1f);
+        Assert.True(first.Y > orbit.target.Position.Y);
+        test.Frames(60);
+        Assert.True(Vector3.Distance(first, orbit.Transform.Position) > 5f);
+    }
+
+    [Fact]
+    public void Dragging_with_the_right_button_turns_the_cockpit_view_within_its_limits_and_letting_go_recentres_it()
+    {
+        var (test, gpm, _) = Play();
+        var cockpit = gpm.planeCamInside!;
+        cockpit.Transform.Parent!.GameObject.SetActive(true);
+        cockpit.SetActive(true);
+        test.Frame();
+        var look = cockpit.GetComponent<SmoothMouseLook>()!;
+        var ahead = cockpit.Transform.LocalRotation;
+
+        test.Input.SetPointer(new Vector2(400, 300));
+        test.Input.SetPointerButton(CockpitLook.LookButton, true);
+        for (var x = 400; x < 4000; x += 40)
+        {
+            test.Input.SetPointer(new Vector2(x, 300));
+            test.Frame();
+        }
+        Assert.Equal(look.maximumX, look.rotationX, 0.01f);
+        Assert.True(MathUtil.Angle(ahead, cockpit.Transform.LocalRotation) > 60f);
+
+        test.Input.SetPointerButton(CockpitLook.LookButton, false);
+        test.Run(3f);
+        Assert.Equal(0f, look.rotationX, 0.01f);
+        Assert.True(MathUtil.Angle(ahead, cockpit.Transform.LocalRotation) < 0.5f);
     }
 }

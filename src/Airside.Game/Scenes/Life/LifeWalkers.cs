@@ -35,7 +35,8 @@ public static class LifeWalkers
         for (var i = 0; i < stands.Count; i++)
         {
             var s = stands[i];
-            var points = new[] { s.Local(-9, 0, -6), s.Local(9, 0, -6), s.Local(9, 0, 10), s.Local(-9, 0, 10) };
+            // Beside the parked nose, clear of the fuselage; under the wing, as crew do.
+            var points = new[] { s.Local(-14, 0, -10), s.Local(-7.5f, 0, -10), s.Local(-7.5f, 0, 12), s.Local(-14, 0, 12) };
             var path = Path(root, $"StandPath{i + 1}", points);
             var w = Walker(root, $"StandCrew{i + 1}", PersonLook.GroundCrew(i), path, points[0], 1.3f);
             w.reverse = true;
@@ -65,13 +66,14 @@ public static class LifeWalkers
         return w;
     }
 
-    /// <summary>A person with an animator whose right arm, forearm and hand can reach for a goal.</summary>
-    public static GameObject Person(GameObject root, string name, PersonLook look, Vector3 at, out Animator anim)
+    /// <summary>A person with an animator; one that reaches for things gets its right arm bound too.</summary>
+    public static GameObject Person(GameObject root, string name, PersonLook look, Vector3 at, out Animator anim, bool reaches = false)
     {
         var person = PersonModel.Create(root.Scene, look, name);
         person.Transform.SetParent(root.Transform, keepWorldPosition: false);
         person.Transform.Position = at;
         anim = person.AddComponent<Animator>();
+        if (!reaches) return person;
         var t = person.Transform;
         anim.RightArm = t.FindDeep(PartNames.UpperArmRight);
         anim.RightForearm = t.FindDeep(PartNames.ForearmRight);

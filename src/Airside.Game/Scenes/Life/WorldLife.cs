@@ -27,14 +27,17 @@ public static class WorldLife
             Root = root,
             Traffic = traffic,
             Walkers = LifeWalkers.Build(root, layout),
+            Birds = LifeBirds.Build(root, layout),
             Water = LifeWater.Build(root, layout, gpm),
+            Hitches = LifeHitches.Build(scene),
+            Checkpoints = LifeCheckpoints.Build(root, layout.ServiceRoadLoop, gpm),
             Lights = LifeLights.Build(root, layout),
             Markers = LifeMarkers.Build(scene),
             Barrier = LifeBarrier.Build(root, layout),
             Health = health,
             Rigs = ConstructionSite.Build(root, layout, gpm),
             Pickup = ServiceArea.Build(root, layout, gpm),
-            Photo = LifeCameras.Build(root, Views(layout), gpm),
+            Photo = LifeCameras.Build(root, layout, Views(layout), gpm),
         };
     }
 
@@ -55,6 +58,22 @@ public static class WorldLife
         {
             var r = layout.ServiceRoadLoop[0];
             views.Add(new Viewpoint("Traffic", r + new Vector3(30, 14, -25), r + new Vector3(60, 0, 0)));
+        }
+        if (layout.Islands.Count > 0)
+        {
+            var south = layout.Islands[0].MinBy(p => p.Y);
+            views.Add(new Viewpoint("Gulls", new Vector3(south.X - 30, 14, south.Y + 60), new Vector3(south.X, 22, south.Y + 10)));
+        }
+        if (layout.GateStands.Count > 1)
+        {
+            var s = layout.GateStands[1];
+            views.Add(new Viewpoint("StandBeacons", s.Local(20, 9, -30), s.Local(0, 2, 2)));
+        }
+        if (layout.RunwayLength > 0)
+        {
+            var start = layout.RunwayStart;
+            var end = start.Local(0, 0, -40f - LifeLights.StrobeSpacing * 2);
+            views.Add(new Viewpoint("Approach", end + start.Right * 25f + new Vector3(0, 9, 0) - start.Forward * 40f, end + start.Forward * 30f));
         }
         return views;
     }

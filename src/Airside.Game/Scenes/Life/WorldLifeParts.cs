@@ -10,7 +10,10 @@ public sealed class WorldLifeParts
     public required GameObject Root { get; init; }
     public required IReadOnlyList<GameObject> Traffic { get; init; }
     public required IReadOnlyList<MyWayPoint> Walkers { get; init; }
+    public required IReadOnlyList<RotateAround> Birds { get; init; }
     public required IReadOnlyList<Obstacles> Water { get; init; }
+    public required IReadOnlyList<ChainBreak> Hitches { get; init; }
+    public required IReadOnlyList<CheckPoints> Checkpoints { get; init; }
     public required IReadOnlyList<BackLightsEffect> Lights { get; init; }
     public required int Markers { get; init; }
     public required AnimationSet Barrier { get; init; }

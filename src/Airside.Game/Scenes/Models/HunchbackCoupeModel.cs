@@ -31,7 +31,7 @@ public static class HunchbackCoupeModel
         // The hump: a short glasshouse swept back into a long fastback, all edges softened.
         m.Glass.Add(Primitives.TaperedBox(new Vector2(1.58f, 2.1f), new Vector2(1.3f, 1.0f), 0.5f, -0.3f), new Vector3(0, 1.12f, -0.05f), Palette.Glass);
         p.Add(Primitives.TaperedBox(new Vector2(1.34f, 1.08f), new Vector2(1.2f, 0.7f), 0.1f, -0.05f), new Vector3(0, 1.42f, -0.36f), c);
-        p.Wedge(new Vector3(0, 1.165f, -1.38f), new Vector3(1.5f, 0.57f, 1.24f), 180, c);
+        p.Wedge(new Vector3(0, 1.165f, -1.38f), new Vector3(1.64f, 0.57f, 1.24f), 180, c);
         m.Glass.Box(new Vector3(0, 1.18f, -1.3f), new Vector3(1.1f, 0.02f, 0.75f), new Vector3(-25, 0, 0), Palette.Glass);
         foreach (var s in new[] { -1f, 1f })
         {

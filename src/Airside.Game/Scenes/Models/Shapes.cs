@@ -68,7 +68,7 @@ internal static class Shapes
         {
             var a = i * 360f / spokes;
             foreach (var side in new[] { -1f, 1f })
-                b.Add(Primitives.Box(0.02f, radius * 0.5f, radius * 0.12f), new Vector3(side * width * 0.55f, 0, 0), new Vector3(a, 0, 0), Palette.Trim);
+                b.Add(Primitives.Box(0.02f, radius * 1.2f, radius * 0.13f), new Vector3(side * width * 0.55f, 0, 0), new Vector3(a, 0, 0), Palette.Trim);
         }
         return b;
     }
