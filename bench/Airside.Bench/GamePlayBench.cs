@@ -36,15 +36,17 @@ public sealed class GamePlayBench : IBench
             var frames = quick ? 600 : 3_000;
             var before = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
-            for (var i = 0; i < frames && !pilot.Finished; i++)
+            var ran = 0;
+            for (; ran < frames && !pilot.Finished; ran++)
             {
                 t.Frame();
                 t.LayoutUI();
             }
             clock.Stop();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            report.Figure($"gameplay frame while driving, level {level}", clock.Elapsed.TotalMicroseconds / frames, "us");
-            report.Figure($"gameplay bytes allocated per frame, level {level}", (double)bytes / frames, "B");
+            ran = Math.Max(ran, 1);
+            report.Figure($"gameplay frame while driving, level {level}", clock.Elapsed.TotalMicroseconds / ran, "us");
+            report.Figure($"gameplay bytes allocated per frame, level {level}", (double)bytes / ran, "B");
         }
     }
 

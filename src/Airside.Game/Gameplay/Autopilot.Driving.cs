@@ -75,8 +75,9 @@ public sealed partial class Autopilot
 
     private static bool HasRearHitch(GameObject vehicle)
     {
-        foreach (var c in vehicle.Transform.Children)
-            if (c.GameObject.CompareTag("attach") && c.LocalPosition.Z < 0f) return true;
+        var t = vehicle.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).GameObject.CompareTag("attach") && t.GetChild(i).LocalPosition.Z < 0f) return true;
         return false;
     }
 }

@@ -41,8 +41,9 @@ public sealed partial class Autopilot
     /// <summary>Flag volumes stand on the ground under their ring; aim for the ring's centre.</summary>
     private static Vector3 RingCentre(Transform volume)
     {
-        var centre = volume.Find("Centre");
-        return centre?.Position ?? volume.Position;
+        for (var i = 0; i < volume.ChildCount; i++)
+            if (volume.GetChild(i).Name == "Centre") return volume.GetChild(i).Position;
+        return volume.Position;
     }
 
     private void Hover(GameObject heli, Transform? target)

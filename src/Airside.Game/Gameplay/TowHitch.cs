@@ -6,16 +6,17 @@ namespace Airside.Game.Gameplay;
 #pragma warning disable IDE1006
 
 /// <summary>
-/// The tow bar of a towed aircraft: when the aircraft is shown it is placed with its nose gear on the
-/// player's hitch (the child tagged "attach") and joined to the truck by a joint that breaks when yanked.
-/// A ChainBreak beside it fails the level when that happens.
+/// The tow bar of a towed aircraft: when the aircraft is shown it is placed so the bar's end, ahead of its
+/// nose gear, sits on the player's hitch (the child tagged "attach"), and the bar is joined to the truck
+/// there by a joint that breaks when yanked. The aircraft swings about the hitch like a trailer. A
+/// ChainBreak beside it fails the level when the bar breaks.
 /// </summary>
 public sealed class TowHitch : Behaviour
 {
     public GamePlayManager? gpm;
 
-    /// <summary>The nose gear's towing point in the aircraft's own space.</summary>
-    public Vector3 noseGear;
+    /// <summary>The bar's hitch end in the aircraft's own space (ahead of the nose gear).</summary>
+    public Vector3 barEnd;
     public float breakForce = 60000f;
 
     private Rigidbody? _truck;
@@ -29,7 +30,7 @@ public sealed class TowHitch : Behaviour
         _truck = body;
         // Same heading as the truck; the nose gear lands on the hitch.
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw(truck!.Transform.Forward));
-        Transform.Position += hitch.Position - Transform.TransformPoint(noseGear);
+        Transform.Position += hitch.Position - Transform.TransformPoint(barEnd);
         var own = GetComponent<Rigidbody>();
         if (own != null)
         {
@@ -39,7 +40,7 @@ public sealed class TowHitch : Behaviour
         if (GetComponent<Joint>() != null) return;
         var joint = GameObject.AddComponent<BallJoint>();
         joint.ConnectedBody = body;
-        joint.Anchor = noseGear;
+        joint.Anchor = barEnd;
         joint.BreakForce = breakForce;
     }
 

@@ -60,6 +60,10 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     private static void Cameras(Scene scene, GamePlayManager gpm)
     {
         gpm.mainCam = Hidden(scene, "MainCamera");
+        // Until a level gives it a car to follow it looks over the apron, as the end panels of the
+        // flying levels show it.
+        gpm.mainCam.Transform.Position = new Vector3(-60f, 70f, -260f);
+        gpm.mainCam.Transform.LookAt(new Vector3(-60f, 0f, -20f));
         gpm.mainCam.AddComponent<Camera>();
         gpm.mainCam.AddComponent<ChaseCamera>();
 

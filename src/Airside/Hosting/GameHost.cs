@@ -28,6 +28,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private readonly List<string> _pendingShots = new();
     private volatile bool _quit;
     private bool _showStats;
+    private int _lastRebuilds;
+    private bool _handCursor;
 
     public GameHost(HostOptions options, Log log, string dataDir)
     {
@@ -44,6 +46,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         if (!OpenWindow()) return 1;
         _world = CreateWorld();
         _scene = new SceneRenderer();
+        if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
         _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
         _world.UI.TextMeasurer = _ui.Fonts;
         if (!LoadScript()) return 2;
@@ -79,6 +82,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             return false;
         }
         SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         SetWindowMinSize(640, 360);
         if (_options.Fullscreen) ToggleBorderlessWindowed();
         _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench;
@@ -114,6 +118,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _quit = true;
             }
             _world.Step(dt);
+            UpdateCursor();
 
             BeginDrawing();
             var size = new Vector2(GetScreenWidth(), GetScreenHeight());
@@ -127,6 +132,11 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _quit = _options.InputScriptPath == null;
             }
             TakePendingShots();
+            if (_scene.Stats.Rebuilds != _lastRebuilds)
+            {
+                _lastRebuilds = _scene.Stats.Rebuilds;
+                _log.Info($"frame {frames}: static scenery merged ({_scene.Stats.StaticBatches} batches, {_scene.Stats.LastRebuildMs:0.0} ms)");
+            }
             EndDrawing();
 
             if (_options.ExitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit) _quit = true;
@@ -146,8 +156,21 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private void DrawStats()
     {
         var s = _scene.Stats;
-        DrawRectangle(8, 8, 330, 30, new Raylib_cs.Color(0, 0, 0, 150));
-        DrawText($"{GetFPS()} fps  {s.DrawCalls} draws  {s.Triangles / 1000}k tris  {s.StaticBatches} batches", 16, 16, 16, Raylib_cs.Color.White);
+        DrawRectangle(8, 8, 560, 30, new Raylib_cs.Color(0, 0, 0, 150));
+        DrawText($"{GetFPS()} fps  {s.DrawCalls} draws  {s.Triangles / 1000}k tris  {s.StaticBatches} batches  " +
+                 $"{s.Rebuilds} merges ({s.LastRebuildMs:0.0} ms)", 16, 16, 16, Raylib_cs.Color.White);
+    }
+
+    /// <summary>A pointing hand over anything that can be pressed, as desktop players expect.</summary>
+    private void UpdateCursor()
+    {
+        var hand = false;
+        var widgets = _world.UI.Widgets;
+        for (var i = 0; i < widgets.Count && !hand; i++)
+            hand = widgets[i].Selectable is { IsHovered: true, CanInteract: true };
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     public void RequestScreenshot(string path) => _pendingShots.Add(path);

@@ -8,10 +8,10 @@ using Color = Airside.Engine.Color;
 namespace Airside.Rendering;
 
 /// <summary>The lit surface program and its uniforms; per-material values are sent only when they change.</summary>
-public sealed class LitShader : IDisposable
+public sealed unsafe class LitShader : IDisposable
 {
     private readonly int _sunDir, _sunColor, _skyAmbient, _groundAmbient, _fogColor, _fogRange, _viewPos;
-    private readonly int _emissive, _gloss, _unlit, _lightViewProj, _shadowOn, _shadowTexel, _shadowMap;
+    private readonly int _emissive, _gloss, _unlit, _lightViewProj, _shadowOn, _shadowTexel;
     private Vector3 _lastEmissive = new(-1);
     private float _lastGloss = -1, _lastUnlit = -1;
 
@@ -31,7 +31,6 @@ public sealed class LitShader : IDisposable
         _lightViewProj = Loc("lightViewProj");
         _shadowOn = Loc("shadowOn");
         _shadowTexel = Loc("shadowTexel");
-        _shadowMap = Loc("shadowMap");
     }
 
     public RlShader Shader { get; }
@@ -42,46 +41,60 @@ public sealed class LitShader : IDisposable
 
     public void SetEnvironment(SceneEnvironment env, Vector3 viewPos)
     {
-        SetShaderValue(Shader, _sunDir, -Vector3.Normalize(env.SunDirection), ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _sunColor, Rgb(env.SunColor), ShaderUniformDataType.Vec3);
+        Rlgl.EnableShader(Shader.Id);
+        Set(_sunDir, -Vector3.Normalize(env.SunDirection), ShaderUniformDataType.Vec3);
+        Set(_sunColor, Rgb(env.SunColor), ShaderUniformDataType.Vec3);
         var amb = Rgb(env.Ambient);
-        SetShaderValue(Shader, _skyAmbient, amb, ShaderUniformDataType.Vec3);
+        Set(_skyAmbient, amb, ShaderUniformDataType.Vec3);
         // Light bounced off the ground is dimmer and warmer than the sky's.
-        SetShaderValue(Shader, _groundAmbient, amb * new Vector3(0.62f, 0.58f, 0.52f), ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _fogColor, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _fogRange, new Vector2(env.FogStart, env.FogEnd), ShaderUniformDataType.Vec2);
-        SetShaderValue(Shader, _viewPos, viewPos, ShaderUniformDataType.Vec3);
+        Set(_groundAmbient, amb * new Vector3(0.62f, 0.58f, 0.52f), ShaderUniformDataType.Vec3);
+        Set(_fogColor, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
+        Set(_fogRange, new Vector2(env.FogStart, env.FogEnd), ShaderUniformDataType.Vec2);
+        Set(_viewPos, viewPos, ShaderUniformDataType.Vec3);
+        Rlgl.DisableShader();
     }
 
-    /// <summary>Light-space transform (row-vector form) and map, or none to draw without shadows.</summary>
-    public void SetShadow(Matrix4x4? lightViewProj, Texture2D map, int size)
+    /// <summary>Light-space transform (row-vector form) and the map's size, or none to draw without shadows.</summary>
+    public void SetShadow(Matrix4x4? lightViewProj, int size)
     {
-        SetShaderValue(Shader, _shadowOn, lightViewProj.HasValue ? 1f : 0f, ShaderUniformDataType.Float);
-        if (!lightViewProj.HasValue) return;
-        SetShaderValueMatrix(Shader, _lightViewProj, CameraMath.ToRaylib(lightViewProj.Value));
-        SetShaderValue(Shader, _shadowTexel, 1f / size, ShaderUniformDataType.Float);
-        SetShaderValueTexture(Shader, _shadowMap, map);
+        Rlgl.EnableShader(Shader.Id);
+        Set(_shadowOn, lightViewProj.HasValue ? 1f : 0f, ShaderUniformDataType.Float);
+        if (lightViewProj.HasValue)
+        {
+            Rlgl.SetUniformMatrix(_lightViewProj, CameraMath.ToRaylib(lightViewProj.Value));
+            Set(_shadowTexel, 1f / size, ShaderUniformDataType.Float);
+        }
+        Rlgl.DisableShader();
     }
 
+    /// <summary>Per-draw values; leaves the program bound, as the draw that follows binds it anyway.</summary>
     public void SetSurface(Color emissive, float gloss, bool unlit)
     {
         var e = Rgb(emissive);
+        var u = unlit ? 1f : 0f;
+        if (e == _lastEmissive && gloss == _lastGloss && u == _lastUnlit) return;
+        Rlgl.EnableShader(Shader.Id);
         if (e != _lastEmissive)
         {
             _lastEmissive = e;
-            SetShaderValue(Shader, _emissive, e, ShaderUniformDataType.Vec3);
+            Set(_emissive, e, ShaderUniformDataType.Vec3);
         }
         if (gloss != _lastGloss)
         {
             _lastGloss = gloss;
-            SetShaderValue(Shader, _gloss, Math.Clamp(gloss, 0f, 1f), ShaderUniformDataType.Float);
+            Set(_gloss, Math.Clamp(gloss, 0f, 1f), ShaderUniformDataType.Float);
         }
-        var u = unlit ? 1f : 0f;
         if (u != _lastUnlit)
         {
             _lastUnlit = u;
-            SetShaderValue(Shader, _unlit, u, ShaderUniformDataType.Float);
+            Set(_unlit, u, ShaderUniformDataType.Float);
         }
+    }
+
+    // Straight to the bound program: Raylib's own setter binds and unbinds it around every value.
+    private static void Set<T>(int loc, T value, ShaderUniformDataType type) where T : unmanaged
+    {
+        if (loc >= 0) Rlgl.SetUniform(loc, &value, (int)type, 1);
     }
 
     public static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);

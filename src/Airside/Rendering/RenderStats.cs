@@ -9,6 +9,11 @@ public sealed class RenderStats
     public long Triangles { get; set; }
     public int StaticBatches { get; set; }
 
+    /// <summary>Static scenery merges since start, and the cost of the last one.</summary>
+    public int Rebuilds { get; set; }
+
+    public double LastRebuildMs { get; set; }
+
     public void Reset()
     {
         DrawCalls = 0;

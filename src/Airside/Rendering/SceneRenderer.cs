@@ -42,6 +42,9 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     public bool ShadowsEnabled { get; set; }
+
+    /// <summary>False when the driver refused our shader and Raylib's plain one stands in.</summary>
+    public bool IsLit => _lit.IsValid && _lit.Shader.Id != Rlgl.GetShaderIdDefault();
     public RenderStats Stats { get; } = new();
     public GpuCache Cache => _cache;
 
@@ -60,7 +63,12 @@ public sealed partial class SceneRenderer : IDisposable
             return;
         }
         var fp = StaticBatcher.Fingerprint(_statics);
-        if (fp != _batcher.Signature || _statics.Count != _batcher.SourceCount) _batcher.Rebuild(_statics, fp);
+        if (fp != _batcher.Signature || _statics.Count != _batcher.SourceCount)
+        {
+            _batcher.Rebuild(_statics, fp);
+            Stats.Rebuilds++;
+            Stats.LastRebuildMs = _batcher.LastRebuildMs;
+        }
         Stats.StaticBatches = _batcher.Items.Count;
 
         var camPos = _camera.Transform.Position;
@@ -82,11 +90,12 @@ public sealed partial class SceneRenderer : IDisposable
             DrawShadowPass(lv, lp, width, height);
         }
 
-        ClearBackground(ToRl(env.FogColor));
+        // A scene without an environment shows its camera's plain background instead of a sky.
+        ClearBackground(ToRl(_env != null ? env.FogColor : _camera.Background));
         Begin3D(view, proj);
         Rlgl.SetCullFace(0);
         _lit.SetEnvironment(env, camPos);
-        _lit.SetShadow(lightViewProj, _shadow.Depth, _shadow.Size);
+        _lit.SetShadow(lightViewProj, _shadow.Size);
         SetShadowTexture(lightViewProj.HasValue);
 
         // Near to far, so hidden pixels fail the depth test before they are shaded.
@@ -102,7 +111,7 @@ public sealed partial class SceneRenderer : IDisposable
         for (var i = 0; i < statics.Count; i++) DrawItem(statics[i], true);
         SetShadowTexture(false);
         Rlgl.SetCullFace(1);
-        _sky.Draw(env, camPos, _camera.NearPlane);
+        if (_env != null) _sky.Draw(env, camPos, _camera.NearPlane);
         Rlgl.SetCullFace(0);
         SetShadowTexture(lightViewProj.HasValue);
         if (_transparent.Count > 0)

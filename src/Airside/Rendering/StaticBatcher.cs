@@ -39,8 +39,12 @@ public sealed class StaticBatcher : IDisposable
         return groups;
     }
 
+    /// <summary>How long the last rebuild took, in milliseconds.</summary>
+    public double LastRebuildMs { get; private set; }
+
     public void Rebuild(IReadOnlyList<MeshRenderer> renderers, long signature)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         Release();
         Signature = signature;
         SourceCount = renderers.Count;
@@ -64,6 +68,7 @@ public sealed class StaticBatcher : IDisposable
         }
         // Small things first: they hide parts of the big ground pieces, which then shade fewer pixels.
         _items.Sort((a, b) => a.Radius.CompareTo(b.Radius));
+        LastRebuildMs = clock.Elapsed.TotalMilliseconds;
     }
 
     /// <summary>Ground, markings and water: so thin for their size that their shadow could not be seen.</summary>

@@ -62,17 +62,18 @@ public sealed class LifeCameraTests
     }
 
     [Fact]
-    public void The_level_complete_panel_shows_the_finish_from_a_circling_camera()
+    public void Behind_the_level_complete_panel_a_camera_circles_the_tower_at_its_distance()
     {
         var (test, gpm, _) = Play();
-        var finish = gpm.player!.Transform.Position;
+        Assert.Null(test.World.FindComponent<OrbitCam>());
         gpm.LevelComplete();
         test.Frames(2);
         var orbit = test.World.FindComponent<OrbitCam>()!;
         Assert.Same(orbit.GameObject, Showing(test).GameObject);
         var first = orbit.Transform.Position;
-        Assert.InRange(Vector3.Distance(first, finish + new Vector3(0, 2, 0)), orbit.distance - 0.1f, orbit.distance + 0.1f);
-        test.Frames(30);
-        Assert.True(Vector3.Distance(first, orbit.Transform.Position) > 1f);
+        Assert.InRange(Vector3.Distance(first, orbit.target!.Position), orbit.distance - 0.1f, orbit.distance + 0.1f);
+        Assert.True(first.Y > orbit.target.Position.Y);
+        test.Frames(60);
+        Assert.True(Vector3.Distance(first, orbit.Transform.Position) > 5f);
     }
 }

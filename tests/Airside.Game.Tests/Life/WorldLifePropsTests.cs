@@ -91,7 +91,11 @@ public sealed class WorldLifePropsTests
         Assert.Equal(starts, truck.GetComponent<Animator>()!.GetBool("isPick"));
         Assert.Equal(starts, truck.trashCan!.Transform.Parent == truck.hooks!.Transform);
 
-        test.Run(17f);
+        // By the time it drops, the arm has carried the container up over the cab.
+        test.Run(6.5f);
+        var lifted = truck.trashCan.Transform.Position.Y > 3.4f;
+        Assert.Equal(starts, lifted);
+        test.Run(10.5f);
         Assert.Equal(!starts, truck.trashCan.ActiveSelf);
         Assert.Equal(!starts, truck.garbage!.ActiveInHierarchy);
         Assert.Equal(!starts, truck.civilian!.ActiveSelf);

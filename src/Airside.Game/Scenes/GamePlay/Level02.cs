@@ -5,12 +5,12 @@ using Airside.Game.Scenes.Airport;
 namespace Airside.Game.Scenes.GamePlay;
 
 /// <summary>
-/// Level 2, push-back: an airliner stands nose-out on stand A2. The truck reverses up to its nose gear,
+/// Level 2, push-back: an airliner stands nose-out on stand A2. The truck reverses up to its tow bar,
 /// hooks on, and tows it south across the taxiway to the runway holding point, where it lines up.
 ///
 ///     terminal
 ///     stand A2:  airliner, nose south
-///                 [planeDum] nose gear
+///                 [planeDum] tow bar end
 ///                 [dialog]   reverse prompt
 ///                 truck start, facing south
 ///     taxiway  ======================================

@@ -6,7 +6,7 @@ namespace Airside.Game.Scenes.GamePlay;
 /// <summary>
 /// Level 6, a second push-back: the airliner on stand A4 goes to the runway by the eastern taxiway link.
 ///
-///     stand A4:  airliner, nose south      [planeDum] nose gear, [dialog] reverse prompt, truck start
+///     stand A4:  airliner, nose south      [planeDum] tow bar end, [dialog] reverse prompt, truck start
 ///     taxiway  =========================================
 ///                                        [sno] holding point (east link)
 ///     runway   =========================================

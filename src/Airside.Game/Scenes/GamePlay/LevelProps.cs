@@ -28,7 +28,7 @@ public static class LevelProps
         if (nose != null) nose.SideStiffness = 0f;
         var hitch = towed.AddComponent<TowHitch>();
         hitch.gpm = ctx.Gpm;
-        hitch.noseGear = new Vector3(0, 0.9f, TowRoute.AirlinerNoseZ + 0.8f);
+        hitch.barEnd = new Vector3(0, 0.9f, TowRoute.AirlinerNoseZ + 0.8f);
         hitch.breakForce = TowRoute.TowBreakForce;
         towed.SetActive(false);
         return towed;

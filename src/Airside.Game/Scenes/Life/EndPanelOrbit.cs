@@ -1,4 +1,3 @@
-using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Cameras;
 using Airside.Game.Gameplay;
@@ -6,32 +5,24 @@ using Airside.Game.Gameplay;
 namespace Airside.Game.Scenes.Life;
 
 /// <summary>
-/// Behind the level-complete panel, a camera circles slowly round the spot where the player finished. The
-/// player's vehicle is hidden by then, so the pivot is where it was last seen.
+/// Behind the level-complete panel, a camera circles slowly round the airport's landmark. The level's
+/// vehicles are hidden by then, so the panel gets the airport itself as its backdrop.
 /// </summary>
 public sealed class EndPanelOrbit : Behaviour
 {
     public GamePlayManager? gpm;
     public OrbitCam? orbit;
-    public Transform? pivot;
+    public float drift = 0.25f;
 
-    private Vector3 _last;
     private bool _shown;
 
     protected override void OnUpdate()
     {
-        if (gpm?.levelCompletePanel == null || orbit == null || pivot == null) return;
-        if (!gpm.levelCompletePanel.ActiveSelf)
-        {
-            if (gpm.player is { } p && p.ActiveInHierarchy) _last = p.Transform.Position;
-            if (_shown) orbit.GameObject.SetActive(false);
-            _shown = false;
-            return;
-        }
-        if (_shown) return;
-        _shown = true;
-        pivot.Position = _last + new Vector3(0, 2f, 0);
-        orbit.velocityX = 0.35f;
-        orbit.GameObject.SetActive(true);
+        if (gpm?.levelCompletePanel == null || orbit == null) return;
+        var shown = gpm.levelCompletePanel.ActiveSelf;
+        if (shown == _shown) return;
+        _shown = shown;
+        orbit.GameObject.SetActive(shown);
+        if (shown) orbit.velocityX = drift;
     }
 }

@@ -9,7 +9,7 @@ namespace Airside.Game.Scenes.Life;
 /// <summary>The cameras the game adds to play: photo mode, the orbit behind the level-complete panel, the cockpit look.</summary>
 public static class LifeCameras
 {
-    public static PhotoMode Build(GameObject root, IReadOnlyList<Viewpoint> views, GamePlayManager gpm)
+    public static PhotoMode Build(GameObject root, AirportLayout layout, IReadOnlyList<Viewpoint> views, GamePlayManager gpm)
     {
         var photoCam = root.CreateChild("PhotoCamera");
         var cam = photoCam.AddComponent<Camera>();
@@ -27,7 +27,7 @@ public static class LifeCameras
         photo.photoCam = photoCam;
         photo.views = views.ToArray();
 
-        Orbit(root, gpm);
+        Orbit(root, layout, gpm);
         if (gpm.planeCamInside != null)
         {
             var look = gpm.planeCamInside.AddComponent<SmoothMouseLook>();
@@ -40,21 +40,30 @@ public static class LifeCameras
         return photo;
     }
 
-    private static void Orbit(GameObject root, GamePlayManager gpm)
+    /// <summary>The camera behind the level-complete panel, circling the control tower (or the map's centre).</summary>
+    private static void Orbit(GameObject root, AirportLayout layout, GamePlayManager gpm)
     {
         var pivot = root.CreateChild("FinishPivot");
+        pivot.Transform.Position = Landmark(layout);
         var orbitObj = root.CreateChild("FinishOrbitCamera");
-        orbitObj.Transform.Rotation = MathUtil.FromEuler(18f, 30f, 0);
+        orbitObj.Transform.Rotation = MathUtil.FromEuler(14f, 210f, 0);
         var cam = orbitObj.AddComponent<Camera>();
         cam.Depth = PhotoMode.CameraDepth - 1f;
         var orbit = orbitObj.AddComponent<OrbitCam>();
         orbit.target = pivot.Transform;
-        orbit.distance = 22f;
-        orbit.smoothTime = 0.05f;
+        orbit.distance = 110f;
+        // Slow decay, so the drift lasts the time a player spends on the panel.
+        orbit.smoothTime = 0.02f;
         orbitObj.SetActive(false);
         var watch = root.AddComponent<EndPanelOrbit>();
         watch.gpm = gpm;
         watch.orbit = orbit;
-        watch.pivot = pivot.Transform;
+    }
+
+    private static Vector3 Landmark(AirportLayout layout)
+    {
+        foreach (var b in layout.Buildings)
+            if (b.Name == "TowerShaft") return b.Centre + new Vector3(0, b.Size.Y * 0.6f, 0);
+        return Vector3.Zero;
     }
 }

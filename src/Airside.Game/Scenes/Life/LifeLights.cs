@@ -15,6 +15,7 @@ public static class LifeLights
 {
     public const float StrobeSpacing = 25f;
     public const int StrobesPerEnd = 6;
+    public const float StrobeHeight = 1.4f;
 
     /// <summary>Stand beacons flank the parked nose, clear of the fuselage.</summary>
     public const float BeaconSide = 5.5f;
@@ -46,9 +47,10 @@ public static class LifeLights
             for (var i = 0; i < StrobesPerEnd; i++)
             {
                 var p = centre + along * end * (half + 12f + i * StrobeSpacing);
-                if (layout.IsOverLand(p)) groups[i % 2].Add(p);
+                if (layout.IsOverLand(p)) groups[i % 2].Add(p + new Vector3(0, StrobeHeight, 0));
             }
         }
+        Posts(obj, "life.approach.posts", groups.SelectMany(g => g).ToList(), StrobeHeight);
         return Blinker(obj, groups, StrobeWhite, 0.9f, 0.35f);
     }
 
@@ -62,7 +64,7 @@ public static class LifeLights
             groups[0].Add(s.Local(-BeaconSide, BeaconHeight, BeaconAhead));
             groups[1].Add(s.Local(BeaconSide, BeaconHeight, BeaconAhead));
         }
-        Posts(obj, stands);
+        Posts(obj, "life.stand.posts", groups.SelectMany(g => g).ToList(), BeaconHeight);
         return Blinker(obj, groups, BeaconAmber, 0.8f, 0.5f);
     }
 
@@ -87,15 +89,13 @@ public static class LifeLights
         return blink;
     }
 
-    /// <summary>The beacons' posts, which stay when the lamps go dark.</summary>
-    private static void Posts(GameObject obj, IReadOnlyList<Anchor> stands)
+    /// <summary>Posts under lamps (lamp points at their tops), which stay when the lamps go dark.</summary>
+    private static void Posts(GameObject obj, string key, IReadOnlyList<Vector3> tops, float height)
     {
         var b = new MeshBuilder();
-        foreach (var s in stands)
-            foreach (var x in new[] { -BeaconSide, BeaconSide })
-                b.CylY(s.Local(x, BeaconHeight * 0.5f, BeaconAhead), 0.08f, BeaconHeight, Palette.Steel, 8);
+        foreach (var top in tops) b.CylY(top - new Vector3(0, height * 0.5f, 0), 0.08f, height, Palette.Steel, 8);
         var r = obj.CreateChild("Posts").AddComponent<MeshRenderer>();
-        r.Mesh = b.ToMesh("life.stand.posts");
+        r.Mesh = b.ToMesh(key);
         r.Material = ModelMaterials.Paint(0.3f);
         r.IsStatic = true;
     }

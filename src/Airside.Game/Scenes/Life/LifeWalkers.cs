@@ -35,7 +35,8 @@ public static class LifeWalkers
         for (var i = 0; i < stands.Count; i++)
         {
             var s = stands[i];
-            var points = new[] { s.Local(-9, 0, -6), s.Local(9, 0, -6), s.Local(9, 0, 10), s.Local(-9, 0, 10) };
+            // Beside the parked nose, clear of the fuselage; under the wing, as crew do.
+            var points = new[] { s.Local(-14, 0, -10), s.Local(-7.5f, 0, -10), s.Local(-7.5f, 0, 12), s.Local(-14, 0, 12) };
             var path = Path(root, $"StandPath{i + 1}", points);
             var w = Walker(root, $"StandCrew{i + 1}", PersonLook.GroundCrew(i), path, points[0], 1.3f);
             w.reverse = true;

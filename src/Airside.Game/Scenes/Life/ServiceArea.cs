@@ -53,7 +53,8 @@ public static class ServiceArea
         g.civilian = Bystander(area, truck, bin);
 
         var zone = area.CreateChild("PickupZone");
-        zone.Transform.SetPositionAndRotation(truck.Transform.TransformPoint(new Vector3(0, 0, 12f)), truck.Transform.Rotation);
+        // On the truck's left, reaching out over the road that passes the yard.
+        zone.Transform.SetPositionAndRotation(truck.Transform.TransformPoint(new Vector3(-9f, 0, -4f)), truck.Transform.Rotation);
         var box = zone.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = Zone;
@@ -76,12 +77,13 @@ public static class ServiceArea
         return new Anchor(layout.BaggageHall.Local(14f, 0, -4f), layout.BaggageHall.Yaw + 90);
     }
 
-    /// <summary>A crew member beside the container, right hand out toward it; walks off along a short path.</summary>
+    /// <summary>A crew member beside the container, right hand out toward it; walks off along the truck.</summary>
     private static GameObject Bystander(GameObject area, GameObject truck, GameObject bin)
     {
         var t = truck.Transform;
-        var at = t.TransformPoint(new Vector3(2.6f, 0, 6.2f));
-        var path = LifeWalkers.Path(area, "BystanderPath", [t.TransformPoint(new Vector3(4.5f, 0, 7f)), t.TransformPoint(new Vector3(14f, 0, 9f))]);
+        var at = t.TransformPoint(new Vector3(2.4f, 0, 5.6f));
+        // Away from the wall, down the truck's far side.
+        var path = LifeWalkers.Path(area, "BystanderPath", [t.TransformPoint(new Vector3(3.6f, 0, 2.5f)), t.TransformPoint(new Vector3(4.5f, 0, -12f))]);
         var person = LifeWalkers.Person(area, "Bystander", PersonLook.GroundCrew(3), at, out var anim, reaches: true);
         person.Transform.LookAt(bin.Transform.Position);
         var walker = person.AddComponent<MyWayPoint>();

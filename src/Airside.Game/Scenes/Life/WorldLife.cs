@@ -36,7 +36,7 @@ public static class WorldLife
             Health = health,
             Rigs = ConstructionSite.Build(root, layout, gpm),
             Pickup = ServiceArea.Build(root, layout, gpm),
-            Photo = LifeCameras.Build(root, Views(layout), gpm),
+            Photo = LifeCameras.Build(root, layout, Views(layout), gpm),
         };
     }
 
