@@ -29,6 +29,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private volatile bool _quit;
     private bool _showStats;
     private int _lastRebuilds;
+    private bool _handCursor;
 
     public GameHost(HostOptions options, Log log, string dataDir)
     {
@@ -117,11 +118,16 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _quit = true;
             }
             _world.Step(dt);
+            UpdateCursor();
 
             BeginDrawing();
             var size = new Vector2(GetScreenWidth(), GetScreenHeight());
-            _scene.Draw(_world, (int)size.X, (int)size.Y);
-            _ui.Draw(_world.UI, size);
+            // A minimised window has no size; keep polling events but draw nothing.
+            if (size.X >= 1 && size.Y >= 1)
+            {
+                _scene.Draw(_world, (int)size.X, (int)size.Y);
+                _ui.Draw(_world.UI, size);
+            }
             if (_showStats) DrawStats();
             frames++;
             if (_options.ScreenshotPath != null && frames == _options.Frames)
@@ -157,6 +163,18 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         DrawRectangle(8, 8, 560, 30, new Raylib_cs.Color(0, 0, 0, 150));
         DrawText($"{GetFPS()} fps  {s.DrawCalls} draws  {s.Triangles / 1000}k tris  {s.StaticBatches} batches  " +
                  $"{s.Rebuilds} merges ({s.LastRebuildMs:0.0} ms)", 16, 16, 16, Raylib_cs.Color.White);
+    }
+
+    /// <summary>A pointing hand over anything that can be pressed, as desktop players expect.</summary>
+    private void UpdateCursor()
+    {
+        var hand = false;
+        var widgets = _world.UI.Widgets;
+        for (var i = 0; i < widgets.Count && !hand; i++)
+            hand = widgets[i].Selectable is { IsHovered: true, CanInteract: true };
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     public void RequestScreenshot(string path) => _pendingShots.Add(path);
