@@ -20,7 +20,7 @@ public sealed class WorldLifeBench : IBench
         t.World.Scenes.Register(GamePlayManager.SceneName, new GamePlaySceneBuilder());
         var frames = quick ? 600 : 3_000;
         // A first round only warms the code up: the tiered compiler would otherwise bill its work to whichever runs first.
-        Round(t, frames / 2);
+        Round(t, frames);
         var (withLife, without, bytes, bytesOff) = Round(t, frames);
         report.Figure("gameplay frame with world life, level 1", withLife, "us");
         report.Figure("gameplay bytes allocated per frame with world life, level 1", bytes, "B");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Airside.Engine;
+using Airside.Game.Audio;
 using Airside.Game.Gameplay;
 using Airside.Game.Scenes.Airport;
 using Airside.Game.Scenes.GamePlay;
@@ -24,12 +25,15 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         gpm.lm = lm;
         lm.gpm = gpm;
         gpm.BtnSound = controller.AddComponent<AudioSource>();
+        gpm.BtnSound.Clip = SoundBank.Click;
         gpm.applauseSound = controller.AddComponent<AudioSource>();
+        gpm.applauseSound.Clip = SoundBank.Applause;
         gpm.listener = controller.AddComponent<AudioListener>();
 
         Cameras(scene, gpm);
         var hud = GamePlayHud.Build(scene, gpm);
         var ctx = new GamePlayContext(scene, airport, gpm, lm, hud) { Chime = controller.AddComponent<AudioSource>() };
+        ctx.Chime.Clip = SoundBank.Chime;
 
         Vehicles(scene, lm);
         gpm.plane = lm.airplane[0];
@@ -49,6 +53,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         Level09.Build(ctx);
         Level10.Build(ctx);
         Level11.Build(ctx);
+        Level12.Build(ctx);
         Level13.Build(ctx);
         Level14.Build(ctx);
         LevelPlaceholders.Build(ctx);

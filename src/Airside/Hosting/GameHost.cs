@@ -122,8 +122,12 @@ public sealed partial class GameHost : IScriptHost, IDisposable
 
             BeginDrawing();
             var size = new Vector2(GetScreenWidth(), GetScreenHeight());
-            _scene.Draw(_world, (int)size.X, (int)size.Y);
-            _ui.Draw(_world.UI, size);
+            // A minimised window has no size; keep polling events but draw nothing.
+            if (size.X >= 1 && size.Y >= 1)
+            {
+                _scene.Draw(_world, (int)size.X, (int)size.Y);
+                _ui.Draw(_world.UI, size);
+            }
             if (_showStats) DrawStats();
             frames++;
             if (_options.ScreenshotPath != null && frames == _options.Frames)

@@ -20,6 +20,8 @@ public sealed class TextPainter
     {
         if (text.Length == 0 || pixels < 1f || color.A == 0) return;
         var font = _fonts.Get(pixels, bold);
+        // Drawn at the size the face was rasterised at, one texel to one pixel, for the crispest edges.
+        if (_fonts.HasTrueType) pixels = font.BaseSize;
         var k = pixels / font.BaseSize;
         BreakLines(text, font, k, wrap ? rect.Width : float.PositiveInfinity);
         var lineH = pixels * LineHeight;

@@ -76,4 +76,31 @@ public sealed class LifeCameraTests
         test.Frames(60);
         Assert.True(Vector3.Distance(first, orbit.Transform.Position) > 5f);
     }
+
+    [Fact]
+    public void Dragging_with_the_right_button_turns_the_cockpit_view_within_its_limits_and_letting_go_recentres_it()
+    {
+        var (test, gpm, _) = Play();
+        var cockpit = gpm.planeCamInside!;
+        cockpit.Transform.Parent!.GameObject.SetActive(true);
+        cockpit.SetActive(true);
+        test.Frame();
+        var look = cockpit.GetComponent<SmoothMouseLook>()!;
+        var ahead = cockpit.Transform.LocalRotation;
+
+        test.Input.SetPointer(new Vector2(400, 300));
+        test.Input.SetPointerButton(CockpitLook.LookButton, true);
+        for (var x = 400; x < 4000; x += 40)
+        {
+            test.Input.SetPointer(new Vector2(x, 300));
+            test.Frame();
+        }
+        Assert.Equal(look.maximumX, look.rotationX, 0.01f);
+        Assert.True(MathUtil.Angle(ahead, cockpit.Transform.LocalRotation) > 60f);
+
+        test.Input.SetPointerButton(CockpitLook.LookButton, false);
+        test.Run(3f);
+        Assert.Equal(0f, look.rotationX, 0.01f);
+        Assert.True(MathUtil.Angle(ahead, cockpit.Transform.LocalRotation) < 0.5f);
+    }
 }

@@ -53,11 +53,20 @@ public sealed class WorldLifeSceneTests
         Assert.All(lights, l => Assert.True(l.firstLights.Length > 0 && l.secondLights.Length >= l.firstLights.Length));
         Assert.Single(All<AnimationSet>(test), a => a.CompareTag("pole") && a.animator != null);
 
+        var gulls = All<RotateAround>(test);
+        Assert.NotEmpty(gulls);
+        var flown = gulls.Select(g => g.Transform.Position).ToList();
         var before = traffic.Select(t => t.Transform.Position).ToList();
         var walked = walkers.Select(w => w.Transform.Position).ToList();
         test.Run(2f);
         for (var i = 0; i < traffic.Count; i++) Assert.True(Vector3.Distance(before[i], traffic[i].Transform.Position) > 5f);
         for (var i = 0; i < walkers.Count; i++) Assert.True(Vector3.Distance(walked[i], walkers[i].Transform.Position) > 1f);
+        for (var i = 0; i < gulls.Count; i++)
+        {
+            var g = gulls[i];
+            Assert.True(Vector3.Distance(flown[i], g.Transform.Position) > 3f);
+            Assert.Equal(Vector3.Distance(flown[i], g.point), Vector3.Distance(g.Transform.Position, g.point), 0.05f);
+        }
         Assert.False(gpm.levelFailPanel!.ActiveSelf);
         Assert.DoesNotContain(test.Capture.Lines, l => l.Level == LogLevel.Error);
     }

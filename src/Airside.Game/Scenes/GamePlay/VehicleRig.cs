@@ -1,5 +1,6 @@
 using System.Numerics;
 using Airside.Engine;
+using Airside.Game.Audio;
 
 namespace Airside.Game.Scenes.GamePlay;
 
@@ -31,6 +32,7 @@ public static class VehicleRig
         }
         var car = root.AddComponent<CarController>();
         car.MaxSpeed = maxSpeed;
+        car.EngineSound = EngineSound(root, 0.45f);
         root.SetActive(false);
         return root;
     }
@@ -74,6 +76,7 @@ public static class VehicleRig
         plane.MaxEnginePower = enginePower;
         plane.RotationSpeed = rotationSpeed;
         plane.MaxSpeed = maxSpeed;
+        plane.EngineSound = EngineSound(root, 0.5f);
         root.SetActive(false);
         return root;
     }
@@ -87,9 +90,19 @@ public static class VehicleRig
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(3f, 3f, 8f);
         box.Center = new Vector3(0, 1.8f, -0.5f);
-        root.AddComponent<HelicopterController>();
+        root.AddComponent<HelicopterController>().EngineSound = EngineSound(root, 0.5f);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>The engine's looping hum; the controller starts it and bends its pitch.</summary>
+    private static AudioSource EngineSound(GameObject root, float volume)
+    {
+        var source = root.AddComponent<AudioSource>();
+        source.Clip = SoundBank.EngineLoop;
+        source.Loop = true;
+        source.Volume = volume;
+        return source;
     }
 
     /// <summary>A trigger volume at a local point of a body, e.g. the tow hitch.</summary>

@@ -20,8 +20,9 @@ public sealed class CockpitLook : Behaviour
         var dt = Time.UnscaledDeltaTime;
         if (Input.GetPointerButton(LookButton))
         {
-            look.rotationX += Input.GetAxis("Mouse X") * sensitivity * dt;
-            look.rotationY += Input.GetAxis("Mouse Y") * sensitivity * dt;
+            // Held at the look's own limits, so letting go recentres from where the view stopped.
+            look.rotationX = Math.Clamp(look.rotationX + Input.GetAxis("Mouse X") * sensitivity * dt, look.minimumX, look.maximumX);
+            look.rotationY = Math.Clamp(look.rotationY + Input.GetAxis("Mouse Y") * sensitivity * dt, look.minimumY, look.maximumY);
             return;
         }
         look.rotationX = MathUtil.MoveTowards(look.rotationX, 0f, returnRate * dt);

@@ -27,6 +27,7 @@ public static class WorldLife
             Root = root,
             Traffic = traffic,
             Walkers = LifeWalkers.Build(root, layout),
+            Birds = LifeBirds.Build(root, layout),
             Water = LifeWater.Build(root, layout, gpm),
             Hitches = LifeHitches.Build(scene),
             Checkpoints = LifeCheckpoints.Build(root, layout.ServiceRoadLoop, gpm),
@@ -45,7 +46,7 @@ public static class WorldLife
     {
         var views = new List<Viewpoint>(layout.Viewpoints);
         var lot = layout.ConstructionLot;
-        views.Add(new Viewpoint("Construction", lot.Local(-20, 18, -45), lot.Local(0, 2, 0)));
+        views.Add(new Viewpoint("Construction", lot.Local(-6, 11, -30), lot.Local(2, 2, 0)));
         var yard = ServiceArea.Yard(layout);
         views.Add(new Viewpoint("ServiceYard", yard.Local(12, 7, -9), yard.Local(0, 1.5f, 4)));
         if (layout.TerminalWalkway.Count > 0)
@@ -57,6 +58,11 @@ public static class WorldLife
         {
             var r = layout.ServiceRoadLoop[0];
             views.Add(new Viewpoint("Traffic", r + new Vector3(30, 14, -25), r + new Vector3(60, 0, 0)));
+        }
+        if (layout.Islands.Count > 0)
+        {
+            var south = layout.Islands[0].MinBy(p => p.Y);
+            views.Add(new Viewpoint("Gulls", new Vector3(south.X - 30, 14, south.Y + 60), new Vector3(south.X, 22, south.Y + 10)));
         }
         if (layout.GateStands.Count > 1)
         {

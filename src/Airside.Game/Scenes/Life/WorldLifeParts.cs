@@ -10,6 +10,7 @@ public sealed class WorldLifeParts
     public required GameObject Root { get; init; }
     public required IReadOnlyList<GameObject> Traffic { get; init; }
     public required IReadOnlyList<MyWayPoint> Walkers { get; init; }
+    public required IReadOnlyList<RotateAround> Birds { get; init; }
     public required IReadOnlyList<Obstacles> Water { get; init; }
     public required IReadOnlyList<ChainBreak> Hitches { get; init; }
     public required IReadOnlyList<CheckPoints> Checkpoints { get; init; }
