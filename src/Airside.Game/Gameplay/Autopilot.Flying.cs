@@ -13,10 +13,14 @@ public sealed partial class Autopilot
             Release();
             return;
         }
-        // Full throttle: the slider is the engine's power, as a pilot pushes it up before the roll.
-        d.throttleHold = gpm.throttleSlider != null && gpm.throttleSlider.Value < 1f ? 1f : null;
+        // Full throttle for the roll, as a pilot pushes it up; in the air a cruise speed, so turns stay tight.
+        var slider = gpm.throttleSlider;
+        var cruise = plane.RotationSpeed * CruiseFactor;
+        d.throttleHold = slider == null ? null
+            : plane.IsGrounded ? (slider.Value < 1f ? 1f : null)
+            : plane.ForwardSpeed > cruise + 3f ? -1f : plane.ForwardSpeed < cruise - 3f ? 1f : null;
         var t = plane.Transform;
-        var aim = target == null ? t.Position + t.Forward * 200f : RingCentre(target);
+        var aim = target == null ? t.Position + t.Forward * 200f : Aim(plane, target);
         var to = aim - t.Position;
         var flat = new Vector3(to.X, 0f, to.Z);
         var climbWanted = Math.Clamp(MathF.Atan2(to.Y, MathF.Max(flat.Length(), 1f)) * 180f / MathF.PI, -12f, 14f);
@@ -29,7 +33,7 @@ public sealed partial class Autopilot
         var heading = plane.IsGrounded ? 0f : Bearing(t.Forward, flat);
         // A goal too close and too far round to turn onto: fly on straight, then come back for it.
         var overshot = flat.Length() < 450f && MathF.Abs(heading) > 75f;
-        var bankWanted = overshot ? 0f : Math.Clamp(heading * 1.2f, -30f, 30f);
+        var bankWanted = overshot ? 0f : Math.Clamp(heading * 2.5f, -45f, 45f);
         var rollIn = plane.IsGrounded ? 0f : Math.Clamp((bankWanted - bank) / 20f, -1f, 1f);
 
         Hold(d.pitchUp, pitchIn);
@@ -37,6 +41,31 @@ public sealed partial class Autopilot
         Hold(d.rollRight, rollIn);
         Hold(d.rollLeft, -rollIn);
     }
+
+    /// <summary>Airborne speed held, as a multiple of the speed the plane lifts off at.</summary>
+    public const float CruiseFactor = 1.3f;
+
+    /// <summary>Seconds before a ring that the plane, already lined up to pass it, starts turning for the next one.</summary>
+    public const float RingLead = 1.4f;
+
+    /// <summary>The ring ahead; once its pass is certain, the one after it, so the plane reaches each ring already
+    /// turning for the next rather than from the last one's heading, which needs twice as tight a turn.</summary>
+    private static Vector3 Aim(PlaneController plane, Transform target)
+    {
+        var centre = RingCentre(target);
+        var next = target.GetComponent<Missions.DestinationPoint>()?.nextDestination;
+        var velocity = plane.Body?.Velocity ?? Vector3.Zero;
+        var speed = velocity.Length();
+        if (next == null || next.Transform.Find("Centre") == null || speed < 1f) return centre;
+        var dir = velocity / speed;
+        var rel = centre - plane.Transform.Position;
+        var along = Vector3.Dot(rel, dir);
+        var miss = (rel - dir * along).Length();
+        var lined = along > 0f && along < speed * RingLead && miss < RingSize(target) * 0.5f;
+        return lined ? RingCentre(next.Transform) : centre;
+    }
+
+    private static float RingSize(Transform volume) => volume.GameObject.GetComponent<BoxCollider>()?.Size.X / 2f ?? 10f;
 
     /// <summary>Flag volumes stand on the ground under their ring; aim for the ring's centre.</summary>
     private static Vector3 RingCentre(Transform volume)

@@ -43,15 +43,19 @@ public sealed partial class Autopilot : Behaviour
         }
         if (PressNextButton()) return;
         var player = g.player;
-        if (player == null || !player.ActiveInHierarchy || Time.TimeScale == 0f)
+        // A plane can fly while the player object is hidden: the jet on the tow truck's level.
+        var flown = FlownPlane();
+        if (flown != null && !flown.GameObject.ActiveInHierarchy) flown = null;
+        if (player == null || (!player.ActiveInHierarchy && flown == null) || Time.TimeScale == 0f)
         {
             Release();
             return;
         }
         var target = Target();
-        if (player.GetComponent<CarController>() is { } car) Drive(car, target);
+        if (!player.ActiveInHierarchy) Fly(flown!, target);
+        else if (player.GetComponent<CarController>() is { } car) Drive(car, target);
         else if (player.GetComponent<HelicopterController>() != null) Hover(player, target);
-        else if (FlownPlane() is { } plane) Fly(plane, target);
+        else if (flown != null) Fly(flown, target);
     }
 
     /// <summary>The one button a player would press now, after a moment to read the screen.</summary>

@@ -30,10 +30,12 @@ public sealed partial class PlayerDriver : Behaviour
     protected override void OnLateUpdate()
     {
         var player = gpm?.player;
-        if (player == null || !player.ActiveInHierarchy) return;
+        if (player == null) return;
+        // The jet flies while the hidden tow truck stays the player, so the plane is driven either way.
+        DrivePlane();
+        if (!player.ActiveInHierarchy) return;
         var car = player.GetComponent<CarController>();
         if (car != null) DriveCar(car);
-        DrivePlane();
         DriveHelicopter(player);
     }
 

@@ -53,6 +53,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         Level09.Build(ctx);
         Level10.Build(ctx);
         Level11.Build(ctx);
+        Level12.Build(ctx);
         Level13.Build(ctx);
         Level14.Build(ctx);
         LevelPlaceholders.Build(ctx);

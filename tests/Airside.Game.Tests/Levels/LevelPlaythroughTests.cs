@@ -12,6 +12,7 @@ public sealed class LevelPlaythroughTests
     [InlineData(9, 200f)]
     [InlineData(10, 200f)]
     [InlineData(11, 280f)]
+    [InlineData(12, 280f)]
     [InlineData(13, 200f)]
     [InlineData(14, 200f)]
     public void Autopilot_finishes_the_level_with_the_complete_panel(int level, float limit)

@@ -19,10 +19,6 @@ public static class LevelPlaceholders
         var island = a.SecondIslandRunwayStart.Position;
         Level(ctx, 8, runway, 90f, out var r8);
         lm.Level8Objects = Props(r8, 1);
-        Level(ctx, 12, a.HangarDoor.Local(0, 0, 20f), a.HangarDoor.Yaw, out var r12);
-        lm.Level12Objects = Props(r12, 6);
-        lm.Level12Objects[2].Transform.Position = runway;
-        lm.Level12Objects[2].Transform.EulerAngles = new Vector3(0, 90f, 0);
     }
 
     private static void Level(GamePlayContext ctx, int level, Vector3 start, float yaw, out GameObject root)

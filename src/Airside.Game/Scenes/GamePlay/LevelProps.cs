@@ -78,8 +78,48 @@ public static class LevelProps
         return points;
     }
 
-    /// <summary>The gates the layout suggests from the main runway to the second island, as ring centres.</summary>
-    public static List<Vector3> IslandGates(AirportLayout a) => [.. a.FlightGates.Select(g => g.Position)];
+    /// <summary>Turn radius of the island route: a fast jet at full throttle and a 30 degree bank manages about 300 m.</summary>
+    public const float IslandTurnRadius = 470f;
+
+    /// <summary>Straight in to the island strip over its last stretch, in metres.</summary>
+    public const float IslandFinal = 240f;
+
+    /// <summary>
+    /// Ring centres from the main runway's far end, east out over the sea, left round in two wide turns, and
+    /// west down onto the second island's strip from its east end. Turns are wide enough for a jet at full power.
+    /// </summary>
+    public static List<Vector3> IslandApproach(AirportLayout a, int count)
+    {
+        const float r = IslandTurnRadius;
+        var end = a.SecondIslandRunwayEnd.Position;
+        var z0 = a.RunwayStart.Position.Z;
+        var turnX = end.X + IslandFinal;
+        var path = new List<Vector3> { new(a.RunwayEnd.Position.X + 60f, 0, z0) };
+        var firstCentre = new Vector3(turnX, 0, z0 + r);
+        var secondCentre = new Vector3(turnX, 0, end.Z - r);
+        for (var deg = 0; deg <= 90; deg += 5)
+        {
+            var t = deg * MathF.PI / 180f;
+            path.Add(firstCentre + new Vector3(r * MathF.Sin(t), 0, -r * MathF.Cos(t)));
+        }
+        for (var deg = 0; deg <= 90; deg += 5)
+        {
+            var t = deg * MathF.PI / 180f;
+            path.Add(secondCentre + new Vector3(r * MathF.Cos(t), 0, r * MathF.Sin(t)));
+        }
+        path.Add(new Vector3(end.X + 60f, 0, end.Z));
+        var rings = Along(path, count);
+        for (var i = 0; i < rings.Count; i++)
+        {
+            var f = i / (float)(rings.Count - 1);
+            var height = f < 0.2f ? 30f + 150f * f : f < 0.6f ? 60f : 60f - (f - 0.6f) / 0.4f * 48f;
+            rings[i] = rings[i] with { Y = height };
+        }
+        return rings;
+    }
+
+    /// <summary>Landing on the second island's strip from the east, after <see cref="IslandApproach"/>.</summary>
+    public static Anchor IslandTouchdown(AirportLayout a) => new(a.SecondIslandRunwayEnd.Position, a.SecondIslandRunwayEnd.Yaw + 180f);
 
     /// <summary>A tall box over a runway's touchdown zone: an aircraft that comes down into it has landed.</summary>
     public static DestinationPoint LandingZone(GamePlayContext ctx, GameObject root, Anchor touchdown, float width, float length)
