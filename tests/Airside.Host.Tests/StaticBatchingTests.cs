@@ -97,4 +97,18 @@ public class StaticBatchingTests
 
         Assert.Equal(4, new[] { before, recoloured, moved, hidden }.Distinct().Count());
     }
+
+    [Fact]
+    public void Triangles_pointing_past_the_vertices_are_dropped_not_a_crash()
+    {
+        var box = Primitives.Box(1, 1, 1);
+        var broken = new Mesh("broken", box.Positions, box.Normals, box.Uvs, box.Colors, [.. box.Indices, 0, 1, 999, 2, 3]);
+
+        var merger = new MeshMerger("m");
+        merger.Add(broken, Matrix4x4.Identity, Color.White);
+
+        Assert.Equal(box.TriangleCount, Assert.Single(merger.Finish()).TriangleCount);
+        Assert.Equal(box.TriangleCount, Assert.Single(MeshMerger.Split(broken)).TriangleCount);
+        Assert.False(Winding.NeedsFlip(broken));
+    }
 }

@@ -21,6 +21,8 @@ public sealed class LevelSelection : Behaviour
     protected override void OnCreated()
     {
         World.Audio.Paused = false;
+        // Gameplay's pause and end panels leave for here with time stopped; the leave sequence runs on game time.
+        Time.TimeScale = 1f;
         checkLevelsAreLocked();
         GameConstants.activeScene = 3;
     }

@@ -20,6 +20,8 @@ public sealed class ModeSelection : Behaviour
     protected override void OnCreated()
     {
         World.Audio.Paused = false;
+        // The leave sequences run on game time, which a paused level may have left stopped.
+        Time.TimeScale = 1f;
         if (World.Settings.GetInt(GameConstants.unlockedLevels, 0) >= SecondModeUnlockedAt)
         {
             locked.SetActive(false);

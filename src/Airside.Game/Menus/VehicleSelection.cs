@@ -21,7 +21,14 @@ public sealed class VehicleSelection : Behaviour
 
     private int _logged = -1;
 
-    protected override void OnCreated() => currentCar = GameConstants.activeCharacter;
+    protected override void OnCreated()
+    {
+        // Reached from gameplay's pause and end panels with time and sound stopped; the turntable turns on
+        // game time.
+        World.Audio.Paused = false;
+        Time.TimeScale = 1f;
+        currentCar = GameConstants.activeCharacter;
+    }
 
     protected override void OnUpdate()
     {

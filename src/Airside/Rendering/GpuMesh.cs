@@ -18,19 +18,36 @@ public static unsafe class GpuMesh
         return parts;
     }
 
+    /// <summary>Triangles whose indices point past the vertices are dropped, so a bad mesh shows holes, not a crash.</summary>
+    public static int[] ValidIndices(Mesh mesh)
+    {
+        var idx = mesh.Indices;
+        var n = mesh.Positions.Length;
+        var whole = idx.Length / 3 * 3;
+        var ok = whole == idx.Length;
+        for (var i = 0; i < whole && ok; i++) ok = (uint)idx[i] < (uint)n;
+        if (ok) return idx;
+        var kept = new List<int>(whole);
+        for (var t = 0; t < whole; t += 3)
+            if ((uint)idx[t] < (uint)n && (uint)idx[t + 1] < (uint)n && (uint)idx[t + 2] < (uint)n)
+                kept.AddRange([idx[t], idx[t + 1], idx[t + 2]]);
+        return kept.ToArray();
+    }
+
     private static RlMesh UploadOne(Mesh mesh)
     {
         var n = mesh.Positions.Length;
+        var indices = ValidIndices(mesh);
         var flip = Winding.NeedsFlip(mesh);
         var m = new RlMesh
         {
             VertexCount = n,
-            TriangleCount = mesh.Indices.Length / 3,
+            TriangleCount = indices.Length / 3,
             Vertices = Alloc<float>(n * 3),
             Normals = Alloc<float>(n * 3),
             TexCoords = Alloc<float>(n * 2),
             Colors = Alloc<byte>(n * 4),
-            Indices = Alloc<ushort>(mesh.Indices.Length / 3 * 3),
+            Indices = Alloc<ushort>(indices.Length),
         };
         for (var i = 0; i < n; i++)
         {
@@ -54,9 +71,9 @@ public static unsafe class GpuMesh
         for (var t = 0; t < m.TriangleCount; t++)
         {
             var s = t * 3;
-            m.Indices[s] = (ushort)mesh.Indices[s];
-            m.Indices[s + 1] = (ushort)mesh.Indices[flip ? s + 2 : s + 1];
-            m.Indices[s + 2] = (ushort)mesh.Indices[flip ? s + 1 : s + 2];
+            m.Indices[s] = (ushort)indices[s];
+            m.Indices[s + 1] = (ushort)indices[flip ? s + 2 : s + 1];
+            m.Indices[s + 2] = (ushort)indices[flip ? s + 1 : s + 2];
         }
         Raylib_cs.Raylib.UploadMesh(ref m, false);
         return m;

@@ -46,7 +46,7 @@ public sealed class MeshMerger
             _uv.Add(i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero);
             _col.Add((i < mesh.Colors.Length ? mesh.Colors[i] : Color.White) * tint);
         }
-        var idx = mesh.Indices;
+        var idx = GpuMesh.ValidIndices(mesh);
         for (var t = 0; t + 2 < idx.Length; t += 3)
         {
             // A mirroring transform turns the winding inside out; swap to keep fronts facing out.
@@ -94,7 +94,8 @@ public sealed class MeshMerger
         var col = new List<Color>();
         var idx = new List<int>();
         var part = 0;
-        for (var t = 0; t + 2 < mesh.Indices.Length; t += 3)
+        var indices = GpuMesh.ValidIndices(mesh);
+        for (var t = 0; t + 2 < indices.Length; t += 3)
         {
             if (pos.Count + 3 > MaxVertices)
             {
@@ -104,7 +105,7 @@ public sealed class MeshMerger
             }
             for (var k = 0; k < 3; k++)
             {
-                var src = mesh.Indices[t + k];
+                var src = indices[t + k];
                 if (!map.TryGetValue(src, out var dst))
                 {
                     dst = pos.Count;

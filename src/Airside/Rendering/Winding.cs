@@ -20,6 +20,7 @@ public static class Winding
         for (var t = 0; t + 2 < idx.Length; t += 3)
         {
             int a = idx[t], b = idx[t + 1], c = idx[t + 2];
+            if ((uint)a >= (uint)p.Length || (uint)b >= (uint)p.Length || (uint)c >= (uint)p.Length) continue;
             var face = Vector3.Cross(p[b] - p[a], p[c] - p[a]);
             var len = face.Length();
             if (len < 1e-12f) continue;

@@ -74,6 +74,28 @@ public class LeaveSequenceTests
         Assert.True(GameConstants.policyPanelOn);
     }
 
+    public static TheoryData<string, string, string> PausedEntries => new()
+    {
+        { "LevelSelection", "Level2", "GamePlay" },
+        { "ModeSelection", "Mode1", "LevelSelection" },
+        { "CharacterSelection", "Continue", "LevelSelection" },
+    };
+
+    // The pause and end panels stop time and leave for these screens without starting it again.
+    [Theory]
+    [MemberData(nameof(PausedEntries))]
+    public void A_screen_entered_with_time_stopped_still_leaves(string from, string button, string to)
+    {
+        var flow = MenuFlow.WithAdsAt("MainMenu", s => s.SetInt("unlockedLevels", 4));
+        flow.World.Time.TimeScale = 0f;
+        flow.World.Audio.Paused = true;
+        flow.Open(from);
+
+        Assert.False(flow.World.Audio.Paused);
+        flow.Click(button);
+        Assert.True(flow.Test.RunUntil(() => flow.Scene == to, 4f));
+    }
+
     public static TheoryData<string, string> Backs => new()
     {
         { "ModeSelection", "MainMenu" },

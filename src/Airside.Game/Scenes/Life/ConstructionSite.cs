@@ -21,7 +21,7 @@ public static class ConstructionSite
         // Spread over the lot clear of its sand heap (west), beam stack (north-east) and cabin (south-east).
         var cutter = Place(site, ConstructionRigs.CreateCutter(root.Scene), lot.Local(-half.X * 0.1f, 0, -half.Y * 0.4f), lot.Yaw + 10);
         var hammer = Place(site, ConstructionRigs.CreateHammer(root.Scene), lot.Local(half.X * 0.2f, 0, -half.Y * 0.05f), lot.Yaw + 30);
-        var digger = Place(site, ConstructionRigs.CreateExcavator(root.Scene), lot.Local(-half.X * 0.3f, 0, half.Y * 0.3f), lot.Yaw + 250);
+        var digger = Place(site, ConstructionRigs.CreateExcavator(root.Scene), lot.Local(-half.X * 0.3f, 0, half.Y * 0.3f), lot.Yaw + 282);
         var basket = Place(site, ConstructionRigs.CreateBasketTruck(root.Scene), lot.Local(half.X * 0.7f, 0, half.Y * 0.1f), lot.Yaw);
 
         var crane = site.AddComponent<CraneAnimations>();

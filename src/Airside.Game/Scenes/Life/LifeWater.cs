@@ -7,9 +7,8 @@ using Airside.Game.Scenes.Airport;
 namespace Airside.Game.Scenes.Life;
 
 /// <summary>
-/// The sea as a hazard. Water volumes that the scene already has (tagged "Water", with a trigger) become
-/// obstacles too; a scene without any gets a band of trigger boxes just off every coast, tall enough to
-/// catch a vehicle rolling on the ground plane (which runs on under the sea) and a plane that comes down short.
+/// The sea as a hazard: a band of "Water" trigger boxes just off every coast, tall enough to catch a vehicle
+/// rolling on the ground plane (which runs on under the sea) and a plane that comes down short of land.
 /// </summary>
 public static class LifeWater
 {
@@ -23,30 +22,6 @@ public static class LifeWater
     public const float MaxSegment = 80f;
 
     public static List<Obstacles> Build(GameObject root, AirportLayout layout, GamePlayManager gpm)
-    {
-        var list = Existing(root.Scene, gpm);
-        return list.Count > 0 ? list : Band(root, layout, gpm);
-    }
-
-    /// <summary>Makes each water volume of the scene an obstacle, once.</summary>
-    private static List<Obstacles> Existing(Scene scene, GamePlayManager gpm)
-    {
-        var list = new List<Obstacles>();
-        foreach (var root in scene.Roots.ToList())
-        {
-            foreach (var box in root.GetComponentsInChildren<BoxCollider>(includeInactive: true))
-            {
-                var obj = box.GameObject;
-                if (!box.IsTrigger || !obj.CompareTag(WaterTag)) continue;
-                var hazard = obj.GetComponent<Obstacles>() ?? obj.AddComponent<Obstacles>();
-                hazard.gpm = gpm;
-                list.Add(hazard);
-            }
-        }
-        return list;
-    }
-
-    private static List<Obstacles> Band(GameObject root, AirportLayout layout, GamePlayManager gpm)
     {
         var sea = root.CreateChild("Sea");
         var list = new List<Obstacles>();

@@ -46,7 +46,7 @@ public static class WorldLife
     {
         var views = new List<Viewpoint>(layout.Viewpoints);
         var lot = layout.ConstructionLot;
-        views.Add(new Viewpoint("Construction", lot.Local(-20, 18, -45), lot.Local(0, 2, 0)));
+        views.Add(new Viewpoint("Construction", lot.Local(-6, 11, -30), lot.Local(2, 2, 0)));
         var yard = ServiceArea.Yard(layout);
         views.Add(new Viewpoint("ServiceYard", yard.Local(12, 7, -9), yard.Local(0, 1.5f, 4)));
         if (layout.TerminalWalkway.Count > 0)

@@ -10,7 +10,7 @@ public static partial class ConstructionRigs
     {
         var root = ModelKit.Root(scene, name);
         Tracks(root, "rig.tracks", 3f, 4.2f);
-        var (_, turret) = Slewing(root, new Vector3(0, 1.05f, 0), 60f);
+        var (_, turret) = Slewing(root, new Vector3(0, 1.05f, 0), SlewRest);
         Cab(turret, "rig.excavator.cab");
         var boomDir = Dir(52f);
         var hand = ModelKit.Child(turret, Hand, new Vector3(0.55f, 1.0f, 1.1f), new Vector3(20, 0, 0));

@@ -20,6 +20,9 @@ public static partial class ConstructionRigs
     public const string Drill = "Drill";
     public const string DrillBit = "DrillBit";
 
+    /// <summary>Slewing bodies are built at the low stop of their range, facing ahead.</summary>
+    public const float SlewRest = 2f;
+
     private static readonly Color Body = Palette.ServiceYellow;
     private static readonly Color Dark = Palette.Hazard;
     private static readonly Color Metal = Palette.Steel;
@@ -29,7 +32,7 @@ public static partial class ConstructionRigs
     {
         var root = ModelKit.Root(scene, name);
         Tracks(root, "rig.tracks", 3f, 4.2f);
-        var (_, turret) = Slewing(root, new Vector3(0, 1.05f, 0), 40f);
+        var (_, turret) = Slewing(root, new Vector3(0, 1.05f, 0), SlewRest);
         Cab(turret, "rig.cutter.cab");
         // At zero the boom leans back past upright; turning it 50 to 90 degrees lowers it to working height.
         var boomDir = Dir(105f);
@@ -56,17 +59,17 @@ public static partial class ConstructionRigs
     {
         var root = ModelKit.Root(scene, name);
         Tracks(root, "rig.tracks", 3f, 4.2f);
-        var (_, turret) = Slewing(root, new Vector3(0, 1.05f, 0), 30f);
+        var (_, turret) = Slewing(root, new Vector3(0, 1.05f, 0), SlewRest);
         Cab(turret, "rig.hammer.cab");
         ModelKit.Dress(ModelKit.Child(turret, "Mast", new Vector3(0.6f, 1.2f, 1.1f)), "rig.hammer.mast", m =>
             m.Paint.Bevel(new Vector3(0, 1.4f, 0), new Vector3(0.5f, 2.8f, 0.5f), 0.06f, Body));
-        var hand = ModelKit.Child(turret, Hand, new Vector3(0.6f, 3.6f, 1.1f), new Vector3(0, 20, 0));
+        var hand = ModelKit.Child(turret, Hand, new Vector3(0.6f, 3.6f, 1.1f), new Vector3(0, 5, 0));
         ModelKit.Dress(hand, "rig.hammer.jib", m =>
         {
             m.Paint.Bevel(new Vector3(0, 0, 2.2f), new Vector3(0.45f, 0.5f, 4.4f), 0.05f, Body);
             m.Paint.CylY(Vector3.Zero, 0.35f, 0.7f, Metal, 12);
         });
-        var tool = ModelKit.Child(hand, Tool, new Vector3(0, -0.1f, 4.4f), new Vector3(0, 25, 0));
+        var tool = ModelKit.Child(hand, Tool, new Vector3(0, -0.1f, 4.4f), new Vector3(0, 2, 0));
         ModelKit.Dress(tool, "rig.hammer.arm", m =>
         {
             m.Paint.Bevel(new Vector3(0, 0, 1.4f), new Vector3(0.38f, 0.42f, 2.8f), 0.05f, Body);

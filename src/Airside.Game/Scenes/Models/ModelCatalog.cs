@@ -31,6 +31,12 @@ public static class ModelCatalog
         ("FlightRing", s => FlightGateModel.CreateRing(s)),
         ("FlagGate", s => FlightGateModel.CreateFlagPair(s)),
         ("Checkpoint", s => CheckpointModel.Create(s)),
+        ("CutterRig", s => ConstructionRigs.CreateCutter(s)),
+        ("HammerRig", s => ConstructionRigs.CreateHammer(s)),
+        ("ExcavatorRig", s => ConstructionRigs.CreateExcavator(s)),
+        ("BasketTruck", s => ConstructionRigs.CreateBasketTruck(s)),
+        ("PickupTruck", s => PickupTruckModel.Create(s)),
+        ("Container", s => PickupTruckModel.CreateContainer(s)),
     };
 
     /// <summary>The two player cars in selection order (vehicle number 1, then 2).</summary>

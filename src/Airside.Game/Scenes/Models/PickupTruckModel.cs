@@ -70,8 +70,8 @@ public static class PickupTruckModel
         ModelKit.Body(root, "pickup.container", m =>
         {
             var p = m.Paint;
-            p.Add(Primitives.TaperedBox(new Vector2(1.1f, 0.9f), new Vector2(1.25f, 1.05f), 1.2f), new Vector3(0, 0.1f, 0), Green);
-            p.Box(new Vector3(0, 1.33f, -0.05f), new Vector3(1.3f, 0.06f, 1.1f), Green * 0.8f);
+            p.Add(Primitives.TaperedBox(new Vector2(1.1f, 0.9f), new Vector2(1.25f, 1.05f), 1.2f), new Vector3(0, 0.65f, 0), Green);
+            p.Box(new Vector3(0, 1.28f, -0.05f), new Vector3(1.3f, 0.06f, 1.1f), Green * 0.8f);
             p.CylX(new Vector3(0, 0.12f, -0.45f), 0.12f, 1.2f, Palette.Tyre, 10);
         });
         var load = ModelKit.Child(root, Garbage, new Vector3(0, 1.3f, 0));
