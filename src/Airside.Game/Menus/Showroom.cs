@@ -24,7 +24,8 @@ public static class Showroom
         var camObj = scene.CreateObject("Main Camera");
         camObj.AddComponent<Camera>().FieldOfView = 38f;
         camObj.Transform.Position = Spot + new Vector3(0f, 1.9f, -9.5f);
-        camObj.Transform.LookAt(Spot + new Vector3(0f, 0.9f, 0f));
+        // Aimed below the car so it sits above the name bar rather than behind it.
+        camObj.Transform.LookAt(Spot + new Vector3(0f, 0.35f, 0f));
 
         var platform = scene.CreateObject("Turntable");
         platform.Transform.Position = Spot;
