@@ -28,7 +28,7 @@ public sealed partial class GamePlayManager
     public void LevelComplete()
     {
         if (oneTimeCheck) return;
-        if (listener != null) listener.Enabled = false;
+        // The listener stays on so the applause is heard; hiding the vehicles below silences their engines.
         levelCompletePanel?.SetActive(true);
         player?.SetActive(false);
         plane?.SetActive(false);

@@ -1,10 +1,12 @@
 namespace Airside.Rendering;
 
-/// <summary>GLSL 330 programs of the renderer: the lit surface, the sky and the shadow depth pass.</summary>
+/// <summary>
+/// GLSL 330 programs of the renderer: the lit surface, the sky and the shadow depth pass. Lighting is worked
+/// out per vertex: on flat-shaded low-poly models that equals per-face lighting, and it keeps the per-pixel
+/// work (texture, shadow taps, fog) small enough for software rasterisers too.
+/// </summary>
 public static class ShaderSources
 {
-    // Lighting is worked out per vertex: on flat-shaded low-poly models that equals per-face lighting, and it
-    // keeps the per-pixel work (texture, shadow taps, fog) small enough for software rasterisers too.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -15,6 +17,7 @@ public static class ShaderSources
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 lightViewProj;
+        uniform vec4 colDiffuse;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
@@ -22,54 +25,50 @@ public static class ShaderSources
         uniform vec3 viewPos;
         uniform float gloss;
         uniform float unlit;
-        out vec3 fragPos;
-        out vec4 fragColor;
         out vec2 fragUV;
-        out vec4 fragLight;
         out vec3 fragAmbient;
         out vec3 fragSun;
         out vec3 fragSpecular;
-        out float fragShadowWeight;
+        out vec3 fragLight;
+        out vec3 fragDepthAlphaWeight;
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             vec3 v = normalize(viewPos - world.xyz);
+            vec4 tint = vertexColor * colDiffuse;
             float ndl = dot(n, sunDir);
             // Wrapped diffuse keeps the dark side from going flat black.
             float diffuse = clamp((ndl + 0.2) / 1.2, 0.0, 1.0);
             vec3 h = normalize(sunDir + v);
             float spec = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * gloss * step(0.0, ndl);
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
-            fragAmbient = mix(vec3(1.0), mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) * (1.0 + rim), 1.0 - unlit);
-            fragSun = sunColor * diffuse * 0.8 * (1.0 - unlit);
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) * (1.0 + rim);
+            fragAmbient = tint.rgb * mix(ambient, vec3(1.0), unlit);
+            fragSun = tint.rgb * sunColor * diffuse * 0.8 * (1.0 - unlit);
             fragSpecular = sunColor * spec * 0.55 * (1.0 - unlit);
-            fragPos = world.xyz;
-            fragColor = vertexColor;
-            fragUV = vertexTexCoord;
             // Looking the shadow up a little off the surface keeps it from shadowing itself.
-            fragLight = lightViewProj * vec4(world.xyz + n * (0.06 + 0.1 * (1.0 - abs(ndl))), 1.0);
-            // Faces turning away from the sun are dark already; fading the lookup there hides acne.
-            fragShadowWeight = clamp(ndl * 5.0, 0.0, 1.0);
+            vec4 light = lightViewProj * vec4(world.xyz + n * (0.06 + 0.1 * (1.0 - abs(ndl))), 1.0);
+            fragLight = light.xyz * 0.5 + 0.5;
+            fragUV = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // Depth along the view (clip w) interpolates exactly across big ground triangles, unlike distance.
+            // Faces turning away from the sun are dark already; fading the lookup there hides acne.
+            fragDepthAlphaWeight = vec3(gl_Position.w, tint.a, clamp(ndl * 5.0, 0.0, 1.0));
         }
         """;
 
     public const string LitFragment = """
         #version 330
-        in vec3 fragPos;
-        in vec4 fragColor;
         in vec2 fragUV;
-        in vec4 fragLight;
         in vec3 fragAmbient;
         in vec3 fragSun;
         in vec3 fragSpecular;
-        in float fragShadowWeight;
+        in vec3 fragLight;
+        in vec3 fragDepthAlphaWeight;
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
-        uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform vec3 viewPos;
         uniform vec3 emissive;
         uniform float unlit;
         uniform float shadowOn;
@@ -77,7 +76,7 @@ public static class ShaderSources
         out vec4 finalColor;
 
         float sunVisibility() {
-            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
+            vec3 p = fragLight;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float z = p.z - 0.001;
             // Four neighbouring texels blended by where the point falls between them: soft, even edges.
@@ -95,15 +94,17 @@ public static class ShaderSources
         }
 
         void main() {
-            vec4 base = texture(texture0, fragUV) * colDiffuse * fragColor;
-            if (base.a < 0.02) discard;
-            float vis = (shadowOn > 0.5 && fragShadowWeight > 0.0) ? mix(1.0, sunVisibility(), fragShadowWeight) : 1.0;
-            vec3 color = base.rgb * (fragAmbient + fragSun * vis) + fragSpecular * vis + emissive;
+            vec4 tex = texture(texture0, fragUV);
+            float alpha = tex.a * fragDepthAlphaWeight.y;
+            if (alpha < 0.02) discard;
+            float weight = fragDepthAlphaWeight.z;
+            float vis = (shadowOn > 0.5 && weight > 0.0) ? mix(1.0, sunVisibility(), weight) : 1.0;
+            vec3 color = tex.rgb * (fragAmbient + fragSun * vis) + fragSpecular * vis + emissive;
             // A soft shoulder instead of a hard clip keeps bright, sunlit colours from bleaching.
-            color = mix(color, 1.0 - exp(-color * 1.25) * 0.93, smoothstep(0.6, 1.4, color));
-            float fog = clamp((distance(viewPos, fragPos) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+            color = color / (1.0 + max(color - 0.85, 0.0) * 0.9);
+            float fog = clamp((fragDepthAlphaWeight.x - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
             color = mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog) * (1.0 - unlit * 0.5));
-            finalColor = vec4(color, base.a);
+            finalColor = vec4(color, alpha);
         }
         """;
 

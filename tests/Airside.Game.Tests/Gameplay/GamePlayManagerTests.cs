@@ -47,7 +47,8 @@ public sealed class GamePlayManagerTests
         Assert.Equal(6, rig.World.Settings.GetInt("unlockedLevels"));
         Assert.Equal(0f, rig.World.Time.TimeScale);
         Assert.True(GameConstants.isLevelComplete);
-        Assert.False(g.listener!.Enabled);
+        Assert.True(g.listener!.Enabled);
+        Assert.True(g.applauseSound!.IsPlaying);
     }
 
     [Fact]

@@ -106,6 +106,7 @@ internal sealed class GameplayRig
         Gpm.nextBtn = scene.CreateObject("nextBtn");
         Gpm.BtnSound = root.AddComponent<AudioSource>();
         Gpm.applauseSound = root.AddComponent<AudioSource>();
+        Gpm.applauseSound.Clip = Airside.Game.Audio.SoundBank.Applause;
         Gpm.listener = root.AddComponent<AudioListener>();
 
         var dialog = scene.CreateObject("dialog");

@@ -72,6 +72,25 @@ public sealed class WorldLifeSceneTests
     }
 
     [Fact]
+    public void The_shown_destination_pulses_and_its_chevrons_chase_one_at_a_time()
+    {
+        var (test, _) = Play();
+        var chevrons = test.World.FindComponents<DirectionArrowAnim>().Single();
+        var marker = test.World.FindComponents<ScalingObject>().Single();
+        var lit = new HashSet<int>();
+        var largest = 0f;
+        for (var f = 0; f < 180; f++)
+        {
+            test.Frame();
+            Assert.Single(chevrons.Arrows, a => a.ActiveSelf);
+            lit.Add(Array.FindIndex(chevrons.Arrows, a => a.ActiveSelf));
+            largest = MathF.Max(largest, marker.Transform.LocalScale.X / marker.baseScale.X);
+        }
+        Assert.Equal(3, lit.Count);
+        Assert.InRange(largest, 1.1f, marker.maxSize + 0.001f);
+    }
+
+    [Fact]
     public void A_car_waits_while_the_player_stands_in_its_way_and_drives_on_six_seconds_after_the_player_leaves()
     {
         var (test, gpm) = Play();
