@@ -15,6 +15,8 @@ namespace Airside.Hosting;
 /// </summary>
 public sealed partial class GameHost : IScriptHost, IDisposable
 {
+    private const string FullscreenKey = "window.fullscreen";
+
     private readonly HostOptions _options;
     private readonly Log _log;
     private readonly string _dataDir;
@@ -45,6 +47,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     {
         if (!OpenWindow()) return 1;
         _world = CreateWorld();
+        // Fullscreen when asked for, or when the player left it on last time (not for scripted runs).
+        if (_options.Fullscreen || (!_input.IgnoreDevices && _world.Settings.GetInt(FullscreenKey) == 1)) ToggleBorderlessWindowed();
         _scene = new SceneRenderer();
         if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
         _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
@@ -84,7 +88,6 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         SetWindowMinSize(640, 360);
-        if (_options.Fullscreen) ToggleBorderlessWindowed();
         _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench;
         return true;
     }
@@ -151,7 +154,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     {
         if (_input.IgnoreDevices) return;
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleBorderlessWindowed();
+        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
         if (IsKeyPressed(KeyboardKey.F12))
             _pendingShots.Add(Path.Combine(_dataDir, "screenshots", $"airside-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
         if (IsKeyPressed(KeyboardKey.F3)) _showStats = !_showStats;
@@ -175,6 +178,13 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         if (hand == _handCursor) return;
         _handCursor = hand;
         SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    /// <summary>Borderless fullscreen on the current monitor; the player's choice is remembered in the settings.</summary>
+    private void ToggleFullscreen()
+    {
+        ToggleBorderlessWindowed();
+        _world.Settings.SetInt(FullscreenKey, IsWindowState(ConfigFlags.BorderlessWindowMode) ? 1 : 0);
     }
 
     public void RequestScreenshot(string path) => _pendingShots.Add(path);
