@@ -25,6 +25,9 @@ public static class Level14
     public const float LandsideRoadZ = 75f;
     public const float RoadHalfWidth = 5f;
 
+    /// <summary>Centre of the hotel's flat roof, clear of the sign at its front edge.</summary>
+    public static Vector3 RoofPad => HotelCentre + new Vector3(0, HotelSize.Y + 0.8f, 3f);
+
     public static void Build(GamePlayContext ctx)
     {
         var a = ctx.Airport;
@@ -33,7 +36,7 @@ public static class Level14
         LevelKit.Start(ctx, 14, stop.Position, stop.Yaw + 180f);
         LevelKit.Timer(ctx, root);
         LevelCamera.Frame(ctx, root, 15f, 6f);
-        Hotel(ctx, root);
+        Hotel(ctx);
 
         var loopX = LoopWestX(a);
         var westCorner = LevelKit.Destination(ctx, root, "WestCorner", "Action", new Vector3(loopX, 0, stop.Position.Z),
@@ -50,10 +53,11 @@ public static class Level14
     /// <summary>The loop road on the terminal's west side, from the bus stop's end of the apron road.</summary>
     private static float LoopWestX(AirportLayout a) => a.BusStop.Position.X - 52f;
 
-    /// <summary>A six-storey block with a drive-up canopy and a rooftop sign; solid, so the bus stops short of it.</summary>
-    private static void Hotel(GamePlayContext ctx, GameObject root)
+    /// <summary>A six-storey block with a drive-up canopy and a rooftop sign; solid, so the bus stops short of it.
+    /// It stands in every level, like the rest of the airport, and its flat roof takes a helicopter.</summary>
+    private static void Hotel(GamePlayContext ctx)
     {
-        var hotel = root.CreateChild("Hotel");
+        var hotel = ctx.Scene.CreateObject("Hotel");
         hotel.Transform.Position = HotelCentre;
         var collider = hotel.AddComponent<BoxCollider>();
         collider.Size = HotelSize;
@@ -74,6 +78,6 @@ public static class Level14
                 b.Add(Primitives.Box(0.4f, 4.6f, 0.4f), new Vector3(x, 2.3f, front - 8.6f), Vector3.Zero, Color.Hex(0x6D6D6D));
             b.Add(Primitives.Box(20f, 3.4f, 0.6f), new Vector3(0, HotelSize.Y + 2.5f, front + 2f), Vector3.Zero, Color.Hex(0xF2B632));
         });
-        LevelProps.Group(ctx, root, "Doorman", new Anchor(HotelCentre + new Vector3(6f, 0, front - 3f), 180f), 1);
+        LevelProps.Group(ctx, hotel, "Doorman", new Anchor(new Vector3(6f, 0, front - 3f), 180f), 1);
     }
 }
