@@ -47,10 +47,20 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
             new Vector2(0, 40 + Tile + Gap / 2 + 44), UiPalette.Panel.WithAlpha(0.85f));
         hint.Shadow = false;
         hint.RaycastTarget = false;
-        UiFactory.Label(hint.Transform, "Hint", "ARROWS  choose    ·    ENTER  play", UiFonts.Small, Center,
-            new Vector2(420, 30), Vector2.Zero, UiPalette.TextMuted);
+        var hintText = UiFactory.Label(hint.Transform, "Hint", "ARROWS  choose    ·    ENTER  play", UiFonts.Small,
+            Center, new Vector2(420, 30), Vector2.Zero, UiPalette.TextMuted);
         chrome.BindEnter(buttons);
+
+        var locked = chrome.Controller.AddComponent<LockedHint>();
+        locked.locks = locks;
+        locked.messages = [.. Enumerable.Range(1, LevelCount).Select(LockedMessage)];
+        locked.hint = hintText;
+        locked.highlight = UiPalette.Accent;
+        locked.denySound = chrome.Click;
     }
+
+    public static string LockedMessage(int level) =>
+        level <= 1 ? "LEVEL 1 IS LOCKED" : $"FINISH LEVEL {level - 1} TO OPEN LEVEL {level}";
 
     private static (Button, GameObject) LevelTile(Transform grid, int level, int column, int row)
     {

@@ -54,6 +54,38 @@ public class SelectionTests
         Assert.Equal("LevelSelection", flow.Scene);
     }
 
+    [Fact]
+    public void Pressing_a_locked_level_says_which_level_opens_it_then_the_hint_returns()
+    {
+        var flow = new MenuFlow(fromSplash: false);
+        flow.Settings.SetInt("unlockedLevels", 2);
+        flow.Open("LevelSelection");
+        var hint = flow.Find("Hint")!.GetComponent<Text>()!;
+        var idle = hint.Value;
+
+        PressOn(flow, "Lock7");
+        Assert.Equal("FINISH LEVEL 6 TO OPEN LEVEL 7", hint.Value);
+        Assert.Equal(1, flow.Clicks);
+        Assert.Equal("LevelSelection", flow.Scene);
+        flow.Run(Game.Menus.LockedHint.ShowSeconds + 0.1f);
+        Assert.Equal(idle, hint.Value);
+
+        PressOn(flow, "Level2");
+        Assert.Equal(idle, hint.Value);
+    }
+
+    private static void PressOn(MenuFlow flow, string name)
+    {
+        flow.Test.LayoutUI();
+        var target = flow.Find(name)!.GetComponent<Graphic>()!;
+        var rect = flow.World.UI.DrawList.First(d => d.Graphic == target).Rect;
+        flow.Test.Input.SetPointer(rect.Center);
+        flow.Test.Input.SetPointerButton(0, true);
+        flow.Test.Frame();
+        flow.Test.Input.SetPointerButton(0, false);
+        flow.Test.Frame();
+    }
+
     [Theory]
     [InlineData(1, "", "Continue", 1, "Luxury Saloon")]
     [InlineData(1, "Next", "Continue", 2, "HunchBack Coupe")]
