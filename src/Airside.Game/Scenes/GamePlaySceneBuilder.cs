@@ -50,13 +50,13 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         Level05.Build(ctx);
         Level06.Build(ctx);
         Level07.Build(ctx, airport.DepotBarrier);
+        Level08.Build(ctx);
         Level09.Build(ctx);
         Level10.Build(ctx);
         Level11.Build(ctx);
         Level12.Build(ctx);
         Level13.Build(ctx);
         Level14.Build(ctx);
-        LevelPlaceholders.Build(ctx);
 
         GuidanceArrow.Build(scene, gpm);
         Life.WorldLife.Populate(scene, airport, gpm);

@@ -40,12 +40,12 @@ public static class ShaderSources
             // Wrapped diffuse keeps the dark side from going flat black.
             float diffuse = clamp((ndl + 0.2) / 1.2, 0.0, 1.0);
             vec3 h = normalize(sunDir + v);
-            float spec = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * gloss * step(0.0, ndl);
+            float highlight = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * gloss * step(0.0, ndl);
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) * (1.0 + rim);
             fragAmbient = tint.rgb * mix(ambient, vec3(1.0), unlit);
             fragSun = tint.rgb * sunColor * diffuse * 0.8 * (1.0 - unlit);
-            fragSpecular = sunColor * spec * 0.55 * (1.0 - unlit);
+            fragSpecular = sunColor * highlight * 0.55 * (1.0 - unlit);
             // Looking the shadow up a little off the surface keeps it from shadowing itself.
             vec4 light = lightViewProj * vec4(world.xyz + n * (0.06 + 0.1 * (1.0 - abs(ndl))), 1.0);
             fragLight = light.xyz * 0.5 + 0.5;

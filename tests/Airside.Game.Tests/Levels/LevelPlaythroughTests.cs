@@ -9,6 +9,7 @@ public sealed class LevelPlaythroughTests
 {
     // level, most seconds of play it may take
     [Theory]
+    [InlineData(8, 280f)]
     [InlineData(9, 200f)]
     [InlineData(10, 200f)]
     [InlineData(11, 280f)]
