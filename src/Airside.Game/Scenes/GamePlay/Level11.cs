@@ -23,6 +23,7 @@ public static class Level11
         var pad = a.HelipadCentre;
         LevelKit.Start(ctx, 11, new Vector3(a.BusStop.Position.X + 40f, 0, a.BusStop.Position.Z), 270f);
         LevelKit.Timer(ctx, root);
+        LevelCamera.Frame(ctx, root, 12f, 5f);
 
         var stand = LevelKit.Prop(root, "HelicopterStand", active: true);
         pad.Apply(stand.Transform);

@@ -21,6 +21,10 @@ public static class Level14
     public static readonly Vector3 HotelCentre = new(-50f, 0, 112f);
     public static readonly Vector3 HotelSize = new(60f, 22f, 26f);
 
+    /// <summary>The landside road's centre line and half its width, where the hotel's drive meets it.</summary>
+    public const float LandsideRoadZ = 75f;
+    public const float RoadHalfWidth = 5f;
+
     public static void Build(GamePlayContext ctx)
     {
         var a = ctx.Airport;
@@ -28,17 +32,17 @@ public static class Level14
         var stop = a.BusStop;
         LevelKit.Start(ctx, 14, stop.Position, stop.Yaw + 180f);
         LevelKit.Timer(ctx, root);
+        LevelCamera.Frame(ctx, root, 15f, 6f);
         Hotel(ctx, root);
 
         var loopX = LoopWestX(a);
-        var landsideZ = 75f;
         var westCorner = LevelKit.Destination(ctx, root, "WestCorner", "Action", new Vector3(loopX, 0, stop.Position.Z),
             new Vector3(14f, 5f, 14f), active: true);
-        var northCorner = LevelKit.Destination(ctx, root, "LandsideCorner", "Action", new Vector3(loopX, 0, landsideZ),
+        var northCorner = LevelKit.Destination(ctx, root, "LandsideCorner", "Action", new Vector3(loopX, 0, LandsideRoadZ),
             new Vector3(14f, 5f, 14f));
-        var landside = LevelKit.Destination(ctx, root, "LandsideRoad", "Action", new Vector3(-140f, 0, landsideZ),
+        var landside = LevelKit.Destination(ctx, root, "LandsideRoad", "Action", new Vector3(-140f, 0, LandsideRoadZ),
             new Vector3(12f, 5f, 14f));
-        var canopy = LevelKit.Destination(ctx, root, "HotelCanopy", "box", new Vector3(HotelCentre.X, 0, landsideZ + 3f),
+        var canopy = LevelKit.Destination(ctx, root, "HotelCanopy", "box", new Vector3(HotelCentre.X, 0, LandsideRoadZ + 3f),
             new Vector3(18f, 4f, 8f));
         LevelKit.Chain(westCorner, northCorner, landside, canopy);
     }
@@ -63,6 +67,9 @@ public static class Level14
                     Color.Hex(0x3D6E8F));
             b.Add(Primitives.Box(HotelSize.X + 1f, 0.8f, HotelSize.Z + 1f), new Vector3(0, HotelSize.Y + 0.4f, 0), Vector3.Zero, Color.Hex(0x8C7B66));
             b.Add(Primitives.Box(24f, 0.5f, 9f), new Vector3(0, 4.6f, front - 4.5f), Vector3.Zero, Color.Hex(0xB8362E));
+            // The drive-up from the road's edge to the doors.
+            var edge = LandsideRoadZ + RoadHalfWidth - HotelCentre.Z;
+            b.Add(Primitives.Box(28f, 0.06f, front - edge), new Vector3(0, 0.03f, (front + edge) / 2f), Vector3.Zero, Color.Hex(0xB9B4AA));
             foreach (var x in new[] { -11f, 11f })
                 b.Add(Primitives.Box(0.4f, 4.6f, 0.4f), new Vector3(x, 2.3f, front - 8.6f), Vector3.Zero, Color.Hex(0x6D6D6D));
             b.Add(Primitives.Box(20f, 3.4f, 0.6f), new Vector3(0, HotelSize.Y + 2.5f, front + 2f), Vector3.Zero, Color.Hex(0xF2B632));
