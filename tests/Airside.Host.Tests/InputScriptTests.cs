@@ -59,6 +59,25 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void A_button_under_a_panel_cannot_be_pressed()
+    {
+        var w = new OverlayWorld();
+        w.World.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        w.World.Scenes.LoadImmediately(ShowcaseScene.Name);
+        var cover = w.World.CreateObject("Cover");
+        cover.AddComponent<UIRect>().Stretch();
+        cover.AddComponent<Canvas>().SortOrder = 5;
+        var sheet = cover.CreateChild("Sheet");
+        sheet.AddComponent<UIRect>().Stretch();
+        sheet.AddComponent<Image>();
+        w.World.Step(1f / 60f);
+
+        var runner = w.Play("press Paint plane");
+
+        Assert.Contains("covered", runner.Failure);
+    }
+
+    [Fact]
     public void Keys_tap_for_one_frame_and_holds_last_their_time()
     {
         var w = new OverlayWorld();

@@ -14,7 +14,9 @@ public static class MenuBackdrop
     // The middle of the apron, between the gates and the runway.
     private static readonly Vector3 OrbitCentre = new(-50f, 0f, -70f);
 
-    public static AirportLayout Build(Scene scene)
+    /// <param name="yawOffset">Degrees the view turns off the orbit's centre; negative puts the centre right of the
+    /// screen's middle, clear of a menu card on the left.</param>
+    public static AirportLayout Build(Scene scene, float yawOffset = 0f)
     {
         scene.CreateObject("Environment").AddComponent<SceneEnvironment>();
         var layout = AirportWorld.Build(scene);
@@ -28,6 +30,7 @@ public static class MenuBackdrop
         orbit.lookHeight = 0f;
         orbit.speed = 2.5f;
         orbit.angle = 200f;
+        orbit.yawOffset = yawOffset;
         orbit.Place();
 
         foreach (var gate in new[] { 0, 2, 3 })

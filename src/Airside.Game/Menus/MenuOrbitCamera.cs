@@ -18,6 +18,9 @@ public sealed class MenuOrbitCamera : Behaviour
     /// <summary>Raises the point looked at above <see cref="center"/>.</summary>
     public float lookHeight = 2f;
 
+    /// <summary>Turns the view by this many degrees after aiming, so the point sits off the screen's middle.</summary>
+    public float yawOffset;
+
     protected override void OnStart() => Place();
 
     protected override void OnLateUpdate()
@@ -32,5 +35,6 @@ public sealed class MenuOrbitCamera : Behaviour
         var rad = angle * MathF.PI / 180f;
         Transform.Position = center + new Vector3(MathF.Sin(rad) * radius, height, MathF.Cos(rad) * radius);
         Transform.LookAt(center + new Vector3(0, lookHeight, 0));
+        if (yawOffset != 0) Transform.Rotate(Vector3.UnitY, yawOffset, world: true);
     }
 }

@@ -18,7 +18,8 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
     public void Build(Scene scene)
     {
         MenuServices.AddSurvivors(scene);
-        MenuBackdrop.Build(scene);
+        // The airport is framed to the right of the menu card.
+        MenuBackdrop.Build(scene, yawOffset: -16f);
 
         var click = MenuAudio.ClickSource(scene);
         var ui = UiFactory.Canvas(scene, "Canvas");

@@ -9,15 +9,22 @@ public static class ButtonFinder
     public static (Rect? Rect, string Error) Find(UISystem ui, string label)
     {
         var widgets = ui.Widgets;
+        var covered = false;
         for (var i = widgets.Count - 1; i >= 0; i--)
         {
             var w = widgets[i];
-            if (w.Selectable is Button b && b.CanInteract && Matches(b, label) && w.Rect.Width > 0 && w.Rect.Height > 0)
-                return (w.Rect, "");
+            if (w.Selectable is not Button b || !b.CanInteract || !Matches(b, label) || w.Rect.Width <= 0 || w.Rect.Height <= 0)
+                continue;
+            // Under a panel or a dimmer a person could not press it either.
+            var hit = ui.HitTest(w.Rect.Center);
+            if (hit != null && UISystem.OwnerOf(hit) == b) return (w.Rect, "");
+            covered = true;
         }
+        if (covered) return (null, $"the button '{label}' is covered by something drawn over it.");
         var seen = new List<string>();
         foreach (var w in widgets)
-            if (w.Selectable is Button { CanInteract: true } b) seen.Add(LabelOf(b));
+            if (w.Selectable is Button { CanInteract: true } b && ui.HitTest(w.Rect.Center) is { } g && UISystem.OwnerOf(g) == b)
+                seen.Add(LabelOf(b));
         var list = seen.Count == 0 ? "none" : string.Join(", ", seen.Distinct());
         return (null, $"no visible, interactable button with text or name '{label}' (visible buttons: {list}).");
     }
