@@ -37,6 +37,11 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             Marshal.Copy(wav, 0, buffer, wav.Length);
             Music music;
             fixed (byte* type = ".wav\0"u8) music = LoadMusicStreamFromMemory((sbyte*)type, (byte*)buffer, wav.Length);
+            if (!IsMusicValid(music))
+            {
+                Marshal.FreeHGlobal(buffer);
+                return;
+            }
             music.Looping = true;
             v = new Voice { Music = music, Buffer = buffer, IsMusic = true };
             PlayMusicStream(music);

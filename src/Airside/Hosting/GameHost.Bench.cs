@@ -24,6 +24,8 @@ public sealed partial class GameHost
     {
         _world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         _world.Scenes.LoadImmediately(ShowcaseScene.Name);
+        // Measure the full cost of every frame, as in play where things move.
+        _scene.ReuseStillShadows = false;
         for (var i = 0; i < 30; i++) OurFrame(true);
         var bare = new BareLoop(_world, _scene.Cache);
         var s = _scene.Stats;

@@ -25,6 +25,8 @@ public sealed partial class SceneRenderer : IDisposable
     private Raylib_cs.Material _depthMaterial;
     private readonly Texture2D _white;
     private Frustum _frustum;
+    private long _shadowKey;
+    private bool _shadowValid;
 
     public SceneRenderer()
     {
@@ -42,6 +44,9 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     public bool ShadowsEnabled { get; set; }
+
+    /// <summary>Reuse last frame's shadow map while nothing that casts has moved; the bench turns it off.</summary>
+    public bool ReuseStillShadows { get; set; } = true;
 
     /// <summary>False when the driver refused our shader and Raylib's plain one stands in.</summary>
     public bool IsLit => _lit.IsValid && _lit.Shader.Id != Rlgl.GetShaderIdDefault();
@@ -87,7 +92,14 @@ public sealed partial class SceneRenderer : IDisposable
             var focus = camPos + (flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.Zero) * _shadow.HalfExtent * 0.6f;
             var (lv, lp) = _shadow.Fit(focus, env.SunDirection);
             lightViewProj = lv * lp;
-            DrawShadowPass(lv, lp, width, height);
+            // Nothing that casts moved and the light box stayed put (a paused game, a still menu): keep the map.
+            var key = ShadowKey(lightViewProj.Value);
+            if (key != _shadowKey || !_shadowValid || !ReuseStillShadows)
+            {
+                DrawShadowPass(lv, lp, width, height);
+                _shadowKey = key;
+                _shadowValid = true;
+            }
         }
 
         // A scene without an environment shows its camera's plain background instead of a sky.
@@ -130,6 +142,21 @@ public sealed partial class SceneRenderer : IDisposable
         SetShadowTexture(false);
         Rlgl.SetCullFace(1);
         EndMode3D();
+        if (!ShadowsEnabled) _shadowValid = false;
+    }
+
+    private long ShadowKey(Matrix4x4 lightViewProj)
+    {
+        var h = new HashCode();
+        h.Add(lightViewProj);
+        h.Add(_batcher.Signature);
+        for (var i = 0; i < _opaque.Count; i++)
+        {
+            if (!_opaque[i].CastsShadow) continue;
+            h.Add(_opaque[i].World);
+            h.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(_opaque[i].Parts));
+        }
+        return h.ToHashCode();
     }
 
     private void DrawShadowPass(Matrix4x4 lightView, Matrix4x4 lightProj, int width, int height)

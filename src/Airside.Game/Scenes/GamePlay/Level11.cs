@@ -6,13 +6,12 @@ namespace Airside.Game.Scenes.GamePlay;
 
 /// <summary>
 /// Level 11, refuel and fly: the tanker runs west along the apron road to the helipad and stops in the blue
-/// box beside the parked helicopter. After the refuel the passengers board, the player takes the helicopter
-/// out to the second island's pad, drops them there, and flies back to land on the home pad.
+/// box beside the parked helicopter. After the refuel the passengers board, the player flies them over to
+/// the hotel, sets down on its roof pad to drop them, and flies back to land on the home pad.
 ///
-///                                                        second island  [sno] pad (2), passengers set down
-///          ~~~~~~~~~~~~~~~~~~~~~~~~ sea ~~~~~~~~~~~~~~~~~~~~~~~~
+///                                       HOTEL  [sno] roof pad (2), passengers set down
 ///     helipad: helicopter (entry 0), parked copy and passengers (entry 2), [sno] home (3)
-///        [box] beside it                (1) west loop corner <==== apron road <== tanker start
+///        [box] beside it      (1) west loop corner <==== apron road <== tanker start
 /// </summary>
 public static class Level11
 {
@@ -23,6 +22,7 @@ public static class Level11
         var pad = a.HelipadCentre;
         LevelKit.Start(ctx, 11, new Vector3(a.BusStop.Position.X + 40f, 0, a.BusStop.Position.Z), 270f);
         LevelKit.Timer(ctx, root);
+        LevelCamera.Frame(ctx, root, 12f, 5f);
 
         var stand = LevelKit.Prop(root, "HelicopterStand", active: true);
         pad.Apply(stand.Transform);
@@ -35,11 +35,13 @@ public static class Level11
         var corner = LevelKit.Destination(ctx, root, "WestCorner", "Action", new Vector3(a.BusStop.Position.X - 52f, 0, 5f),
             new Vector3(14f, 5f, 14f), active: true);
         var box = LevelKit.Destination(ctx, root, "RefuelBox", "box", refuelBox, new Vector3(10f, 4f, 7f));
-        var island = a.SecondIslandHelipad;
-        var drop = LevelKit.Destination(ctx, root, "IslandPad", "sno", island.Position, new Vector3(14f, 8f, 14f));
-        LevelProps.Group(ctx, drop.GameObject, "SetDown", new Anchor(Vector3.Zero, 0f), 4)
-            .Transform.SetPositionAndRotation(island.Local(-12f, 0, 4f), island.Rotation);
+        var drop = LevelKit.Destination(ctx, root, "HotelRoof", "sno", Level14.RoofPad, new Vector3(14f, 8f, 14f));
+        var roofMark = Models.CheckpointModel.Create(ctx.Scene, 6f, "RoofPadMark");
+        roofMark.Transform.SetParent(drop.Transform, false);
         var home = LevelKit.Destination(ctx, root, "HomePad", "sno", pad.Position, new Vector3(14f, 8f, 14f));
+        // Shown with the flight back, which opens the home pad: the passengers stay on the roof.
+        LevelProps.Group(ctx, home.GameObject, "SetDown", default, 4).Transform
+            .SetPositionAndRotation(Level14.RoofPad + new Vector3(-9f, 0, 5f), Quaternion.Identity);
         LevelKit.Chain(corner, box, drop, home);
 
         ctx.Lm.Level11Objects = [stand, Refuelling(ctx, root, pad, refuelBox), passengers];

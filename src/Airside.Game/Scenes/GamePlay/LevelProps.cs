@@ -6,7 +6,7 @@ using Airside.Game.Scenes.Airport;
 
 namespace Airside.Game.Scenes.GamePlay;
 
-/// <summary>Props the later levels share: parked and towed aircraft, flag routes, landing zones and people.</summary>
+/// <summary>Props the later levels share: placed models, a towed airliner, flag routes to the island and people.</summary>
 public static class LevelProps
 {
     /// <summary>A model put under <paramref name="parent"/> at a place on the map.</summary>
@@ -58,7 +58,7 @@ public static class LevelProps
     }
 
     /// <summary>Points spaced along a polyline, in order, including both ends.</summary>
-    public static List<Vector3> Along(IReadOnlyList<Vector3> path, int count)
+    private static List<Vector3> Along(IReadOnlyList<Vector3> path, int count)
     {
         var length = 0f;
         for (var i = 1; i < path.Count; i++) length += Vector3.Distance(path[i - 1], path[i]);
@@ -120,22 +120,6 @@ public static class LevelProps
 
     /// <summary>Landing on the second island's strip from the east, after <see cref="IslandApproach"/>.</summary>
     public static Anchor IslandTouchdown(AirportLayout a) => new(a.SecondIslandRunwayEnd.Position, a.SecondIslandRunwayEnd.Yaw + 180f);
-
-    /// <summary>A tall box over a runway's touchdown zone: an aircraft that comes down into it has landed.</summary>
-    public static DestinationPoint LandingZone(GamePlayContext ctx, GameObject root, Anchor touchdown, float width, float length)
-    {
-        var zone = LevelKit.Destination(ctx, root, "TouchdownZone", "planeDum", touchdown.Local(0, 0, length / 2f),
-            new Vector3(width, 22f, length), marker: false);
-        zone.Transform.Rotation = touchdown.Rotation;
-        var lights = zone.GameObject.CreateChild("Threshold");
-        for (var x = -width / 2f; x <= width / 2f + 0.01f; x += width / 6f)
-        {
-            var cone = Models.TrafficConeModel.Create(ctx.Scene);
-            cone.Transform.SetParent(lights.Transform, false);
-            cone.Transform.LocalPosition = new Vector3(x, 0, -length / 2f);
-        }
-        return zone;
-    }
 
     /// <summary>A few people standing in a loose group, facing the way given.</summary>
     public static GameObject Group(GamePlayContext ctx, GameObject parent, string name, Anchor at, int count)
