@@ -22,6 +22,7 @@ public static class MenuBackdrop
         var layout = AirportWorld.Build(scene);
 
         var camObj = scene.CreateObject("Main Camera");
+        camObj.AddComponent<AudioListener>();
         camObj.AddComponent<Camera>().FieldOfView = 50f;
         var orbit = camObj.AddComponent<MenuOrbitCamera>();
         orbit.center = OrbitCentre;

@@ -22,6 +22,7 @@ public static class Showroom
         layout.GateStands[2].Apply(AirlinerModel.Create(scene, "ParkedAirliner2").Transform);
 
         var camObj = scene.CreateObject("Main Camera");
+        camObj.AddComponent<AudioListener>();
         camObj.AddComponent<Camera>().FieldOfView = 38f;
         camObj.Transform.Position = Spot + new Vector3(0f, 1.9f, -9.5f);
         // Aimed below the car so it sits above the name bar rather than behind it.

@@ -12,8 +12,11 @@ public sealed class SplashSceneBuilder : ISceneBuilder
 
     public void Build(Scene scene)
     {
-        var cam = scene.CreateObject("Main Camera").AddComponent<Camera>();
+        var camObj = scene.CreateObject("Main Camera");
+        var cam = camObj.AddComponent<Camera>();
         cam.Background = UiPalette.Night;
+        // Every menu scene hears through its camera; without a listener the music and clicks are silent.
+        camObj.AddComponent<AudioListener>();
 
         MenuServices.AddSurvivors(scene);
 

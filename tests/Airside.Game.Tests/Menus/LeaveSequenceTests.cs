@@ -96,6 +96,23 @@ public class LeaveSequenceTests
         Assert.True(flow.Test.RunUntil(() => flow.Scene == to, 4f));
     }
 
+    [Theory]
+    [InlineData("MainMenu", "RateUs")]
+    [InlineData("ModeSelection", "Mode1")]
+    [InlineData("LevelSelection", "Level1")]
+    [InlineData("CharacterSelection", null)]
+    public void Menu_clicks_and_music_are_heard(string scene, string? button)
+    {
+        var flow = MenuFlow.WithAdsAt(scene);
+        if (button != null) flow.Click(button);
+        else flow.Test.Frame();
+
+        var live = flow.Audio.Live.Values.Where(v => v.Clip.Name is "Click" || v.Settings.Loop).ToList();
+        if (button != null) Assert.Contains(live, v => v.Clip.Name == "Click");
+        Assert.Contains(live, v => v.Settings.Loop);
+        Assert.All(live, v => Assert.True(v.Settings.Volume > 0, $"{v.Clip.Name} plays silent"));
+    }
+
     public static TheoryData<string, string> Backs => new()
     {
         { "ModeSelection", "MainMenu" },
