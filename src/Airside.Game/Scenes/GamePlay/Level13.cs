@@ -9,7 +9,7 @@ namespace Airside.Game.Scenes.GamePlay;
 /// rings down to the airstrip and lands. Then the ladder car by the hut drives to the jet, now parked
 /// mid-strip, and stops at its front door so the passengers can step down.
 ///
-///                    ladder car start (entry 0)        hut
+///                    hut        ladder car start (entry 0), facing the door
 ///     (1) 85 m (2) 65 m (3) 45 m slow (4) 25 m (5) 12 m   [box] at the door
 ///     ~~~~~~~~~~~~~~~~ sea ~~~~~~~~~~~~ [touchdown]====== jet parked (entry 1) ====== strip
 ///     jet start, 100 m, facing east
@@ -45,9 +45,11 @@ public static class Level13
         route[^1].nextDestination = touchdown.GameObject;
         touchdown.nextDestination = LevelKit.Prop(root, "Landed");
 
-        var ladderStart = LevelKit.Prop(root, "LadderCarStart");
-        new Anchor(strip.Local(28f, 0, 45f), strip.Yaw).Apply(ladderStart.Transform);
         var parkedAt = new Anchor(strip.Local(0, 0, 175f), strip.Yaw);
+        // The ladder car waits off the strip, lined up square on the door, so it drives straight in.
+        var ladderStart = LevelKit.Prop(root, "LadderCarStart");
+        var door = AtDoor(parkedAt);
+        new Anchor(door.Local(0, 0, -36f), door.Yaw).Apply(ladderStart.Transform);
         ctx.Lm.Level13Objects = [ladderStart, Parked(ctx, root, parkedAt), Docked(ctx, root, parkedAt)];
     }
 
