@@ -31,7 +31,15 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         story.AddClick(modes.Area2);
         story.Interactable = false;
         modes.Area1unlockedBtn = story;
-        modes.locked = LockOverlay(story.Transform);
+        modes.locked = LockOverlay(story.Transform, out var lockText);
+
+        // A press on the locked card lights up what opens it.
+        var hint = chrome.Controller.AddComponent<LockedHint>();
+        hint.locks = [modes.locked];
+        hint.messages = [lockText.Value];
+        hint.hint = lockText;
+        hint.highlight = UiPalette.Accent;
+        hint.denySound = chrome.Click;
 
         chrome.BindEnter(career);
     }
@@ -56,7 +64,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
         return card;
     }
 
-    private static GameObject LockOverlay(Transform card)
+    private static GameObject LockOverlay(Transform card, out Text hint)
     {
         var overlay = UiFactory.Panel(card, "Locked", Center, CardSize, Vector2.Zero, UiPalette.Night);
         overlay.Shadow = false;
@@ -65,7 +73,7 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
             new Vector2(0, 60), UiPalette.TextMuted, bold: true);
         UiFactory.Icon(o, "Padlock", UiSprites.Lock, Center, new Vector2(96, 96), new Vector2(0, -10),
             UiPalette.Accent);
-        UiFactory.Label(o, "Hint", "COMPLETE LEVEL 2 OF CAREER TO UNLOCK", UiFonts.Body, Center, new Vector2(380, 70),
+        hint = UiFactory.Label(o, "Hint", "COMPLETE LEVEL 2 OF CAREER TO UNLOCK", UiFonts.Body, Center, new Vector2(380, 70),
             new Vector2(0, 90), bold: true);
         return overlay.GameObject;
     }

@@ -74,6 +74,22 @@ public class SelectionTests
         Assert.Equal(idle, hint.Value);
     }
 
+    [Fact]
+    public void Pressing_the_locked_mode_lights_up_what_opens_it()
+    {
+        var flow = new MenuFlow(fromSplash: false);
+        flow.Open("ModeSelection");
+        var hint = flow.Find("Locked")!.Transform.Find("Hint")!.GameObject.GetComponent<Text>()!;
+        var idle = hint.Color;
+
+        PressOn(flow, "Locked");
+        Assert.NotEqual(idle, hint.Color);
+        Assert.Equal(1, flow.Clicks);
+        Assert.Equal("ModeSelection", flow.Scene);
+        flow.Run(Game.Menus.LockedHint.ShowSeconds + 0.1f);
+        Assert.Equal(idle, hint.Color);
+    }
+
     private static void PressOn(MenuFlow flow, string name)
     {
         flow.Test.LayoutUI();
