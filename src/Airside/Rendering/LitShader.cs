@@ -15,9 +15,11 @@ public sealed unsafe class LitShader : IDisposable
     private Vector3 _lastEmissive = new(-1);
     private float _lastGloss = -1, _lastUnlit = -1;
 
-    public LitShader()
+    /// <param name="textured">Samples the surface texture and drops see-through texels; costs more per pixel.</param>
+    public LitShader(bool textured)
     {
-        Shader = LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        Shader = LoadShaderFromMemory(ShaderSources.LitVertex,
+            textured ? ShaderSources.WithDefine(ShaderSources.LitFragment, "TEXTURED") : ShaderSources.LitFragment);
         _sunDir = Loc("sunDir");
         _sunColor = Loc("sunColor");
         _skyAmbient = Loc("skyAmbient");
@@ -31,6 +33,7 @@ public sealed unsafe class LitShader : IDisposable
         _lightViewProj = Loc("lightViewProj");
         _shadowOn = Loc("shadowOn");
         _shadowTexel = Loc("shadowTexel");
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Loc("shadowMap");
     }
 
     public RlShader Shader { get; }

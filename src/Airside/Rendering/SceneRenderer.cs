@@ -16,7 +16,8 @@ public sealed partial class SceneRenderer : IDisposable
     private static readonly SceneEnvironment DefaultEnvironment = new();
 
     private readonly GpuCache _cache = new();
-    private readonly LitShader _lit = new();
+    private readonly LitShader _lit = new(false);
+    private readonly LitShader _litTextured = new(true);
     private readonly SkyRenderer _sky = new();
     private readonly StaticBatcher _batcher = new();
     private readonly ShadowMap _shadow = new(2048, 42f);
@@ -32,11 +33,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         _material = LoadMaterialDefault();
         _material.Shader = _lit.Shader;
-        unsafe
-        {
-            _white = _material.Maps[0].Texture;
-            _lit.Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = GetShaderLocation(_lit.Shader, "shadowMap");
-        }
+        unsafe { _white = _material.Maps[0].Texture; }
         _depthShader = LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         _depthMaterial = LoadMaterialDefault();
         _depthMaterial.Shader = _depthShader;
@@ -49,7 +46,8 @@ public sealed partial class SceneRenderer : IDisposable
     public bool ReuseStillShadows { get; set; } = true;
 
     /// <summary>False when the driver refused our shader and Raylib's plain one stands in.</summary>
-    public bool IsLit => _lit.IsValid && _lit.Shader.Id != Rlgl.GetShaderIdDefault();
+    public bool IsLit => _lit.IsValid && _lit.Shader.Id != Rlgl.GetShaderIdDefault()
+        && _litTextured.IsValid && _litTextured.Shader.Id != Rlgl.GetShaderIdDefault();
     public RenderStats Stats { get; } = new();
     public GpuCache Cache => _cache;
 
@@ -108,6 +106,8 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         _lit.SetEnvironment(env, camPos);
         _lit.SetShadow(lightViewProj, _shadow.Size);
+        _litTextured.SetEnvironment(env, camPos);
+        _litTextured.SetShadow(lightViewProj, _shadow.Size);
         SetShadowTexture(lightViewProj.HasValue);
 
         // Near to far, so hidden pixels fail the depth test before they are shaded.
@@ -202,8 +202,10 @@ public sealed partial class SceneRenderer : IDisposable
         }
         var s = item.Surface;
         _material.Maps[0].Color = ToRl(s.Color);
+        var lit = s.Texture != null ? _litTextured : _lit;
+        _material.Shader = lit.Shader;
         _material.Maps[0].Texture = s.Texture != null ? _cache.GetTexture(s.Texture) : _white;
-        _lit.SetSurface(s.Emissive, s.Gloss, s.Unlit);
+        lit.SetSurface(s.Emissive, s.Gloss, s.Unlit);
         var m = CameraMath.ToRaylib(item.World);
         for (var i = 0; i < item.Parts.Count; i++)
         {
@@ -226,6 +228,7 @@ public sealed partial class SceneRenderer : IDisposable
         _shadow.Dispose();
         _sky.Dispose();
         _lit.Dispose();
+        _litTextured.Dispose();
         UnloadShader(_depthShader);
     }
 }

@@ -57,6 +57,7 @@ public static class ShaderSources
         }
         """;
 
+    /// <summary>The lit surface's pixel program; <see cref="WithDefine"/> TEXTURED adds the texture and cut-outs.</summary>
     public const string LitFragment = """
         #version 330
         in vec2 fragUV;
@@ -94,9 +95,15 @@ public static class ShaderSources
         }
 
         void main() {
+        #ifdef TEXTURED
             vec4 tex = texture(texture0, fragUV);
             float alpha = tex.a * fragDepthAlphaWeight.y;
             if (alpha < 0.02) discard;
+        #else
+            // No texture and no discard: the depth test can then reject hidden pixels before they are shaded.
+            vec4 tex = vec4(1.0);
+            float alpha = fragDepthAlphaWeight.y;
+        #endif
             float weight = fragDepthAlphaWeight.z;
             float vis = (shadowOn > 0.5 && weight > 0.0) ? mix(1.0, sunVisibility(), weight) : 1.0;
             vec3 color = tex.rgb * (fragAmbient + fragSun * vis) + fragSpecular * vis + emissive;
@@ -107,6 +114,13 @@ public static class ShaderSources
             finalColor = vec4(color, alpha);
         }
         """;
+
+    /// <summary>The program with a preprocessor switch turned on just after its version line.</summary>
+    public static string WithDefine(string source, string name)
+    {
+        var end = source.IndexOf('\n') + 1;
+        return source[..end] + "#define " + name + "\n" + source[end..];
+    }
 
     public const string SkyVertex = """
         #version 330
