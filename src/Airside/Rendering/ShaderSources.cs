@@ -122,13 +122,23 @@ public static class ShaderSources
         return source[..end] + "#define " + name + "\n" + source[end..];
     }
 
+    // The gradient is worked out per vertex on a dome dense in latitude, where it changes; only the sun's
+    // disc and glow, which need the exact direction, are left per pixel.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyGround;
         out vec3 dir;
+        out vec3 gradient;
         void main() {
             dir = vertexPosition;
+            vec3 d = normalize(vertexPosition);
+            gradient = d.y >= 0.0
+                ? mix(skyHorizon, skyTop, pow(d.y, 0.55))
+                : mix(skyHorizon, skyGround, clamp(pow(-d.y * 4.0, 0.6), 0.0, 1.0));
             // Pinned just inside the far plane: drawn last, the sky only shades pixels nothing else covered.
             vec4 p = mvp * vec4(vertexPosition, 1.0);
             gl_Position = vec4(p.xy, p.w * 0.99999, p.w);
@@ -138,19 +148,17 @@ public static class ShaderSources
     public const string SkyFragment = """
         #version 330
         in vec3 dir;
-        uniform vec3 skyTop;
-        uniform vec3 skyHorizon;
-        uniform vec3 skyGround;
+        in vec3 gradient;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         out vec4 finalColor;
         void main() {
-            vec3 d = normalize(dir);
-            vec3 c = d.y >= 0.0
-                ? mix(skyHorizon, skyTop, pow(d.y, 0.55))
-                : mix(skyHorizon, skyGround, clamp(pow(-d.y * 4.0, 0.6), 0.0, 1.0));
-            float s = max(dot(d, sunDir), 0.0);
-            c += sunColor * (smoothstep(0.9993, 0.9997, s) * 0.9 + pow(s, 14.0) * 0.22);
+            float s = max(dot(normalize(dir), sunDir), 0.0);
+            // s to the 14th by squaring: far cheaper than pow on software rasterisers.
+            float s2 = s * s;
+            float s4 = s2 * s2;
+            float s14 = s4 * s4 * s4 * s2;
+            vec3 c = gradient + sunColor * (smoothstep(0.9993, 0.9997, s) * 0.9 + s14 * 0.22);
             finalColor = vec4(c, 1.0);
         }
         """;

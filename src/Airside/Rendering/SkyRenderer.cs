@@ -16,7 +16,7 @@ public sealed class SkyRenderer : IDisposable
     public SkyRenderer()
     {
         _shader = LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        _dome = GenMeshSphere(1f, 24, 32);
+        _dome = GpuMesh.Upload(BuildDome(28, 32))[0];
         _material = LoadMaterialDefault();
         _material.Shader = _shader;
         _top = GetShaderLocation(_shader, "skyTop");
@@ -40,6 +40,42 @@ public sealed class SkyRenderer : IDisposable
         DrawMesh(_dome, _material, CameraMath.ToRaylib(model));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// A unit dome from just below the horizon, where the sky has faded into the ground colour that the screen
+    /// is cleared with, up to the zenith; its rings crowd near the horizon, where the gradient changes fastest.
+    /// </summary>
+    public static Airside.Engine.Mesh BuildDome(int rings, int slices)
+    {
+        const float lowest = -15f * MathF.PI / 180f;
+        var positions = new Vector3[(rings + 1) * (slices + 1)];
+        for (var r = 0; r <= rings; r++)
+        {
+            var lat = lowest + (MathF.PI / 2 - lowest) * MathF.Pow(r / (float)rings, 1.5f);
+            for (var s = 0; s <= slices; s++)
+            {
+                var lon = s * 2f * MathF.PI / slices;
+                positions[r * (slices + 1) + s] = new Vector3(MathF.Cos(lat) * MathF.Cos(lon), MathF.Sin(lat), MathF.Cos(lat) * MathF.Sin(lon));
+            }
+        }
+        var indices = new int[rings * slices * 6];
+        var k = 0;
+        for (var r = 0; r < rings; r++)
+        {
+            for (var s = 0; s < slices; s++)
+            {
+                var a = r * (slices + 1) + s;
+                var b = a + slices + 1;
+                indices[k++] = a;
+                indices[k++] = b;
+                indices[k++] = a + 1;
+                indices[k++] = a + 1;
+                indices[k++] = b;
+                indices[k++] = b + 1;
+            }
+        }
+        return new Airside.Engine.Mesh("sky dome", positions, [], [], [], indices);
     }
 
     public void Dispose()
