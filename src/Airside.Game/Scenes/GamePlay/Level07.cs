@@ -20,6 +20,7 @@ public static class Level07
         var fill = a.DepotFillPoint;
         LevelKit.Start(ctx, 7, fill.Position, fill.Yaw + 180f);
         LevelKit.Timer(ctx, root);
+        LevelCamera.Frame(ctx, root, 12f, 4.5f);
 
         var stand = a.GateA3;
         var waiting = TowRoute.Airliner(ctx, root, "WaitingAirliner", stand);

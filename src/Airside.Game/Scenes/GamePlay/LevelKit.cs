@@ -71,6 +71,7 @@ public static class LevelKit
         var badge = ctx.Hud.TimerBadge;
         badge.timers = [.. badge.timers, timer];
         ctx.Gpm.time ??= timer;
+        timer.GameObject.AddComponent<ActiveTimer>().gpm = ctx.Gpm;
         return timer;
     }
 
