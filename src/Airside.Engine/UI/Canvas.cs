@@ -15,6 +15,12 @@ public sealed class Canvas : Behaviour
     /// <summary>0 scales with the width, 1 with the height, between blends (as a log average).</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    /// <summary>
+    /// Never scales past the size at which the whole reference rectangle fits the window, so a layout made for
+    /// 1280 x 720 neither runs off a very wide window nor crowds a squarer one.
+    /// </summary>
+    public bool FitReference { get; set; }
+
     /// <summary>The button Enter (or the pad's south button) clicks while this canvas is the topmost with one.</summary>
     public Button? DefaultButton { get; set; }
 
@@ -31,7 +37,9 @@ public sealed class Canvas : Behaviour
         var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
         var logW = MathF.Log2(screen.X / ReferenceWidth);
         var logH = MathF.Log2(screen.Y / ReferenceHeight);
-        return MathF.Pow(2f, logW + (logH - logW) * match);
+        var scale = MathF.Pow(2f, logW + (logH - logW) * match);
+        if (!FitReference) return scale;
+        return MathF.Min(scale, MathF.Min(screen.X / ReferenceWidth, screen.Y / ReferenceHeight));
     }
 
     protected override void OnEnabled() => World.UI.AddCanvas(this);

@@ -20,6 +20,19 @@ public class LayoutTests
     }
 
     [Theory]
+    // window, expected scale: the blend where the reference fits, else the largest scale at which it does
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(1024, 768, 0.8f)]
+    [InlineData(2560, 1080, 1.5f)]
+    [InlineData(640, 1440, 0.5f)]
+    public void Canvas_fitting_the_reference_keeps_all_of_it_on_screen(float w, float h, float expected)
+    {
+        var c = new Canvas { FitReference = true };
+        Assert.Equal(expected, c.ScaleFor(new Vector2(w, h)), 4);
+    }
+
+    [Theory]
     // Corner-anchored box with pivot at its own corner, a centred box, and a stretched panel with margins,
     // at the reference size and at a wider window (scale 2 by width).
     [InlineData(1280, 720, "corner", 1180, 20, 80, 40)]

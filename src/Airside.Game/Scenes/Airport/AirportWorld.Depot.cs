@@ -22,13 +22,17 @@ public static partial class AirportWorld
         // Driveway from the east road to the gate.
         Pave(l.Paving, new Vector2(LoopEastX + RoadWidth * 0.5f, c.Z - 5), new Vector2(min.X, c.Z + 5), Palette.Asphalt);
         Paint(l.Paving, min.X + 1.5f, c.Z, 0.5f, DepotGateWidth - 1, Palette.Marking);
+        // Filling gantry the tanker parks under.
+        var g = new Vector3(c.X - 8, 0, c.Z);
         foreach (var t in DepotTanks)
         {
             FuelTankModel.Append(l.Structures.B, t, DepotTankRadius, DepotTankHeight);
-            l.Structures.B.Beam(t + new Vector3(0, 1.2f, 0), new Vector3(c.X - 6, 1.2f, c.Z + (t.Z > c.Z ? 3 : -3)), 0.5f, Palette.ServiceYellow);
+            // Low pipes that meet the gantry at its rear posts, clear of the bay, so they never cut across the
+            // view of a camera behind the parked tanker.
+            var post = g + new Vector3(5f, 0.35f, t.Z > c.Z ? 6f : -6f);
+            l.Structures.B.Beam(t + new Vector3(0, 0.35f, 0), post, 0.35f, Palette.ServiceYellow);
+            l.Structures.B.Beam(post, post + new Vector3(0, 2f, 0), 0.35f, Palette.ServiceYellow);
         }
-        // Filling gantry the tanker parks under.
-        var g = new Vector3(c.X - 8, 0, c.Z);
         var st = l.Structures.B;
         // High enough that a chase camera behind the tanker stays under the sky, not the canopy.
         const float canopy = 8.5f;

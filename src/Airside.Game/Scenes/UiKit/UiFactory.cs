@@ -18,7 +18,10 @@ public static class UiFactory
     {
         var obj = scene.CreateObject(name);
         obj.AddComponent<UIRect>().Stretch();
-        obj.AddComponent<Canvas>().SortOrder = sortOrder;
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        // Layouts are made for 16:9; on other shapes the whole of one stays on screen.
+        canvas.FitReference = true;
         return obj;
     }
 

@@ -20,7 +20,9 @@ internal static class AdUi
         world.KeepAcrossLoads(root);
         root.SetActive(active);
         root.AddComponent<UIRect>().Stretch();
-        root.AddComponent<Canvas>().SortOrder = sortOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        canvas.FitReference = true;
         return root;
     }
 
