@@ -20,7 +20,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly LitShader _litTextured = new(true);
     private readonly SkyRenderer _sky = new();
     private readonly StaticBatcher _batcher = new();
-    private readonly ShadowMap _shadow = new(1024, 42f);
+    private readonly ShadowMap _shadow = new(1536, 42f);
     private readonly Raylib_cs.Shader _depthShader;
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _depthMaterial;
