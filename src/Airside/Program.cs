@@ -26,7 +26,8 @@ public static class Program
         Game.LaunchOptions.Level = options.Level;
         var log = new Log(new ConsoleLogSink());
         var dataDir = DataFolder.Resolve(options.DataDir);
-        if (!DataFolder.Ensure(dataDir, log)) return 1;
+        // Without a data folder the game still plays; progress stays in memory and each failed save is logged.
+        if (!DataFolder.Ensure(dataDir, log)) log.Warning($"Playing without saved progress: {dataDir} is not usable");
         using var file = FileLogSink.TryOpen(DataFolder.LogFile(dataDir), out var error);
         if (file != null) log.AddSink(file);
         else log.Warning($"No log file: {error}");

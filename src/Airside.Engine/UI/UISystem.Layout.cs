@@ -126,7 +126,7 @@ public sealed partial class UISystem
             tint *= s.TintFor(s.Interactable && s.Enabled && here.Interactable);
         if (here.Alpha < 1f) tint = tint with { A = tint.A * here.Alpha };
         var font = g is Text t ? FontPixels(t, here.Rect, here.Scale.Y) : 0f;
-        _draw.Add(new UIDrawItem(g, here.Rect, tint, here.Scale.Y, font, g.RaycastTarget && here.TakesPointer));
+        _draw.Add(new UIDrawItem(g, here.Rect, tint, here.Scale.Y, font, g.RaycastTarget && here.TakesPointer, here.Alpha));
     }
 
     /// <summary>Anchors span a part of the parent; size adds to that span; the pivot sits at the anchor

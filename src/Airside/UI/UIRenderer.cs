@@ -75,8 +75,9 @@ public sealed class UIRenderer : IDisposable
         if (BeginFill(img, rect) is not { } clip) return;
         DrawSprite(name, img, rect, radius, item.Scale, color);
         if (clip) EndScissorMode();
-        if (img.Outline is { } outline)
-            RoundedOutline(rect, radius, MathF.Max(1f, 2f * item.Scale), SceneRenderer.ToRl(outline));
+        if (img.Outline is { } outline && item.GroupAlpha > 0f)
+            RoundedOutline(rect, radius, MathF.Max(1f, 2f * item.Scale),
+                SceneRenderer.ToRl(outline with { A = outline.A * item.GroupAlpha }));
     }
 
     /// <summary>Clips a horizontal fill: null when nothing shows, true when a clip was begun.</summary>

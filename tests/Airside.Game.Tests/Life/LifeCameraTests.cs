@@ -30,6 +30,8 @@ public sealed class LifeCameraTests
         Assert.Same(photo.photoCam, Showing(test).GameObject);
         Assert.True(Vector3.Distance(game.Transform.Position, photo.photoCam!.Transform.Position) < 1f);
         Assert.True(game.IsActiveAndEnabled);
+        Assert.Equal(0f, gpm.mainCanvas!.GetComponent<UIGroup>()!.Alpha);
+        Assert.True(gpm.mainCanvas.ActiveSelf);
 
         var clock = test.World.Time.TimeSinceStart;
         test.HoldKey(Key.Up, 1f);
@@ -39,6 +41,7 @@ public sealed class LifeCameraTests
         test.TapKey(PhotoMode.ToggleKey);
         Assert.False(photo.IsOn);
         Assert.Same(game, Showing(test));
+        Assert.Equal(1f, gpm.mainCanvas.GetComponent<UIGroup>()!.Alpha);
     }
 
     [Fact]

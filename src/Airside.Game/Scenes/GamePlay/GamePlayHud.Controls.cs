@@ -120,17 +120,17 @@ public static partial class GamePlayHud
     {
         var set = UiFactory.Fill(t, "HeliControls");
         gpm.heliControls = set;
-        driver.heliUp = HudControls.Hold(set.Transform, "Rise", "up", "RISE", BottomLeft, Square, new Vector2(40, -180), Key.Space, Key.R)
+        driver.heliUp = HudControls.Hold(set.Transform, "Rise", "up", "RISE", BottomLeft, Square, new Vector2(40, -204), Key.Space, Key.R)
             .Trigger(PadAxis.RightTrigger);
         driver.heliDown = HudControls.Hold(set.Transform, "Descend", "down", "DESCEND", BottomLeft, Square, new Vector2(40, -48),
             Key.LeftShift, Key.F).Trigger(PadAxis.LeftTrigger);
-        driver.heliForward = HudControls.Hold(set.Transform, "HeliForward", "up", "FORWARD", BottomRight, Square, new Vector2(-150, -180))
+        driver.heliForward = HudControls.Hold(set.Transform, "HeliForward", "up", "FORWARD", BottomRight, Square, new Vector2(-150, -204))
             .Axis("Vertical", 1f);
         driver.heliBack = HudControls.Hold(set.Transform, "HeliBack", "down", "BACK", BottomRight, Square, new Vector2(-150, -48))
             .Axis("Vertical", -1f);
-        driver.heliLeft = HudControls.Hold(set.Transform, "HeliLeft", "left", "TURN", BottomRight, Square, new Vector2(-290, -105))
+        driver.heliLeft = HudControls.Hold(set.Transform, "HeliLeft", "left", "TURN", BottomRight, Square, new Vector2(-290, -126))
             .Axis("Horizontal", -1f);
-        driver.heliRight = HudControls.Hold(set.Transform, "HeliRight", "right", "TURN", BottomRight, Square, new Vector2(-10, -105))
+        driver.heliRight = HudControls.Hold(set.Transform, "HeliRight", "right", "TURN", BottomRight, Square, new Vector2(-10, -126))
             .Axis("Horizontal", 1f);
         set.SetActive(false);
     }

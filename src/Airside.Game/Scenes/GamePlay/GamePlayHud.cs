@@ -120,10 +120,12 @@ public static partial class GamePlayHud
 
     private static GameObject Tutorial(Transform t, GamePlayManager gpm, int index, string text)
     {
-        var panel = UiFactory.Panel(t, "Tutorial" + index, new Vector2(0.5f, 0.62f), new Vector2(560, 150));
-        UiFactory.Label(panel.Transform, "Text", text, UiFonts.Body, new Vector2(0.5f, 0.4f), new Vector2(520, 90));
+        // Text on top, button below it, so two lines of text never reach the button.
+        var panel = UiFactory.Panel(t, "Tutorial" + index, new Vector2(0.5f, 0.42f), new Vector2(560, 190));
+        UiFactory.Label(panel.Transform, "Text", text, UiFonts.Body, new Vector2(0.5f, 0f), new Vector2(520, 96),
+            new Vector2(0, 16));
         var close = UiFactory.Button(panel.Transform, "TutorialOk" + index, "GOT IT", ButtonStyle.Primary,
-            new Vector2(0.5f, 1f), new Vector2(160, 44), new Vector2(0, -30), fontSize: UiFonts.Small);
+            new Vector2(0.5f, 1f), new Vector2(160, 44), new Vector2(0, -18), fontSize: UiFonts.Small);
         close.AddClick(gpm.tutorialOFF);
         panel.GameObject.SetActive(false);
         return panel.GameObject;

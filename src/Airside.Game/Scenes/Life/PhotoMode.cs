@@ -42,6 +42,7 @@ public sealed class PhotoMode : Behaviour
         var from = ActiveCamera();
         if (from != null) photoCam!.Transform.SetPositionAndRotation(from.Transform.Position, from.Transform.Rotation);
         photoCam!.SetActive(true);
+        ShowHud(false);
         ShowView(-1);
         Log.Info("Photo mode on: arrows move, drag turns, V changes the view, P returns");
     }
@@ -49,7 +50,19 @@ public sealed class PhotoMode : Behaviour
     private void Leave()
     {
         photoCam!.SetActive(false);
+        ShowHud(true);
         Log.Info("Photo mode off");
+    }
+
+    /// <summary>Fades the in-game controls out for clean pictures without switching any of them off.</summary>
+    private void ShowHud(bool shown)
+    {
+        var canvas = gpm?.mainCanvas;
+        if (canvas == null) return;
+        var group = canvas.GetComponent<UIGroup>() ?? canvas.AddComponent<UIGroup>();
+        group.Alpha = shown ? 1f : 0f;
+        group.BlocksRaycasts = shown;
+        group.Interactable = shown;
     }
 
     /// <summary>Frames a view (or roams, or trails the player), keeping the drag angles in step so a drag starts from it.</summary>
