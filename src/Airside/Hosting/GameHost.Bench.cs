@@ -30,7 +30,8 @@ public sealed partial class GameHost
         var bare = new BareLoop(_world, _scene.Cache);
         var s = _scene.Stats;
         Console.WriteLine($"bench: {bare.MeshCount} meshes in the scene; ours draws {s.DrawCalls} ({s.StaticBatches} static batches), " +
-                          $"{s.Triangles / 1000.0:0.0}k triangles, {s.ShadowDraws} shadow draws");
+                          $"{s.Triangles / 1000.0:0.0}k triangles, {s.ShadowDraws} shadow draws, " +
+                          $"shadow taps blended by {(_scene.ComparesShadows ? "the driver" : "the shader")}");
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++) OurFrame(true);
         Console.WriteLine($"bench: managed allocation per showcase frame (step + 3D + UI): {(GC.GetAllocatedBytesForCurrentThread() - before) / 100} bytes");

@@ -16,10 +16,13 @@ public sealed unsafe class LitShader : IDisposable
     private float _lastGloss = -1, _lastUnlit = -1;
 
     /// <param name="textured">Samples the surface texture and drops see-through texels; costs more per pixel.</param>
-    public LitShader(bool textured)
+    /// <param name="compareShadows">The shadow map compares and filters by itself (<see cref="ShadowCompare"/>).</param>
+    public LitShader(bool textured, bool compareShadows)
     {
-        Shader = LoadShaderFromMemory(ShaderSources.LitVertex,
-            textured ? ShaderSources.WithDefine(ShaderSources.LitFragment, "TEXTURED") : ShaderSources.LitFragment);
+        var defines = new List<string>();
+        if (textured) defines.Add("TEXTURED");
+        if (compareShadows) defines.Add("COMPARE_SHADOWS");
+        Shader = LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.WithDefines(ShaderSources.LitFragment, [.. defines]));
         _sunDir = Loc("sunDir");
         _sunColor = Loc("sunColor");
         _skyAmbient = Loc("skyAmbient");

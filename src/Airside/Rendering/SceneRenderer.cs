@@ -16,8 +16,8 @@ public sealed partial class SceneRenderer : IDisposable
     private static readonly SceneEnvironment DefaultEnvironment = new();
 
     private readonly GpuCache _cache = new();
-    private readonly LitShader _lit = new(false);
-    private readonly LitShader _litTextured = new(true);
+    private readonly LitShader _lit;
+    private readonly LitShader _litTextured;
     private readonly SkyRenderer _sky = new();
     private readonly StaticBatcher _batcher = new();
     private readonly ShadowMap _shadow = new(1536, 42f);
@@ -31,6 +31,9 @@ public sealed partial class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
+        ComparesShadows = _shadow.IsValid && ShadowCompare.TryEnable(_shadow.Depth.Id);
+        _lit = new LitShader(false, ComparesShadows);
+        _litTextured = new LitShader(true, ComparesShadows);
         _material = LoadMaterialDefault();
         _material.Shader = _lit.Shader;
         unsafe { _white = _material.Maps[0].Texture; }
@@ -41,6 +44,9 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     public bool ShadowsEnabled { get; set; }
+
+    /// <summary>The driver blends the shadow map's taps itself; otherwise the shader does, with four lookups.</summary>
+    public bool ComparesShadows { get; }
 
     /// <summary>Reuse last frame's shadow map while nothing that casts has moved; the bench turns it off.</summary>
     public bool ReuseStillShadows { get; set; } = true;

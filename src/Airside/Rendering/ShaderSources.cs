@@ -57,7 +57,7 @@ public static class ShaderSources
         }
         """;
 
-    /// <summary>The lit surface's pixel program; <see cref="WithDefine"/> TEXTURED adds the texture and cut-outs.</summary>
+    /// <summary>The lit surface's pixel program; <see cref="WithDefines"/> TEXTURED adds the texture and cut-outs, COMPARE_SHADOWS lets the sampler blend the shadow taps.</summary>
     public const string LitFragment = """
         #version 330
         in vec2 fragUV;
@@ -67,7 +67,11 @@ public static class ShaderSources
         in vec3 fragLight;
         in vec3 fragDepthAlphaWeight;
         uniform sampler2D texture0;
+        #ifdef COMPARE_SHADOWS
+        uniform sampler2DShadow shadowMap;
+        #else
         uniform sampler2D shadowMap;
+        #endif
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 emissive;
@@ -81,6 +85,9 @@ public static class ShaderSources
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float z = p.z - 0.001;
             // Four neighbouring texels blended by where the point falls between them: soft, even edges.
+        #ifdef COMPARE_SHADOWS
+            float lit = texture(shadowMap, vec3(p.xy, z));
+        #else
             vec2 t = p.xy / shadowTexel - 0.5;
             vec2 f = fract(t);
             vec2 c = (floor(t) + 0.5) * shadowTexel;
@@ -89,6 +96,7 @@ public static class ShaderSources
             float s01 = step(z, texture(shadowMap, c + vec2(0.0, shadowTexel)).r);
             float s11 = step(z, texture(shadowMap, c + vec2(shadowTexel)).r);
             float lit = mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
+        #endif
             // Fade out at the map's rim so its edge never shows.
             vec2 rim = min(p.xy, 1.0 - p.xy);
             return mix(1.0, lit, clamp(min(rim.x, rim.y) * 12.0, 0.0, 1.0));
@@ -116,10 +124,11 @@ public static class ShaderSources
         """;
 
     /// <summary>The program with a preprocessor switch turned on just after its version line.</summary>
-    public static string WithDefine(string source, string name)
+    public static string WithDefines(string source, params string[] names)
     {
         var end = source.IndexOf('\n') + 1;
-        return source[..end] + "#define " + name + "\n" + source[end..];
+        var defines = string.Concat(names.Select(n => "#define " + n + "\n"));
+        return source[..end] + defines + source[end..];
     }
 
     // The gradient is worked out per vertex on a dome dense in latitude, where it changes; only the sun's
