@@ -25,6 +25,7 @@ public static class ShaderSources
         uniform vec3 viewPos;
         uniform float gloss;
         uniform float unlit;
+        uniform float shadowOn;
         out vec2 fragUV;
         out vec3 fragAmbient;
         out vec3 fragSun;
@@ -39,16 +40,22 @@ public static class ShaderSources
             float ndl = dot(n, sunDir);
             // Wrapped diffuse keeps the dark side from going flat black.
             float diffuse = clamp((ndl + 0.2) / 1.2, 0.0, 1.0);
-            vec3 h = normalize(sunDir + v);
-            float highlight = pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * gloss * step(0.0, ndl);
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+            // Vertices are shaded on one core by software rasterisers: skip what a surface does not use.
+            float highlight = 0.0;
+            if (gloss > 0.0 && ndl > 0.0)
+                highlight = pow(max(dot(n, normalize(sunDir + v)), 0.0), mix(12.0, 90.0, gloss)) * gloss;
+            float facing = 1.0 - max(dot(n, v), 0.0);
+            float rim = facing * facing * facing * 0.12;
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) * (1.0 + rim);
             fragAmbient = tint.rgb * mix(ambient, vec3(1.0), unlit);
             fragSun = tint.rgb * sunColor * diffuse * 0.8 * (1.0 - unlit);
             fragSpecular = sunColor * highlight * 0.55 * (1.0 - unlit);
-            // Looking the shadow up a little off the surface keeps it from shadowing itself.
-            vec4 light = lightViewProj * vec4(world.xyz + n * (0.06 + 0.1 * (1.0 - abs(ndl))), 1.0);
-            fragLight = light.xyz * 0.5 + 0.5;
+            fragLight = vec3(0.5);
+            if (shadowOn > 0.5) {
+                // Looking the shadow up a little off the surface keeps it from shadowing itself.
+                vec4 light = lightViewProj * vec4(world.xyz + n * (0.06 + 0.1 * (1.0 - abs(ndl))), 1.0);
+                fragLight = light.xyz * 0.5 + 0.5;
+            }
             fragUV = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
             // Depth along the view (clip w) interpolates exactly across big ground triangles, unlike distance.
