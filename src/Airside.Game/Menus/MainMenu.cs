@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Airside.Engine;
+using Airside.Game.Preferences;
 using Airside.Game.Scenes;
 
 namespace Airside.Game.Menus;
@@ -18,6 +19,9 @@ public sealed class MainMenu : Behaviour
     public GameObject loading = null!;
     public Text loadslider = null!;
     public SceneLoad? async;
+
+    /// <summary>The settings overlay the SETTINGS button opens.</summary>
+    public SettingsScreen? settings;
 
     private bool _backArmed;
 
@@ -38,8 +42,8 @@ public sealed class MainMenu : Behaviour
 
     protected override void OnUpdate()
     {
-        // The release counts only if the press was made here and not taken by an ad's close button.
-        if (Input.GetKeyDown(Key.Escape)) _backArmed = !MenuShortcut.AdOnScreen(World);
+        // The release counts only if the press was made here and not taken by an ad's close button or the settings.
+        if (Input.GetKeyDown(Key.Escape)) _backArmed = !MenuShortcut.AdOnScreen(World) && !SettingsScreen.Covers(World);
         if (GameConstants.policyPanelOn && Input.GetKeyUp(Key.Escape) && _backArmed) exitPanel.SetActive(true);
     }
 

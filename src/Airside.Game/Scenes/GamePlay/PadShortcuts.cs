@@ -1,4 +1,5 @@
 using Airside.Engine;
+using Airside.Game.Preferences;
 
 namespace Airside.Game.Scenes.GamePlay;
 
@@ -13,6 +14,8 @@ public sealed class PadShortcuts : Behaviour
 
     protected override void OnUpdate()
     {
+        // The settings overlay hides the pause panel; its own buttons answer the pad meanwhile.
+        if (SettingsScreen.Covers(World)) return;
         if (Input.GetPadButtonDown(PadButton.South)) PressFirst(confirm);
         if (Input.GetPadButtonDown(PadButton.Start)) PressFirst(menu);
     }
