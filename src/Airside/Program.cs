@@ -5,21 +5,10 @@ namespace Airside;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => HostOptions.Run(args, Play);
+
+    private static int Play(HostOptions options)
     {
-        HostOptions options;
-        try { options = HostOptions.Parse(args); }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(HostOptions.Usage);
-            return 2;
-        }
-        if (options.Help)
-        {
-            Console.WriteLine(HostOptions.Usage);
-            return 0;
-        }
         if (options.CheckImagePath != null) return ImageCheck.Run(options.CheckImagePath);
 
         Game.LaunchOptions.Autoplay = options.Autoplay;
