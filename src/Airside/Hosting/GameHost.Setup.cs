@@ -14,10 +14,12 @@ public sealed partial class GameHost
         return new World(new WorldOptions
         {
             Log = _log,
-            InputBackend = _input,
+            InputBackend = Replay?.Input(_input) ?? _input,
             AudioBackend = _audio,
             Settings = SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log),
-            UrlOpener = new ProcessUrlOpener(),
+            // A replay never opens the browser the recorded run opened.
+            UrlOpener = Replay is { IsReplay: true } ? new RecordingUrlOpener() : new ProcessUrlOpener(),
+            Seed = Replay?.Seed ?? new WorldOptions().Seed,
         });
     }
 

@@ -41,6 +41,9 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     }
 
     public UISystem UI => _world.UI;
+
+    /// <summary>The recording this run writes or plays, if any.</summary>
+    public ReplaySession? Replay { get; init; }
     public int ExitCode { get; private set; }
 
     public int Run()
@@ -88,7 +91,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         SetWindowMinSize(640, 360);
-        _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench;
+        _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench
+            || Replay is { IsReplay: true };
         return true;
     }
 
@@ -111,6 +115,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         while (!_quit && !WindowShouldClose() && !_world.Application.QuitRequested)
         {
             var dt = GetFrameTime();
+            if (Replay != null && !Replay.NextFrame(ref dt)) break;
             HandleHostKeys();
             _script?.Update(dt);
             if (_script is { Failure: { } failure })
@@ -196,6 +201,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _world.NotifyQuit();
         try { _world.Settings.Save(); }
         catch (Exception e) { _log.Error($"Could not save settings: {e.Message}"); }
+        Replay?.Finish(_world);
         Dispose();
     }
 

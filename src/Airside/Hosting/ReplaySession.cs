@@ -50,7 +50,7 @@ public sealed class ReplaySession : IDisposable
         try
         {
             var info = new FileInfo(path);
-            if (!info.Exists || info.Attributes.HasFlag(FileAttributes.Directory)) throw new ReplayException($"no replay file at {path}");
+            if (!info.Exists || info.Attributes.HasFlag(FileAttributes.Directory)) throw new ReplayException($"cannot replay {path}: there is no such file");
             if (info.Length > MaxRecordingBytes) throw new ReplayException($"{path} is {info.Length} bytes, more than a replay can be");
             using var stream = info.OpenRead();
             rec = InputRecording.Read(stream);
@@ -138,13 +138,17 @@ public sealed class ReplaySession : IDisposable
         return true;
     }
 
+    /// <summary>The fingerprint printed at the end of the run, once it has ended.</summary>
+    public string? FinalHash { get; private set; }
+
     /// <summary>Prints the fingerprint the two runs are compared by.</summary>
     public void Finish(World world)
     {
         var hash = Game.RunFingerprint.Compute(world);
         var frames = _replayer?.FramesPlayed ?? _recorderInstance?.FramesWritten ?? 0;
         _log.Info($"{(IsReplay ? "Replayed" : "Recorded")} {frames} frames");
-        Console.WriteLine($"state hash: {hash}");
+        FinalHash = hash.ToString();
+        Console.WriteLine($"state hash: {FinalHash}");
     }
 
     public void Dispose()
