@@ -48,6 +48,10 @@ public sealed class HeadlessHost
             UrlOpener = new RecordingUrlOpener(),
             Seed = _session?.Seed ?? new WorldOptions().Seed,
         });
+        // The same preferences as a windowed run (bindings, handling), so a replay reads input the same way.
+        var prefs = Game.Preferences.PlayerPreferences.Open(_dataDir, _log);
+        prefs.MigrateFrom(world.Settings);
+        Game.Preferences.PlayerPreferences.Current = prefs;
         GameScenes.RegisterAll(world);
         world.Scenes.LoadImmediately(0);
 
@@ -72,6 +76,7 @@ public sealed class HeadlessHost
             exitCode = 1;
         }
         world.NotifyQuit();
+        prefs.Save();
         var wall = clock.Elapsed.TotalSeconds;
         var game = world.Time.UnscaledTimeSinceStart;
         _log.Info($"Headless: {frames} frames, {game:0.0} s of play in {wall:0.00} s ({(wall > 0 ? game / wall : 0):0}x real time)");
