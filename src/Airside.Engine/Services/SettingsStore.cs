@@ -23,6 +23,20 @@ public sealed partial class SettingsStore
     /// <summary>The file this store saves to, or null for an in-memory store.</summary>
     public string? FilePath => _path;
 
+    /// <summary>
+    /// Why this store no longer writes its file (it cannot be read safely, or another copy of the game owns
+    /// the folder); null while saving works as usual. Values still change in memory.
+    /// </summary>
+    public string? NotSavingReason { get; private set; }
+
+    /// <summary>Stops writing the file for the rest of the run; the first reason given is kept and logged.</summary>
+    public void KeepInMemory(string reason)
+    {
+        if (NotSavingReason != null || _path == null) return;
+        NotSavingReason = reason;
+        _log.Warning($"Progress is kept in memory only: {reason}");
+    }
+
     /// <summary>True when values changed since the last successful save.</summary>
     public bool HasUnsavedChanges => _dirty;
 
@@ -82,10 +96,12 @@ public sealed partial class SettingsStore
     /// <summary>
     /// Writes every value to the file, atomically: a crash mid-save leaves the old file or the new one.
     /// Returns false (and logs) when the write failed; the values stay in memory and the next save retries.
+    /// A store that keeps its values in memory only returns false without writing.
     /// </summary>
     public bool Save()
     {
         if (_path == null || !_dirty) return true;
+        if (NotSavingReason != null) return false;
         if (!TryWrite(_path)) return false;
         _dirty = false;
         return true;
