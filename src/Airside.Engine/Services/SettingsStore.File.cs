@@ -41,7 +41,7 @@ public sealed partial class SettingsStore
                 return;
             case DataFileState.Unreadable:
                 // The file may be fine: never replace it with defaults, just stop writing to it.
-                KeepInMemory($"the settings file {path} cannot be read ({read.Problem})");
+                KeepInMemory("the settings file could not be read", $"{path}: {read.Problem}");
                 return;
             case DataFileState.Refused:
                 SetAside(path, read.Problem!);
@@ -101,7 +101,7 @@ public sealed partial class SettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            KeepInMemory($"the settings file {path} needs repair ({what}) but no copy of it could be kept ({e.Message})");
+            KeepInMemory("the settings file needs repair and no copy of it could be kept", $"{path}: {what}; {e.Message}");
         }
     }
 

@@ -29,12 +29,15 @@ public sealed partial class SettingsStore
     /// </summary>
     public string? NotSavingReason { get; private set; }
 
-    /// <summary>Stops writing the file for the rest of the run; the first reason given is kept and logged.</summary>
-    public void KeepInMemory(string reason)
+    /// <summary>
+    /// Stops writing the file for the rest of the run. The first reason is kept: a short phrase the player may
+    /// be shown; <paramref name="detail"/> (paths, system messages) goes to the log only.
+    /// </summary>
+    public void KeepInMemory(string reason, string? detail = null)
     {
         if (NotSavingReason != null || _path == null) return;
         NotSavingReason = reason;
-        _log.Warning($"Progress is kept in memory only: {reason}");
+        _log.Warning($"Progress is kept in memory only: {reason}" + (detail == null ? "" : $" ({detail})"));
     }
 
     /// <summary>True when values changed since the last successful save.</summary>
