@@ -1,5 +1,6 @@
 using Airside.Audio;
 using Airside.Engine;
+using Airside.Game.Preferences;
 using Airside.Game.Scenes;
 using Airside.Input;
 using Airside.Showcase;
@@ -19,6 +20,14 @@ public sealed partial class GameHost
             Settings = SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log),
             UrlOpener = new ProcessUrlOpener(),
         });
+    }
+
+    /// <summary>The player's preferences file, taking over what the progress store used to hold for the host.</summary>
+    private void LoadPreferences()
+    {
+        _prefs = PlayerPreferences.Open(_dataDir, _log);
+        _prefs.MigrateFrom(_world.Settings);
+        PlayerPreferences.Current = _prefs;
     }
 
     /// <summary>The game's scenes from build index 0, or the showcase when asked for.</summary>
