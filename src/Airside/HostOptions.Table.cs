@@ -24,6 +24,8 @@ public sealed partial class HostOptions
         Flag("--autoplay", "the game drives itself", o => o.Autoplay = true),
         Value("--level", "N", $"start at level N (1 to {GamePlayManager.LastLevel}) of the first mode",
             a => WholeNumber(a, 1, GamePlayManager.LastLevel), (o, v) => o.Level = v),
+        Value("--save-check", "COUNT", "save progress COUNT times with no window and exit (a kill mid-save must lose nothing)",
+            a => WholeNumber(a, 1, int.MaxValue), (o, v) => o.SaveCheckCount = v),
     ];
 
     private static Binding Flag(string name, string description, Action<HostOptions> set)

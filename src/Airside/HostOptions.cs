@@ -26,6 +26,9 @@ public sealed partial class HostOptions
     public bool Autoplay { get; private set; }
     public int? Level { get; private set; }
 
+    /// <summary>Saves progress this many times without a window, then exits (a durability check).</summary>
+    public int? SaveCheckCount { get; private set; }
+
     /// <summary>Exit code for a command line that could not be understood.</summary>
     public const int UsageError = 2;
 

@@ -20,7 +20,16 @@ public static class Program
         using var file = FileLogSink.TryOpen(DataFolder.LogFile(dataDir), out var error);
         if (file != null) log.AddSink(file);
         else log.Warning($"No log file: {error}");
-        using var host = new GameHost(options, log, dataDir);
+        using var folderLock = DataFolderLock.Take(dataDir);
+        if (folderLock.InUse) log.Warning($"{folderLock.Problem}: this copy plays on but saves nothing there");
+        else if (folderLock.Problem != null) log.Warning($"Data folder not locked: {folderLock.Problem}");
+
+        if (options.SaveCheckCount is { } count)
+        {
+            var store = SharedFolder.Guard(SettingsStore.Open(DataFolder.SettingsFile(dataDir), log), folderLock, dataDir);
+            return SaveCheck.Run(store, count, Console.Out);
+        }
+        using var host = new GameHost(options, log, dataDir, folderLock);
         return host.Run();
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class GameHost
             Log = _log,
             InputBackend = _input,
             AudioBackend = _audio,
-            Settings = SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log),
+            Settings = SharedFolder.Guard(SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log), _folderLock, _dataDir),
             UrlOpener = new ProcessUrlOpener(),
         });
     }
@@ -26,6 +26,7 @@ public sealed partial class GameHost
     private void LoadPreferences()
     {
         _prefs = PlayerPreferences.Open(_dataDir, _log);
+        if (_prefs.Store is { } store) SharedFolder.Guard(store, _folderLock, _dataDir);
         _prefs.MigrateFrom(_world.Settings);
         PlayerPreferences.Current = _prefs;
     }

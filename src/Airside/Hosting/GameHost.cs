@@ -19,6 +19,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private readonly HostOptions _options;
     private readonly Log _log;
     private readonly string _dataDir;
+    private readonly DataFolderLock? _folderLock;
     private readonly RaylibInput _input = new();
     private World _world = null!;
     private PlayerPreferences _prefs = null!;
@@ -33,11 +34,12 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private int _lastRebuilds;
     private bool _handCursor;
 
-    public GameHost(HostOptions options, Log log, string dataDir)
+    public GameHost(HostOptions options, Log log, string dataDir, DataFolderLock? folderLock = null)
     {
         _options = options;
         _log = log;
         _dataDir = dataDir;
+        _folderLock = folderLock;
     }
 
     public UISystem UI => _world.UI;
