@@ -19,7 +19,6 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private readonly HostOptions _options;
     private readonly Log _log;
     private readonly string _dataDir;
-    private readonly DataFolderLock? _folderLock;
     private readonly RaylibInput _input = new();
     private World _world = null!;
     private PlayerPreferences _prefs = null!;
@@ -34,15 +33,20 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private int _lastRebuilds;
     private bool _handCursor;
 
-    public GameHost(HostOptions options, Log log, string dataDir, DataFolderLock? folderLock = null)
+    public GameHost(HostOptions options, Log log, string dataDir)
     {
         _options = options;
         _log = log;
         _dataDir = dataDir;
-        _folderLock = folderLock;
     }
 
+    /// <summary>This run's hold on the data folder; when another copy holds it, nothing is saved.</summary>
+    public DataFolderLock? FolderLock { get; init; }
+
     public UISystem UI => _world.UI;
+
+    /// <summary>The recording this run writes or plays, if any.</summary>
+    public ReplaySession? Replay { get; init; }
     public int ExitCode { get; private set; }
 
     public int Run()
@@ -91,7 +95,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         SetWindowMinSize(640, 360);
-        _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench;
+        _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench
+            || Replay is { IsReplay: true };
         return true;
     }
 
@@ -114,6 +119,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         while (!_quit && !WindowShouldClose() && !_world.Application.QuitRequested)
         {
             var dt = GetFrameTime();
+            if (Replay != null && !Replay.NextFrame(ref dt)) break;
             HandleHostKeys();
             _script?.Update(dt);
             if (_script is { Failure: { } failure })
@@ -201,6 +207,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         catch (Exception e) { _log.Error($"Could not save settings: {e.Message}"); }
         try { _prefs.Save(); }
         catch (Exception e) { _log.Error($"Could not save preferences: {e.Message}"); }
+        Replay?.Finish(_world);
         Dispose();
     }
 
