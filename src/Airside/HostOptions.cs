@@ -25,6 +25,12 @@ public sealed partial class HostOptions
 
     public bool Autoplay { get; private set; }
     public int? Level { get; private set; }
+    public string? RecordPath { get; private set; }
+    public string? ReplayPath { get; private set; }
+    public bool Headless { get; private set; }
+
+    /// <summary>Saves progress this many times without a window, then exits (a durability check).</summary>
+    public int? SaveCheckCount { get; private set; }
 
     /// <summary>Exit code for a command line that could not be understood.</summary>
     public const int UsageError = 2;

@@ -15,10 +15,12 @@ public sealed partial class GameHost
         return new World(new WorldOptions
         {
             Log = _log,
-            InputBackend = _input,
+            InputBackend = Replay?.Input(_input) ?? _input,
             AudioBackend = _audio,
-            Settings = SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log),
-            UrlOpener = new ProcessUrlOpener(),
+            Settings = SharedFolder.Guard(SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log), FolderLock, _dataDir),
+            // A replay never opens the browser the recorded run opened.
+            UrlOpener = Replay is { IsReplay: true } ? new RecordingUrlOpener() : new ProcessUrlOpener(),
+            Seed = Replay?.Seed ?? new WorldOptions().Seed,
         });
     }
 
@@ -26,6 +28,7 @@ public sealed partial class GameHost
     private void LoadPreferences()
     {
         _prefs = PlayerPreferences.Open(_dataDir, _log);
+        if (_prefs.Store is { } store) SharedFolder.Guard(store, FolderLock, _dataDir);
         _prefs.MigrateFrom(_world.Settings);
         PlayerPreferences.Current = _prefs;
     }

@@ -40,7 +40,13 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _dataDir = dataDir;
     }
 
+    /// <summary>This run's hold on the data folder; when another copy holds it, nothing is saved.</summary>
+    public DataFolderLock? FolderLock { get; init; }
+
     public UISystem UI => _world.UI;
+
+    /// <summary>The recording this run writes or plays, if any.</summary>
+    public ReplaySession? Replay { get; init; }
     public int ExitCode { get; private set; }
 
     public int Run()
@@ -89,7 +95,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         SetWindowMinSize(640, 360);
-        _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench;
+        _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench
+            || Replay is { IsReplay: true };
         return true;
     }
 
@@ -112,6 +119,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         while (!_quit && !WindowShouldClose() && !_world.Application.QuitRequested)
         {
             var dt = GetFrameTime();
+            if (Replay != null && !Replay.NextFrame(ref dt)) break;
             HandleHostKeys();
             _script?.Update(dt);
             if (_script is { Failure: { } failure })
@@ -199,6 +207,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         catch (Exception e) { _log.Error($"Could not save settings: {e.Message}"); }
         try { _prefs.Save(); }
         catch (Exception e) { _log.Error($"Could not save preferences: {e.Message}"); }
+        Replay?.Finish(_world);
         Dispose();
     }
 
