@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Airside.Engine.Rendering;
 
 namespace Airside;
 
@@ -25,6 +26,11 @@ public sealed partial class HostOptions
 
     public bool Autoplay { get; private set; }
     public int? Level { get; private set; }
+
+    /// <summary>Drawing quality asked for on the command line; null leaves it to the saved choice or the driver.</summary>
+    public QualityLevel? Quality { get; private set; }
+
+    public string? FrameLogPath { get; private set; }
 
     /// <summary>Exit code for a command line that could not be understood.</summary>
     public const int UsageError = 2;
