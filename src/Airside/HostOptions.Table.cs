@@ -28,6 +28,9 @@ public sealed partial class HostOptions
         Value("--quality", "LEVEL", "drawing quality: low, medium or high (default: the saved choice, else picked for the graphics driver)",
             ParseQuality, (o, v) => o.Quality = v),
         Text("--frame-log", "FILE", "write one CSV row per frame: pass times, draws, triangles, bytes allocated", (o, v) => o.FrameLogPath = v),
+        Text("--record", "FILE", "write every frame's input and frame time to FILE (prints the state hash at exit)", (o, v) => o.RecordPath = v),
+        Text("--replay", "FILE", "play a recording back through the same frame times (prints the state hash at exit)", (o, v) => o.ReplayPath = v),
+        Flag("--headless", "no window: play a recording or the autopilot as fast as the machine goes", o => o.Headless = true),
     ];
 
     private static Binding Flag(string name, string description, Action<HostOptions> set)

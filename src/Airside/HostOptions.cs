@@ -26,6 +26,9 @@ public sealed partial class HostOptions
 
     public bool Autoplay { get; private set; }
     public int? Level { get; private set; }
+    public string? RecordPath { get; private set; }
+    public string? ReplayPath { get; private set; }
+    public bool Headless { get; private set; }
 
     /// <summary>Drawing quality asked for on the command line; null leaves it to the saved choice or the driver.</summary>
     public QualityLevel? Quality { get; private set; }

@@ -7,9 +7,14 @@ public static class Program
 {
     public static int Main(string[] args) => HostOptions.Run(args, Play);
 
-    private static int Play(HostOptions options)
+    internal static int Play(HostOptions options)
     {
         if (options.CheckImagePath != null) return ImageCheck.Run(options.CheckImagePath);
+        if (Conflict(options) is { } conflict)
+        {
+            Console.Error.WriteLine(conflict);
+            return HostOptions.UsageError;
+        }
 
         Game.LaunchOptions.Autoplay = options.Autoplay;
         Game.LaunchOptions.Level = options.Level;
@@ -20,7 +25,27 @@ public static class Program
         using var file = FileLogSink.TryOpen(DataFolder.LogFile(dataDir), out var error);
         if (file != null) log.AddSink(file);
         else log.Warning($"No log file: {error}");
-        using var host = new GameHost(options, log, dataDir);
-        return host.Run();
+        ReplaySession? session;
+        try { session = ReplaySession.Start(options, dataDir, log); }
+        catch (ReplayException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using (session)
+        {
+            var runDir = session?.DataDir ?? dataDir;
+            if (options.Headless) return new HeadlessHost(options, log, runDir, session).Run();
+            using var host = new GameHost(options, log, runDir) { Replay = session };
+            return host.Run();
+        }
+    }
+
+    private static string? Conflict(HostOptions o)
+    {
+        if (o.RecordPath != null && o.ReplayPath != null) return "--record and --replay cannot be used together.";
+        if (o.Headless && (o.Showcase || o.Bench || o.ScreenshotPath != null || o.InputScriptPath != null))
+            return "--headless has no window: it cannot be used with --showcase, --bench, --screenshot or --input-script.";
+        return null;
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Airside.Engine.Rendering;
+using Airside.Game.Preferences;
 using Airside.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -11,8 +12,21 @@ public sealed partial class GameHost
     private QualityLevel _quality = QualityLevel.High;
     private FrameLog? _frameLog;
 
-    /// <summary>The quality asked for before the window opens: the command line's, else none (ask the driver).</summary>
-    private QualityLevel? QualityAsked() => _options.Quality;
+    /// <summary>The quality asked for before the window opens: the command line's, else the player's saved choice.</summary>
+    private QualityLevel? QualityAsked() => _options.Quality ?? PlayerPreferences.Open(_dataDir, _log).Quality;
+
+    /// <summary>A quality picked on the settings screen applies at once; multisampling waits for the next start.</summary>
+    private void FollowQualityChoice()
+    {
+        if (_options.Quality != null) return;
+        _prefs.Changed += () =>
+        {
+            if (_prefs.Quality is not { } q || q == _quality) return;
+            _quality = q;
+            _scene.Settings = RenderSettings.For(q);
+            _log.Info($"Drawing at {q} quality");
+        };
+    }
 
     /// <summary>
     /// Opens the window with multisampling only where the quality wants it. Without a known quality it opens
