@@ -31,6 +31,8 @@ public sealed partial class HostOptions
         Text("--record", "FILE", "write every frame's input and frame time to FILE (prints the state hash at exit)", (o, v) => o.RecordPath = v),
         Text("--replay", "FILE", "play a recording back through the same frame times (prints the state hash at exit)", (o, v) => o.ReplayPath = v),
         Flag("--headless", "no window: play a recording or the autopilot as fast as the machine goes", o => o.Headless = true),
+        Value("--save-check", "COUNT", "save progress COUNT times with no window and exit (a kill mid-save must lose nothing)",
+            a => WholeNumber(a, 1, int.MaxValue), (o, v) => o.SaveCheckCount = v),
     ];
 
     private static Binding Flag(string name, string description, Action<HostOptions> set)

@@ -35,6 +35,9 @@ public sealed partial class HostOptions
 
     public string? FrameLogPath { get; private set; }
 
+    /// <summary>Saves progress this many times without a window, then exits (a durability check).</summary>
+    public int? SaveCheckCount { get; private set; }
+
     /// <summary>Exit code for a command line that could not be understood.</summary>
     public const int UsageError = 2;
 

@@ -40,6 +40,9 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _dataDir = dataDir;
     }
 
+    /// <summary>This run's hold on the data folder; when another copy holds it, nothing is saved.</summary>
+    public DataFolderLock? FolderLock { get; init; }
+
     public UISystem UI => _world.UI;
 
     /// <summary>The recording this run writes or plays, if any.</summary>
