@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Airside.Engine;
+using Airside.Game.Preferences;
 using Airside.Input;
 using Airside.Rendering;
 using Airside.UI;
@@ -15,13 +16,12 @@ namespace Airside.Hosting;
 /// </summary>
 public sealed partial class GameHost : IScriptHost, IDisposable
 {
-    private const string FullscreenKey = "window.fullscreen";
-
     private readonly HostOptions _options;
     private readonly Log _log;
     private readonly string _dataDir;
     private readonly RaylibInput _input = new();
     private World _world = null!;
+    private PlayerPreferences _prefs = null!;
     private IAudioBackend? _audio;
     private bool _disposed;
     private SceneRenderer _scene = null!;
@@ -40,15 +40,22 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _dataDir = dataDir;
     }
 
+    /// <summary>This run's hold on the data folder; when another copy holds it, nothing is saved.</summary>
+    public DataFolderLock? FolderLock { get; init; }
+
     public UISystem UI => _world.UI;
+
+    /// <summary>The recording this run writes or plays, if any.</summary>
+    public ReplaySession? Replay { get; init; }
     public int ExitCode { get; private set; }
 
     public int Run()
     {
         if (!OpenWindow()) return 1;
         _world = CreateWorld();
+        LoadPreferences();
         // Fullscreen when asked for, or when the player left it on last time (not for scripted runs).
-        if (_options.Fullscreen || (!_input.IgnoreDevices && _world.Settings.GetInt(FullscreenKey) == 1)) ToggleBorderlessWindowed();
+        if (_options.Fullscreen || (!_input.IgnoreDevices && _prefs.Fullscreen)) ToggleBorderlessWindowed();
         _scene = new SceneRenderer();
         if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
         _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
@@ -88,7 +95,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         SetWindowMinSize(640, 360);
-        _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench;
+        _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench
+            || Replay is { IsReplay: true };
         return true;
     }
 
@@ -111,6 +119,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         while (!_quit && !WindowShouldClose() && !_world.Application.QuitRequested)
         {
             var dt = GetFrameTime();
+            if (Replay != null && !Replay.NextFrame(ref dt)) break;
             _script?.Update(dt);
             if (_script is { Failure: { } failure })
             {
@@ -182,11 +191,11 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
-    /// <summary>Borderless fullscreen on the current monitor; the player's choice is remembered in the settings.</summary>
+    /// <summary>Borderless fullscreen on the current monitor; the player's choice is remembered in the preferences.</summary>
     private void ToggleFullscreen()
     {
         ToggleBorderlessWindowed();
-        _world.Settings.SetInt(FullscreenKey, IsWindowState(ConfigFlags.BorderlessWindowMode) ? 1 : 0);
+        _prefs.Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
 
     public void RequestScreenshot(string path) => _pendingShots.Add(path);
@@ -198,6 +207,9 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _world.NotifyQuit();
         try { _world.Settings.Save(); }
         catch (Exception e) { _log.Error($"Could not save settings: {e.Message}"); }
+        try { _prefs.Save(); }
+        catch (Exception e) { _log.Error($"Could not save preferences: {e.Message}"); }
+        Replay?.Finish(_world);
         Dispose();
     }
 
