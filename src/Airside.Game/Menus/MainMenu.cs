@@ -23,8 +23,6 @@ public sealed class MainMenu : Behaviour
     /// <summary>The settings overlay the SETTINGS button opens.</summary>
     public SettingsScreen? settings;
 
-    private bool _backArmed;
-
     protected override void OnCreated()
     {
         World.Audio.Paused = false;
@@ -42,9 +40,11 @@ public sealed class MainMenu : Behaviour
 
     protected override void OnUpdate()
     {
-        // The release counts only if the press was made here and not taken by an ad's close button or the settings.
-        if (Input.GetKeyDown(Key.Escape)) _backArmed = !MenuShortcut.AdOnScreen(World) && !SettingsScreen.Covers(World);
-        if (GameConstants.policyPanelOn && Input.GetKeyUp(Key.Escape) && _backArmed) exitPanel.SetActive(true);
+        // Back with nothing above the menu to close asks whether to quit; the quit dialog's own button closes it.
+        if (!Input.GetActionDown(InputAction.Back) || !GameConstants.policyPanelOn || exitPanel.ActiveSelf
+            || loading.ActiveInHierarchy || MenuShortcut.AdOnScreen(World) || !MenuShortcut.Take(World, InputAction.Back))
+            return;
+        exitPanel.SetActive(true);
     }
 
     public void toNewGame()

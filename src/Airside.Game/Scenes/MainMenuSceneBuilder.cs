@@ -46,8 +46,6 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
 
         controller.AddComponent<MenuFocus>().start = [play];
         var keys = controller.AddComponent<MenuShortcut>();
-        keys.key = Key.Enter;
-        keys.pad = PadButton.South;
         keys.buttons = [play];
         keys.blockers = [menu.exitPanel, policy.privacyPanel, menu.loading, menu.settings.root];
     }

@@ -121,7 +121,6 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var dt = GetFrameTime();
             if (Replay != null && !Replay.NextFrame(ref dt)) break;
-            HandleHostKeys();
             _script?.Update(dt);
             if (_script is { Failure: { } failure })
             {
@@ -131,6 +130,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _quit = true;
             }
             _world.Step(dt);
+            HandleHostKeys();
             UpdateCursor();
             var stepped = Stopwatch.GetTimestamp();
 
@@ -168,11 +168,13 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private void HandleHostKeys()
     {
         if (_input.IgnoreDevices) return;
+        // Read after the frame's step, so the actions see this frame's presses.
+        var input = _world.Input;
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
-        if (IsKeyPressed(KeyboardKey.F12))
+        if (input.GetActionDown(InputAction.Fullscreen) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        if (input.GetActionDown(InputAction.Screenshot))
             _pendingShots.Add(Path.Combine(_dataDir, "screenshots", $"airside-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
-        if (IsKeyPressed(KeyboardKey.F3)) _showStats = !_showStats;
+        if (input.GetActionDown(InputAction.FrameStats)) _showStats = !_showStats;
     }
 
     private void DrawStats()

@@ -8,7 +8,7 @@ namespace Airside.Game.Scenes.Settings;
 
 /// <summary>
 /// Builds the settings overlay, hidden, on a canvas above the scene's panels and below the ads: a card with
-/// the tabs, one group per page and a DONE button that Escape (or the pad's B) also presses.
+/// the tabs, one group per page and a DONE button that Back (and, in a level, Pause) also presses.
 /// </summary>
 public static class SettingsScreenBuilder
 {
@@ -50,12 +50,8 @@ public static class SettingsScreenBuilder
 
         var done = UiFactory.Button(card, "SettingsDone", "DONE", ButtonStyle.Primary, new Vector2(0.5f, 1f),
             new Vector2(240, 60), new Vector2(0, -26), UiSprites.Check, UiFonts.Body);
-        done.Shortcut = Key.Escape;
-        done.AddClick(screen.Close);
-        var pad = root.AddComponent<MenuShortcut>();
-        pad.key = Key.None;
-        pad.pad = PadButton.East;
-        pad.buttons = [done];
+        // Escape, Backspace or the pad's B close the screen; in a level Escape is also Pause, taken here too.
+        done.On(InputAction.Back, InputAction.Pause).AddClick(screen.Close);
         root.AddComponent<MenuFocus>().start = [tabs[0].GameObject.GetComponent<Button>()!];
 
         root.SetActive(false);
