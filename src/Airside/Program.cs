@@ -35,8 +35,16 @@ public static class Program
         using (session)
         {
             var runDir = session?.DataDir ?? dataDir;
-            if (options.Headless) return new HeadlessHost(options, log, runDir, session).Run();
-            using var host = new GameHost(options, log, runDir) { Replay = session };
+            using var folderLock = DataFolderLock.Take(runDir);
+            if (folderLock.InUse) log.Warning($"{folderLock.Problem}: this copy plays on but saves nothing there");
+            else if (folderLock.Problem != null) log.Warning($"Data folder not locked: {folderLock.Problem}");
+            if (options.SaveCheckCount is { } count)
+            {
+                var store = SharedFolder.Guard(SettingsStore.Open(DataFolder.SettingsFile(runDir), log), folderLock, runDir);
+                return SaveCheck.Run(store, count, Console.Out);
+            }
+            if (options.Headless) return new HeadlessHost(options, log, runDir, session) { FolderLock = folderLock }.Run();
+            using var host = new GameHost(options, log, runDir) { Replay = session, FolderLock = folderLock };
             return host.Run();
         }
     }

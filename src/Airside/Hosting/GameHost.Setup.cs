@@ -17,7 +17,7 @@ public sealed partial class GameHost
             Log = _log,
             InputBackend = Replay?.Input(_input) ?? _input,
             AudioBackend = _audio,
-            Settings = SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log),
+            Settings = SharedFolder.Guard(SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log), FolderLock, _dataDir),
             // A replay never opens the browser the recorded run opened.
             UrlOpener = Replay is { IsReplay: true } ? new RecordingUrlOpener() : new ProcessUrlOpener(),
             Seed = Replay?.Seed ?? new WorldOptions().Seed,
@@ -28,6 +28,7 @@ public sealed partial class GameHost
     private void LoadPreferences()
     {
         _prefs = PlayerPreferences.Open(_dataDir, _log);
+        if (_prefs.Store is { } store) SharedFolder.Guard(store, FolderLock, _dataDir);
         _prefs.MigrateFrom(_world.Settings);
         PlayerPreferences.Current = _prefs;
     }

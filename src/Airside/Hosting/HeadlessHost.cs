@@ -31,6 +31,9 @@ public sealed class HeadlessHost
         _session = session;
     }
 
+    /// <summary>This run's hold on the data folder; when another copy holds it, nothing is saved.</summary>
+    public DataFolderLock? FolderLock { get; init; }
+
     public int Run()
     {
         if (_session is not { IsReplay: true } && !_options.Autoplay)
@@ -44,12 +47,13 @@ public sealed class HeadlessHost
             Log = _log,
             InputBackend = _session?.Input(devices) ?? devices,
             AudioBackend = new SilentAudio(),
-            Settings = SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log),
+            Settings = SharedFolder.Guard(SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log), FolderLock, _dataDir),
             UrlOpener = new RecordingUrlOpener(),
             Seed = _session?.Seed ?? new WorldOptions().Seed,
         });
         // The same preferences as a windowed run (bindings, handling), so a replay reads input the same way.
         var prefs = Game.Preferences.PlayerPreferences.Open(_dataDir, _log);
+        if (prefs.Store is { } store) SharedFolder.Guard(store, FolderLock, _dataDir);
         prefs.MigrateFrom(world.Settings);
         Game.Preferences.PlayerPreferences.Current = prefs;
         GameScenes.RegisterAll(world);
