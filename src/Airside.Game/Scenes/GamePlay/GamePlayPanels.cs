@@ -24,7 +24,7 @@ public static class GamePlayPanels
         gpm.pausePanel = pause;
 
         var fail = Panel(t, "LevelFailPanel", "LEVEL FAILED", UiPalette.Danger, out card);
-        Row(card, "FailRestart", "TRY AGAIN", ButtonStyle.Primary, 0, gpm.restartGame).On(InputAction.Retry);
+        Row(card, "FailRestart", "TRY AGAIN", ButtonStyle.Primary, 0, gpm.restartGame).On(InputAction.Retry, InputAction.Confirm);
         Row(card, "FailSkip", "SKIP LEVEL", ButtonStyle.Secondary, 1, () => gpm.toggleConfirmPanel(true));
         Row(card, "FailLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection);
         Row(card, "FailMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenu);
@@ -34,7 +34,7 @@ public static class GamePlayPanels
         var next = Row(card, "Next", "NEXT LEVEL", ButtonStyle.Primary, 0, gpm.contiune);
         next.On(InputAction.Confirm);
         gpm.nextBtn = next.GameObject;
-        Row(card, "CompleteRestart", "PLAY AGAIN", ButtonStyle.Secondary, 1, gpm.restartGame);
+        Row(card, "CompleteRestart", "PLAY AGAIN", ButtonStyle.Secondary, 1, gpm.restartGame).On(InputAction.Retry);
         Row(card, "CompleteLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection);
         Row(card, "CompleteMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenu);
         gpm.levelCompletePanel = complete;
