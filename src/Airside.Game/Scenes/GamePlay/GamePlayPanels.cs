@@ -17,7 +17,7 @@ public static class GamePlayPanels
         var t = canvas.Transform;
 
         var pause = Panel(t, "PausePanel", "PAUSED", null, out var card);
-        Row(card, "Resume", "RESUME", ButtonStyle.Primary, 0, gpm.resumeGame).On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
+        Row(card, "Resume", "RESUME", ButtonStyle.Primary, 0, gpm.resumeGame).On(InputAction.Pause, InputAction.Confirm, InputAction.Back);
         Row(card, "PauseRestart", "RESTART", ButtonStyle.Secondary, 1, gpm.restartGameWithAd);
         Row(card, "PauseVehicles", "CHANGE VEHICLE", ButtonStyle.Quiet, 2, gpm.toVehicleSelection);
         Row(card, "PauseMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenuWithAd);
@@ -57,6 +57,7 @@ public static class GamePlayPanels
         Row(card, "UnlockOk", "GREAT", ButtonStyle.Primary, 2, () => gpm.toggleUnlockPanel(false)).On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
         gpm.unlockPanel = unlock;
 
+        ActionPrompt.AttachAll(t, PromptPlace.Beside);
         gpm.loadingPanel = UiLoadingPanel.Build(t, out _);
     }
 
