@@ -126,8 +126,8 @@ public static partial class GamePlayHud
     {
         // Low in the middle, between the controls it explains and below the vehicle; text on top, button
         // below it, so three lines of text never reach the button.
-        var panel = UiFactory.Panel(t, "Tutorial" + index, BottomCentre, new Vector2(440, 178), new Vector2(0, -18));
-        UiFactory.Label(panel.Transform, "Text", text, UiFonts.Body - 2, new Vector2(0.5f, 0f), new Vector2(410, 100),
+        var panel = UiFactory.Panel(t, "Tutorial" + index, BottomCentre, new Vector2(420, 178), new Vector2(0, -18));
+        UiFactory.Label(panel.Transform, "Text", text, UiFonts.Body - 2, new Vector2(0.5f, 0f), new Vector2(390, 100),
             new Vector2(0, 12));
         var close = UiFactory.Button(panel.Transform, "TutorialOk" + index, "GOT IT", ButtonStyle.Primary,
             new Vector2(0.5f, 1f), new Vector2(160, 44), new Vector2(0, -18), fontSize: UiFonts.Small);
