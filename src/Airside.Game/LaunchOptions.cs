@@ -8,4 +8,7 @@ public static class LaunchOptions
 
     /// <summary>A level to start at, 1 to 14, or null for the usual start.</summary>
     public static int? Level { get; set; }
+
+    /// <summary>The run is recorded or replayed: everything that would hang on a worker's timing waits on the game's clock.</summary>
+    public static bool Deterministic { get; set; }
 }

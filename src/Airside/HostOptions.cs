@@ -1,9 +1,10 @@
-using System.Globalization;
+using System.CommandLine;
+using Airside.Engine.Rendering;
 
 namespace Airside;
 
-/// <summary>What the command line asked of the host.</summary>
-public sealed class HostOptions
+/// <summary>What the command line asked of the host. The options themselves are listed in HostOptions.Table.cs.</summary>
+public sealed partial class HostOptions
 {
     public string? DataDir { get; private set; }
     public bool Mute { get; private set; }
@@ -25,76 +26,69 @@ public sealed class HostOptions
 
     public bool Autoplay { get; private set; }
     public int? Level { get; private set; }
-    public bool Help { get; private set; }
+    public string? RecordPath { get; private set; }
+    public string? ReplayPath { get; private set; }
+    public bool Headless { get; private set; }
 
-    public const string Usage = """
-        Usage: Airside [options]
-          --data-dir DIR         where settings, logs and screenshots live
-          --mute                 no sound
-          --fullscreen           start in fullscreen
-          --size WxH             window size (default 1280x720)
-          --screenshot PATH      draw --frames N frames (default 60), save the window as PNG, exit
-          --frames N             frames to draw before the screenshot
-          --exit-after SECONDS   close after this long
-          --input-script FILE    drive the game from timed input lines
-          --showcase             the built-in showcase scene
-          --bench                measure the renderer against a bare loop and exit
-          --check-image PATH     exit 0 when the PNG has visible content, 1 when blank
-          --autoplay             the game drives itself
-          --level N              start at level N
-        """;
+    /// <summary>Drawing quality asked for on the command line; null leaves it to the saved choice or the driver.</summary>
+    public QualityLevel? Quality { get; private set; }
 
-    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> naming the bad one.</summary>
+    public string? FrameLogPath { get; private set; }
+
+    /// <summary>Saves progress this many times without a window, then exits (a durability check).</summary>
+    public int? SaveCheckCount { get; private set; }
+
+    /// <summary>Exit code for a command line that could not be understood.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> naming every bad one.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
-        var o = new HostOptions();
-        for (var i = 0; i < args.Count; i++)
+        var (root, bindings) = Build();
+        var parsed = root.Parse(args, ParserSettings);
+        if (parsed.Errors.Count > 0) throw new ArgumentException(string.Join(Environment.NewLine, parsed.Errors.Select(e => e.Message)));
+        return From(parsed, bindings);
+    }
+
+    /// <summary>
+    /// Reads the command line and hands the options to <paramref name="play"/>, whose result is the exit code.
+    /// Help is printed to <paramref name="output"/>; mistakes go to <paramref name="error"/> with a non-zero code.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, Func<HostOptions, int> play, TextWriter? output = null, TextWriter? error = null)
+    {
+        output ??= Console.Out;
+        error ??= Console.Error;
+        var (root, bindings) = Build();
+        var parsed = root.Parse(args, ParserSettings);
+        if (parsed.Errors.Count > 0)
         {
-            var a = args[i];
-            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value.");
-            switch (a)
-            {
-                case "--data-dir": o.DataDir = Next(); break;
-                case "--mute": o.Mute = true; break;
-                case "--fullscreen": o.Fullscreen = true; break;
-                case "--size": (o.Width, o.Height) = ParseSize(Next()); break;
-                case "--screenshot": o.ScreenshotPath = Next(); break;
-                case "--frames": o.Frames = ParseInt(a, Next(), 1); break;
-                case "--exit-after": o.ExitAfterSeconds = ParseSeconds(a, Next()); break;
-                case "--input-script": o.InputScriptPath = Next(); break;
-                case "--showcase": o.Showcase = true; break;
-                case "--bench": o.Bench = true; break;
-                case "--check-image": o.CheckImagePath = Next(); break;
-                case "--autoplay": o.Autoplay = true; break;
-                case "--level": o.Level = ParseInt(a, Next(), 1); break;
-                case "--help" or "-h": o.Help = true; break;
-                default: throw new ArgumentException($"Unknown option '{a}'.");
-            }
+            foreach (var e in parsed.Errors) error.WriteLine(e.Message);
+            error.WriteLine("Run with --help to see the options.");
+            return UsageError;
         }
+        root.SetAction(r => play(From(r, bindings)));
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+    }
+
+    // "@file" arguments are not expanded: a screenshot path may well start with "@".
+    private static ParserConfiguration ParserSettings => new() { ResponseFileTokenReplacer = null };
+
+    private static (RootCommand, IReadOnlyList<Binding>) Build()
+    {
+        var root = new RootCommand("Airside: a 3D airport game. Without options it opens the window and plays.");
+        var bindings = Table();
+        foreach (var b in bindings) root.Options.Add(b.Option);
+        return (root, bindings);
+    }
+
+    private static HostOptions From(ParseResult parsed, IReadOnlyList<Binding> bindings)
+    {
+        var o = new HostOptions();
+        foreach (var b in bindings)
+            if (parsed.GetResult(b.Option) is { Implicit: false }) b.Apply(parsed, o);
         return o;
     }
 
-    private static (int, int) ParseSize(string s)
-    {
-        var parts = s.ToLowerInvariant().Split('x');
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w is >= 320 and <= 16384 && h is >= 200 and <= 16384)
-            return (w, h);
-        throw new ArgumentException($"--size wants WxH (at least 320x200), not '{s}'.");
-    }
-
-    private static int ParseInt(string option, string s, int min)
-    {
-        if (int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= min) return v;
-        throw new ArgumentException($"{option} wants a whole number of at least {min}, not '{s}'.");
-    }
-
-    private static float ParseSeconds(string option, string s)
-    {
-        if (float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0 && float.IsFinite(v))
-            return v;
-        throw new ArgumentException($"{option} wants seconds, not '{s}'.");
-    }
+    /// <summary>One option and how its value lands in the options.</summary>
+    private sealed record Binding(Option Option, Action<ParseResult, HostOptions> Apply);
 }

@@ -25,14 +25,15 @@ public static class Autoplay
                 world.Scenes.LoadScene(GamePlayManager.SceneName);
                 return;
             }
-            // Started at a chosen level it stops on that level's complete panel; the demo plays on.
+            // Started at a chosen level it stops on that level's complete panel; the demo plays on. A failed
+            // level is tried again either way.
             if (LaunchOptions.Autoplay && scene.Name == GamePlayManager.SceneName)
-                Seat(world, LaunchOptions.Level == null ? PanelTime : null);
+                Seat(world, LaunchOptions.Level == null ? PanelTime : null, PanelTime);
         };
     }
 
     /// <summary>Puts an autopilot on the loaded gameplay scene's controller.</summary>
-    public static Autopilot? Seat(World world, float? continueAfter = null)
+    public static Autopilot? Seat(World world, float? continueAfter = null, float? retryAfter = null)
     {
         var gpm = world.FindComponent<GamePlayManager>(includeInactive: true);
         if (gpm == null) return null;
@@ -40,6 +41,7 @@ public static class Autoplay
         pilot.gpm = gpm;
         pilot.driver = gpm.GameObject.GetComponent<PlayerDriver>();
         pilot.continueAfter = continueAfter;
+        pilot.retryAfter = retryAfter;
         return pilot;
     }
 }

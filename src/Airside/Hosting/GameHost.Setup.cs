@@ -1,5 +1,6 @@
 using Airside.Audio;
 using Airside.Engine;
+using Airside.Game.Preferences;
 using Airside.Game.Scenes;
 using Airside.Input;
 using Airside.Showcase;
@@ -14,11 +15,22 @@ public sealed partial class GameHost
         return new World(new WorldOptions
         {
             Log = _log,
-            InputBackend = _input,
+            InputBackend = Replay?.Input(_input) ?? _input,
             AudioBackend = _audio,
-            Settings = SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log),
-            UrlOpener = new ProcessUrlOpener(),
+            Settings = SharedFolder.Guard(SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log), FolderLock, _dataDir),
+            // A replay never opens the browser the recorded run opened.
+            UrlOpener = Replay is { IsReplay: true } ? new RecordingUrlOpener() : new ProcessUrlOpener(),
+            Seed = Replay?.Seed ?? new WorldOptions().Seed,
         });
+    }
+
+    /// <summary>The player's preferences file, taking over what the progress store used to hold for the host.</summary>
+    private void LoadPreferences()
+    {
+        _prefs = PlayerPreferences.Open(_dataDir, _log);
+        if (_prefs.Store is { } store) SharedFolder.Guard(store, FolderLock, _dataDir);
+        _prefs.MigrateFrom(_world.Settings);
+        PlayerPreferences.Current = _prefs;
     }
 
     /// <summary>The game's scenes from build index 0, or the showcase when asked for.</summary>
@@ -44,7 +56,11 @@ public sealed partial class GameHost
             _log.Error($"Could not read the input script '{path}': {e.Message}");
             return false;
         }
-        _script = new ScriptRunner(InputScript.Parse(text), _input.Script, this);
+        var commands = InputScript.Parse(text);
+        var problems = InputScript.Problems(commands);
+        foreach (var p in problems) _log.Error(p);
+        if (problems.Count > 0) return false;
+        _script = new ScriptRunner(commands, _input.Script, this);
         return true;
     }
 
@@ -54,21 +70,33 @@ public sealed partial class GameHost
         // Queued 2D shapes reach the framebuffer only when the batch is flushed.
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         var image = Raylib_cs.Raylib.LoadImageFromScreen();
-        foreach (var path in _pendingShots)
+        foreach (var (path, required) in _pendingShots)
         {
-            try
-            {
-                var full = Path.GetFullPath(path);
-                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-                if (Raylib_cs.Raylib.ExportImage(image, full)) _log.Info($"Screenshot saved: {full}");
-                else _log.Error($"Could not save the screenshot to {full}.");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-            {
-                _log.Error($"Could not save the screenshot to {path}: {e.Message}");
-            }
+            if (SaveShot(image, path) || !required) continue;
+            ExitCode = 1;
+            _quit = true;
         }
         Raylib_cs.Raylib.UnloadImage(image);
         _pendingShots.Clear();
+    }
+
+    private bool SaveShot(Raylib_cs.Image image, string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (Raylib_cs.Raylib.ExportImage(image, full))
+            {
+                _log.Info($"Screenshot saved: {full}");
+                return true;
+            }
+            _log.Error($"Could not save the screenshot to {full}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Error($"Could not save the screenshot to {path}: {e.Message}");
+        }
+        return false;
     }
 }

@@ -95,7 +95,7 @@ public sealed class LevelRecordsTests
 
         Assert.Equal(15, settings.GetInt(GameConstants.continueLevel));
         Assert.True(test.IsVisible("EndingPanel"));
-        Assert.Equal("Story mode starts again from level 1. Your records stay.", test.FindText("Next").Value);
+        Assert.Equal("Story mode starts again from level 1. Your records stay.", test.FindText("EndingNext").Value);
         Assert.Equal(1, RecordBook.For(test.World).StoryFinishes);
         test.ClickButton("EndingBack");
         Assert.False(test.IsVisible("EndingPanel"));

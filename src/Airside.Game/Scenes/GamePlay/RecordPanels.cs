@@ -45,7 +45,7 @@ public static class RecordPanels
         var ending = Ending(canvas, gpm);
         times.ending = ending;
         times.theEnd = theEnd.GameObject;
-        theEnd.AddClick(() => ending.SetActive(true));
+        theEnd.On(InputAction.Confirm).AddClick(() => ending.SetActive(true));
         theEnd.GameObject.SetActive(false);
     }
 
@@ -74,13 +74,13 @@ public static class RecordPanels
             bold: true);
         card2.detail = UiFactory.Label(t, "TotalDetail", "", UiFonts.Small, Top, new Vector2(LineWidth, 26),
             new Vector2(0, 284), UiPalette.TextMuted);
-        card2.next = UiFactory.Label(t, "Next", "", UiFonts.Small, Top, new Vector2(LineWidth, 26), new Vector2(0, 320));
+        card2.next = UiFactory.Label(t, "EndingNext", "", UiFonts.Small, Top, new Vector2(LineWidth, 26), new Vector2(0, 320));
         var menu = UiFactory.Button(t, "EndingMenu", "MAIN MENU", ButtonStyle.Primary, Top, new Vector2(300, 64),
             new Vector2(0, 392));
-        menu.Shortcut = Key.Enter;
+        menu.On(InputAction.Confirm);
         menu.AddClick(gpm.toMainMenu);
         UiFactory.Button(t, "EndingBack", "BACK", ButtonStyle.Quiet, Top, new Vector2(300, 64), new Vector2(0, 470))
-            .AddClick(() => root.SetActive(false));
+            .On(InputAction.Back, InputAction.Pause).AddClick(() => root.SetActive(false));
         root.SetActive(false);
         return root;
     }
