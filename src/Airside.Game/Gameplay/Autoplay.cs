@@ -26,8 +26,10 @@ public static class Autoplay
                 return;
             }
             // Started at a chosen level it stops on that level's complete panel; the demo plays on.
-            if (LaunchOptions.Autoplay && scene.Name == GamePlayManager.SceneName)
-                Seat(world, LaunchOptions.Level == null ? PanelTime : null);
+            if (!LaunchOptions.Autoplay || scene.Name != GamePlayManager.SceneName) return;
+            float? wait = LaunchOptions.Level == null ? PanelTime : null;
+            if (LaunchOptions.Pilot == Guidance.GuidanceSeat.PilotName) Guidance.GuidanceSeat.Seat(world, wait);
+            else Seat(world, wait);
         };
     }
 
