@@ -24,7 +24,20 @@ public sealed partial class HostOptions
         Flag("--autoplay", "the game drives itself", o => o.Autoplay = true),
         Value("--level", "N", $"start at level N (1 to {GamePlayManager.LastLevel}) of the first mode",
             a => WholeNumber(a, 1, GamePlayManager.LastLevel), (o, v) => o.Level = v),
+        Value("--pilot", "NAME", $"who drives under --autoplay: {string.Join(" or ", Pilots)} (default {Pilots[0]})",
+            PilotName, (o, v) => o.Pilot = v),
     ];
+
+    /// <summary>The drivers --pilot can name: the built-in autopilot, or the one that sees only the HUD's guidance.</summary>
+    public static readonly string[] Pilots = ["autopilot", Game.Guidance.GuidanceSeat.PilotName];
+
+    private static string PilotName(ArgumentResult a)
+    {
+        var s = a.Tokens[0].Value;
+        if (Array.IndexOf(Pilots, s) >= 0) return s;
+        a.AddError($"--pilot wants {string.Join(" or ", Pilots)}, not '{s}'.");
+        return Pilots[0];
+    }
 
     private static Binding Flag(string name, string description, Action<HostOptions> set)
     {

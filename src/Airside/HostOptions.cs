@@ -26,6 +26,9 @@ public sealed partial class HostOptions
     public bool Autoplay { get; private set; }
     public int? Level { get; private set; }
 
+    /// <summary>Who drives under autoplay; see <see cref="Pilots"/>.</summary>
+    public string Pilot { get; private set; } = Pilots[0];
+
     /// <summary>Exit code for a command line that could not be understood.</summary>
     public const int UsageError = 2;
 

@@ -6,10 +6,10 @@ public class HostOptionsTests
     public void Reads_every_option()
     {
         var o = HostOptions.Parse(["--data-dir", "d", "--mute", "--fullscreen", "--size", "1600x900", "--screenshot", "s.png",
-            "--frames", "5", "--exit-after", "2.5", "--input-script", "i.txt", "--showcase", "--autoplay", "--level", "9"]);
+            "--frames", "5", "--exit-after", "2.5", "--input-script", "i.txt", "--showcase", "--autoplay", "--level", "9", "--pilot", "guidance"]);
         Assert.Equal(("d", true, true, 1600, 900), (o.DataDir, o.Mute, o.Fullscreen, o.Width, o.Height));
         Assert.Equal(("s.png", 5, 2.5f, "i.txt"), (o.ScreenshotPath, o.Frames, o.ExitAfterSeconds, o.InputScriptPath));
-        Assert.Equal((true, true, 9), (o.Showcase, o.Autoplay, o.Level));
+        Assert.Equal((true, true, 9, "guidance"), (o.Showcase, o.Autoplay, o.Level, o.Pilot));
     }
 
     [Fact]
@@ -17,6 +17,7 @@ public class HostOptionsTests
     {
         var o = HostOptions.Parse([]);
         Assert.Equal((null, false, 1280, 720, 60, null, null), (o.DataDir, o.Mute, o.Width, o.Height, o.Frames, o.Level, o.ExitAfterSeconds));
+        Assert.Equal("autopilot", o.Pilot);
     }
 
     [Theory]
@@ -32,6 +33,7 @@ public class HostOptionsTests
     [InlineData("--exit-after", "NaN")]
     [InlineData("--screenshot")]
     [InlineData("--wat")]
+    [InlineData("--pilot", "nobody")]
     [InlineData("--level", "3", "--level", "4")]
     public void Refuses_bad_arguments_and_names_them(params string[] args)
     {
