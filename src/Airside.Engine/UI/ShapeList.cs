@@ -63,6 +63,14 @@ public sealed class ShapeList : Graphic
         return new Vector2(d.X * c - d.Y * s, d.X * s + d.Y * c) * ViewScale;
     }
 
+    /// <summary>The point of the list that lands at <paramref name="canvas"/> (canvas units from the rect's centre).</summary>
+    public Vector2 FromCanvas(Vector2 canvas)
+    {
+        var d = canvas / (ViewScale == 0f ? 1f : ViewScale);
+        var (s, c) = MathF.SinCos(-ViewRotation);
+        return new Vector2(d.X * c - d.Y * s, d.X * s + d.Y * c) + ViewCentre;
+    }
+
     private void Add(in ShapeItem item)
     {
         if (Count == _items.Length) return;

@@ -12,6 +12,8 @@ public static class GuidanceSetup
         var model = gpm.GameObject.AddComponent<GuidanceModel>();
         model.gpm = gpm;
         model.map = AirportMap.From(airport);
+        if (gpm.mainCanvas != null) GuidanceHud.Build(gpm.mainCanvas.Transform, model);
+        RouteChevrons.Build(scene, model);
         return model;
     }
 }
