@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Airside.Engine.Rendering;
 
 namespace Airside;
 
@@ -25,6 +26,17 @@ public sealed partial class HostOptions
 
     public bool Autoplay { get; private set; }
     public int? Level { get; private set; }
+    public string? RecordPath { get; private set; }
+    public string? ReplayPath { get; private set; }
+    public bool Headless { get; private set; }
+
+    /// <summary>Drawing quality asked for on the command line; null leaves it to the saved choice or the driver.</summary>
+    public QualityLevel? Quality { get; private set; }
+
+    public string? FrameLogPath { get; private set; }
+
+    /// <summary>Saves progress this many times without a window, then exits (a durability check).</summary>
+    public int? SaveCheckCount { get; private set; }
 
     /// <summary>Who drives under autoplay; see <see cref="Pilots"/>.</summary>
     public string Pilot { get; private set; } = Pilots[0];

@@ -36,10 +36,26 @@ public abstract class Joint : Component
     /// <summary>Whether the two joined bodies still collide with each other.</summary>
     public bool EnableCollision { get; set; }
 
+    /// <summary>
+    /// Seconds over which the force is averaged before it is judged against <see cref="BreakForce"/>; 0 judges
+    /// every sub-step alone. A window lets a bar ride out a one-step solver spike (a stutter, a bump) and still
+    /// breaks on a yank, whose impulse is large enough to carry the average over on its own.
+    /// </summary>
+    public float BreakWindow { get; set; }
+
     /// <summary>Force the joint applied in the last sub-step.</summary>
     public float CurrentForce { get; internal set; }
 
     public float CurrentTorque { get; internal set; }
+
+    /// <summary>The force judged against <see cref="BreakForce"/>: the sub-step forces averaged over about
+    /// <see cref="BreakWindow"/> seconds of physics time (the same as <see cref="CurrentForce"/> without a window).</summary>
+    public float HeldForce { get; private set; }
+
+    public float HeldTorque { get; private set; }
+
+    /// <summary>How near the joint is to breaking: <see cref="HeldForce"/> over <see cref="BreakForce"/> (0 when it cannot break).</summary>
+    public float Strain => float.IsFinite(BreakForce) && BreakForce > 0f ? HeldForce / BreakForce : 0f;
 
     public bool IsBroken { get; internal set; }
 
@@ -64,6 +80,8 @@ public abstract class Joint : Component
         Configured = false;
         IsBroken = false;
         _impulse = Vector3.Zero;
+        HeldForce = 0f;
+        HeldTorque = 0f;
     }
 
     public Vector3 WorldAnchor => Transform.TransformPoint(Anchor);
@@ -140,13 +158,17 @@ public abstract class Joint : Component
 
     protected virtual void SolveAngular() { }
 
-    /// <summary>Records the sub-step's force; true when it is over the limit.</summary>
+    /// <summary>Records the sub-step's force and folds it into the held force; true when that is over the limit.</summary>
     internal bool Measure(float h)
     {
         CurrentForce = _impulse.Length() / h;
         CurrentTorque = MathF.Abs(AngularImpulse) / h;
-        if (CurrentForce > BreakForce) { BrokenWith = CurrentForce; return true; }
-        if (CurrentTorque > BreakTorque) { BrokenWith = CurrentTorque; return true; }
+        // An exponential average: the same forces give the same held value whatever the sub-step count.
+        var k = BreakWindow > 0f ? 1f - MathF.Exp(-h / BreakWindow) : 1f;
+        HeldForce += (CurrentForce - HeldForce) * k;
+        HeldTorque += (CurrentTorque - HeldTorque) * k;
+        if (HeldForce > BreakForce) { BrokenWith = HeldForce; return true; }
+        if (HeldTorque > BreakTorque) { BrokenWith = HeldTorque; return true; }
         return false;
     }
 }

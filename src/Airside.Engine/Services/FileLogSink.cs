@@ -6,6 +6,7 @@ namespace Airside.Engine;
 /// <summary>
 /// Appends log lines to a file, flushed line by line so a crash keeps the lines before it.
 /// A file grown past <see cref="RollBytes"/> is kept once as "name.old" and a new one started.
+/// Writing, flushing and closing never throw: a full disk loses log lines, never the game.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -14,11 +15,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly StreamWriter _writer;
     private bool _closed;
 
-    private FileLogSink(StreamWriter writer, string path)
+    /// <summary>A sink over any stream; tests hand it one that fails.</summary>
+    internal FileLogSink(Stream stream, string path)
     {
-        _writer = writer;
+        _writer = new StreamWriter(stream, new UTF8Encoding(false));
         Path = path;
+        // Turning on flushing flushes at once, which may already meet a full disk; it stays on all the same.
+        try { _writer.AutoFlush = true; }
+        catch (IOException) { }
     }
+
+    /// <summary>Lines that could not be written since the sink was opened.</summary>
+    public int LostLines { get; private set; }
 
     public string Path { get; }
 
@@ -32,8 +40,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             if (dir != null) Directory.CreateDirectory(dir);
             var info = new FileInfo(path);
             if (info.Exists && info.Length > RollBytes) File.Move(path, path + ".old", overwrite: true);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            return new FileLogSink(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, path);
+            return new FileLogSink(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,7 +54,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
         var stamp = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         lock (_writer)
         {
-            if (!_closed) _writer.WriteLine($"{stamp} [{level.ToString().ToLowerInvariant()}] {message}");
+            if (_closed) return;
+            try
+            {
+                _writer.WriteLine($"{stamp} [{level.ToString().ToLowerInvariant()}] {message}");
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or NotSupportedException)
+            {
+                LostLines++;
+            }
         }
     }
 
@@ -55,8 +70,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (_writer)
         {
+            if (_closed) return;
             _closed = true;
-            _writer.Dispose();
+            try
+            {
+                _writer.Dispose();
+            }
+            // What could not be flushed is lost; the stream itself is closed by then either way.
+            catch (Exception e) when (e is IOException or ObjectDisposedException or NotSupportedException)
+            {
+            }
         }
     }
 }

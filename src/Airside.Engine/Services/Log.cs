@@ -41,8 +41,9 @@ public sealed class Log
         {
             foreach (var s in _sinks)
             {
+                // A sink that fails (a closed console, a full disk) loses the line, never the game.
                 try { s.Write(level, message); }
-                catch (IOException) { }
+                catch (Exception e) when (e is IOException or ObjectDisposedException or NotSupportedException) { }
             }
         }
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -12,55 +11,72 @@ public sealed partial class SettingsStore
     private const string StringsSection = "strings";
 
     /// <summary>
-    /// Opens the store kept in <paramref name="path"/>. A missing file gives an empty store; a damaged or
-    /// unreadable one is moved aside (logged) and the store starts from defaults.
+    /// Opens the store kept in <paramref name="path"/>. A missing file gives an empty store; a damaged one is
+    /// moved aside (logged) and the store starts from defaults; one that cannot be read just now is left alone
+    /// and the store keeps its values in memory (see <see cref="NotSavingReason"/>).
     /// </summary>
-    public static SettingsStore Open(string path, Log log)
+    public static SettingsStore Open(string path, Log log, TimeSpan? retryDelay = null)
     {
         var full = Path.GetFullPath(path);
         var store = new SettingsStore(log, full);
-        store.Load();
+        store.Load(DataFile.Read(full, retryDelay));
         return store;
     }
 
-    private void Load()
+    /// <summary>Opens with the file read by <paramref name="open"/>, so tests can make reading fail.</summary>
+    internal static SettingsStore Open(string path, Log log, Func<string, Stream> open)
+    {
+        var full = Path.GetFullPath(path);
+        var store = new SettingsStore(log, full);
+        store.Load(DataFile.Read(full, open, TimeSpan.Zero));
+        return store;
+    }
+
+    private void Load(DataFileRead read)
     {
         var path = _path!;
-        byte[] bytes;
+        switch (read.State)
+        {
+            case DataFileState.Missing:
+                return;
+            case DataFileState.Unreadable:
+                // The file may be fine: never replace it with defaults, just stop writing to it.
+                KeepInMemory("the settings file could not be read", $"{path}: {read.Problem}");
+                return;
+            case DataFileState.Refused:
+                SetAside(path, read.Problem!);
+                return;
+        }
+        var dropped = new List<string>();
         try
         {
-            if (!File.Exists(path)) return;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            SetAside(path, $"cannot be read ({e.Message})");
-            return;
-        }
-        try
-        {
-            Parse(bytes);
+            Parse(read.Bytes!, dropped);
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
             _values.Clear();
             SetAside(path, $"is damaged ({e.Message})");
+            return;
         }
+        if (dropped.Count > 0) KeepOriginal(path, dropped);
     }
 
-    private void Parse(byte[] bytes)
+    private void Parse(byte[] bytes, List<string> dropped)
     {
         using var doc = JsonDocument.Parse(bytes);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
         foreach (var section in root.EnumerateObject())
         {
-            if (section.Value.ValueKind != JsonValueKind.Object) continue;
+            if (section.Value.ValueKind != JsonValueKind.Object || section.Name is not (IntsSection or FloatsSection or StringsSection))
+            {
+                dropped.Add($"section \"{section.Name}\"");
+                continue;
+            }
             foreach (var entry in section.Value.EnumerateObject())
             {
-                if (entry.Name.Length == 0) continue;
-                if (ReadEntry(section.Name, entry.Value) is { } value) _values[entry.Name] = value;
-                else _log.Warning($"Setting \"{entry.Name}\" in {section.Name} ignored: unexpected value {entry.Value}");
+                if (entry.Name.Length > 0 && ReadEntry(section.Name, entry.Value) is { } value) _values[entry.Name] = value;
+                else dropped.Add($"\"{entry.Name}\" in {section.Name}");
             }
         }
     }
@@ -74,13 +90,26 @@ public sealed partial class SettingsStore
         _ => null,
     };
 
-    private void SetAside(string path, string why)
+    // The next save drops what could not be read, so the file as it was is kept beside it first.
+    private void KeepOriginal(string path, List<string> dropped)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.broken-{stamp}";
+        var what = string.Join(", ", dropped.Take(5)) + (dropped.Count > 5 ? $" and {dropped.Count - 5} more" : "");
         try
         {
-            File.Move(path, aside, overwrite: true);
+            var copy = DataFile.KeepCopy(path, "original");
+            _log.Warning($"Settings file {path}: could not read {what}; those are dropped, the file as it was is kept as {copy}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KeepInMemory("the settings file needs repair and no copy of it could be kept", $"{path}: {what}; {e.Message}");
+        }
+    }
+
+    private void SetAside(string path, string why)
+    {
+        try
+        {
+            var aside = DataFile.SetAside(path, "broken");
             _log.Error($"Settings file {path} {why}; moved to {aside}, starting from defaults");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -23,6 +23,23 @@ public sealed partial class SettingsStore
     /// <summary>The file this store saves to, or null for an in-memory store.</summary>
     public string? FilePath => _path;
 
+    /// <summary>
+    /// Why this store no longer writes its file (it cannot be read safely, or another copy of the game owns
+    /// the folder); null while saving works as usual. Values still change in memory.
+    /// </summary>
+    public string? NotSavingReason { get; private set; }
+
+    /// <summary>
+    /// Stops writing the file for the rest of the run. The first reason is kept: a short phrase the player may
+    /// be shown; <paramref name="detail"/> (paths, system messages) goes to the log only.
+    /// </summary>
+    public void KeepInMemory(string reason, string? detail = null)
+    {
+        if (NotSavingReason != null || _path == null) return;
+        NotSavingReason = reason;
+        _log.Warning($"Progress is kept in memory only: {reason}" + (detail == null ? "" : $" ({detail})"));
+    }
+
     /// <summary>True when values changed since the last successful save.</summary>
     public bool HasUnsavedChanges => _dirty;
 
@@ -82,10 +99,12 @@ public sealed partial class SettingsStore
     /// <summary>
     /// Writes every value to the file, atomically: a crash mid-save leaves the old file or the new one.
     /// Returns false (and logs) when the write failed; the values stay in memory and the next save retries.
+    /// A store that keeps its values in memory only returns false without writing.
     /// </summary>
     public bool Save()
     {
         if (_path == null || !_dirty) return true;
+        if (NotSavingReason != null) return false;
         if (!TryWrite(_path)) return false;
         _dirty = false;
         return true;

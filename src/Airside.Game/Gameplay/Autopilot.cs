@@ -22,6 +22,9 @@ public sealed partial class Autopilot : Behaviour
     /// <summary>Once the level is complete, press "next level" after this many real seconds (never when null).</summary>
     public float? continueAfter;
 
+    /// <summary>Once the level has failed, press "try again" after this many real seconds (never when null).</summary>
+    public float? retryAfter;
+
     private float _waited;
     private float _doneFor;
 
@@ -41,6 +44,7 @@ public sealed partial class Autopilot : Behaviour
             }
             return;
         }
+        if (Retry()) return;
         if (PressNextButton()) return;
         var player = g.player;
         // A plane can fly while the player object is hidden: the jet on the tow truck's level.
@@ -56,6 +60,21 @@ public sealed partial class Autopilot : Behaviour
         else if (player.GetComponent<CarController>() is { } car) Drive(car, target);
         else if (player.GetComponent<HelicopterController>() != null) Hover(player, target);
         else if (flown != null) Fly(flown, target);
+    }
+
+    private bool Retry()
+    {
+        var fail = gpm!.levelFailPanel;
+        if (fail == null || !fail.ActiveInHierarchy) return false;
+        Release();
+        _doneFor += Time.UnscaledDeltaTime;
+        if (retryAfter is { } wait && _doneFor >= wait)
+        {
+            _doneFor = float.NegativeInfinity;
+            if (Find(fail, "FailRestart") is { } again) Press(again);
+            else gpm.restartGame();
+        }
+        return true;
     }
 
     /// <summary>The one button a player would press now, after a moment to read the screen.</summary>

@@ -25,16 +25,17 @@ public static class Autoplay
                 world.Scenes.LoadScene(GamePlayManager.SceneName);
                 return;
             }
-            // Started at a chosen level it stops on that level's complete panel; the demo plays on.
+            // Started at a chosen level it stops on that level's complete panel; the demo plays on. A failed
+            // level is tried again either way (by the built-in autopilot; the guidance pilot stops on it).
             if (!LaunchOptions.Autoplay || scene.Name != GamePlayManager.SceneName) return;
             float? wait = LaunchOptions.Level == null ? PanelTime : null;
             if (LaunchOptions.Pilot == Guidance.GuidanceSeat.PilotName) Guidance.GuidanceSeat.Seat(world, wait);
-            else Seat(world, wait);
+            else Seat(world, wait, PanelTime);
         };
     }
 
     /// <summary>Puts an autopilot on the loaded gameplay scene's controller.</summary>
-    public static Autopilot? Seat(World world, float? continueAfter = null)
+    public static Autopilot? Seat(World world, float? continueAfter = null, float? retryAfter = null)
     {
         var gpm = world.FindComponent<GamePlayManager>(includeInactive: true);
         if (gpm == null) return null;
@@ -42,6 +43,7 @@ public static class Autoplay
         pilot.gpm = gpm;
         pilot.driver = gpm.GameObject.GetComponent<PlayerDriver>();
         pilot.continueAfter = continueAfter;
+        pilot.retryAfter = retryAfter;
         return pilot;
     }
 }

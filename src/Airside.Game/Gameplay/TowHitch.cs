@@ -19,6 +19,10 @@ public sealed class TowHitch : Behaviour
     public Vector3 barEnd;
     public float breakForce = 60000f;
 
+    /// <summary>Seconds the pull is averaged over before it is judged: a frame's stutter or a bump on the
+    /// apron gives a one-step spike that no bar would notice, while a yank carries the average over at once.</summary>
+    public float breakWindow = 0.1f;
+
     private Rigidbody? _truck;
 
     protected override void OnEnabled()
@@ -42,6 +46,7 @@ public sealed class TowHitch : Behaviour
         joint.ConnectedBody = body;
         joint.Anchor = barEnd;
         joint.BreakForce = breakForce;
+        joint.BreakWindow = breakWindow;
     }
 
     // A truck frozen for a hand-over stops its tow with it, rather than yanking the bar off.

@@ -19,8 +19,6 @@ public sealed class MainMenu : Behaviour
     public Text loadslider = null!;
     public SceneLoad? async;
 
-    private bool _backArmed;
-
     protected override void OnCreated()
     {
         World.Audio.Paused = false;
@@ -38,9 +36,11 @@ public sealed class MainMenu : Behaviour
 
     protected override void OnUpdate()
     {
-        // The release counts only if the press was made here and not taken by an ad's close button.
-        if (Input.GetKeyDown(Key.Escape)) _backArmed = !MenuShortcut.AdOnScreen(World);
-        if (GameConstants.policyPanelOn && Input.GetKeyUp(Key.Escape) && _backArmed) exitPanel.SetActive(true);
+        // Back with nothing above the menu to close asks whether to quit; the quit dialog's own button closes it.
+        if (!Input.GetActionDown(InputAction.Back) || !GameConstants.policyPanelOn || exitPanel.ActiveSelf
+            || loading.ActiveInHierarchy || MenuShortcut.AdOnScreen(World) || !MenuShortcut.Take(World, InputAction.Back))
+            return;
+        exitPanel.SetActive(true);
     }
 
     public void toNewGame()

@@ -22,5 +22,6 @@ public static class GameScenes
         scenes.Register(GamePlay, new GamePlaySceneBuilder());
         scenes.SceneLoaded += _ => OrviAdHandler.RunOnStart();
         Gameplay.Autoplay.Install(world);
+        Notices.SavingNotice.Install(world);
     }
 }

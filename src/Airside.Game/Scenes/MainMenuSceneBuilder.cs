@@ -44,8 +44,6 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
 
         controller.AddComponent<MenuFocus>().start = [play];
         var keys = controller.AddComponent<MenuShortcut>();
-        keys.key = Key.Enter;
-        keys.pad = PadButton.South;
         keys.buttons = [play];
         keys.blockers = [menu.exitPanel, policy.privacyPanel, menu.loading];
     }

@@ -1,5 +1,6 @@
 using Airside.Audio;
 using Airside.Engine;
+using Airside.Game.Preferences;
 using Airside.Game.Scenes;
 using Airside.Input;
 using Airside.Showcase;
@@ -14,11 +15,22 @@ public sealed partial class GameHost
         return new World(new WorldOptions
         {
             Log = _log,
-            InputBackend = _input,
+            InputBackend = Replay?.Input(_input) ?? _input,
             AudioBackend = _audio,
-            Settings = SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log),
-            UrlOpener = new ProcessUrlOpener(),
+            Settings = SharedFolder.Guard(SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log), FolderLock, _dataDir),
+            // A replay never opens the browser the recorded run opened.
+            UrlOpener = Replay is { IsReplay: true } ? new RecordingUrlOpener() : new ProcessUrlOpener(),
+            Seed = Replay?.Seed ?? new WorldOptions().Seed,
         });
+    }
+
+    /// <summary>The player's preferences file, taking over what the progress store used to hold for the host.</summary>
+    private void LoadPreferences()
+    {
+        _prefs = PlayerPreferences.Open(_dataDir, _log);
+        if (_prefs.Store is { } store) SharedFolder.Guard(store, FolderLock, _dataDir);
+        _prefs.MigrateFrom(_world.Settings);
+        PlayerPreferences.Current = _prefs;
     }
 
     /// <summary>The game's scenes from build index 0, or the showcase when asked for.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Airside.Engine;
+using Airside.Game.Preferences;
 using Airside.Input;
 using Airside.Rendering;
 using Airside.UI;
@@ -15,13 +16,12 @@ namespace Airside.Hosting;
 /// </summary>
 public sealed partial class GameHost : IScriptHost, IDisposable
 {
-    private const string FullscreenKey = "window.fullscreen";
-
     private readonly HostOptions _options;
     private readonly Log _log;
     private readonly string _dataDir;
     private readonly RaylibInput _input = new();
     private World _world = null!;
+    private PlayerPreferences _prefs = null!;
     private IAudioBackend? _audio;
     private bool _disposed;
     private SceneRenderer _scene = null!;
@@ -40,20 +40,30 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _dataDir = dataDir;
     }
 
+    /// <summary>This run's hold on the data folder; when another copy holds it, nothing is saved.</summary>
+    public DataFolderLock? FolderLock { get; init; }
+
     public UISystem UI => _world.UI;
+
+    /// <summary>The recording this run writes or plays, if any.</summary>
+    public ReplaySession? Replay { get; init; }
     public int ExitCode { get; private set; }
 
     public int Run()
     {
         if (!OpenWindow()) return 1;
         _world = CreateWorld();
+        LoadPreferences();
         // Fullscreen when asked for, or when the player left it on last time (not for scripted runs).
-        if (_options.Fullscreen || (!_input.IgnoreDevices && _world.Settings.GetInt(FullscreenKey) == 1)) ToggleBorderlessWindowed();
-        _scene = new SceneRenderer();
+        if (_options.Fullscreen || (!_input.IgnoreDevices && _prefs.Fullscreen)) ToggleBorderlessWindowed();
+        _scene = new SceneRenderer { Settings = RenderSettings.For(_quality) };
+        FollowQualityChoice();
         if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
         _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
         _world.UI.TextMeasurer = _ui.Fonts;
         if (!LoadScript()) return 2;
+        OpenFrameLog();
+        if (_options.Bench) return _options.Level is { } level ? RunLevelBench(level) : RunBench();
         if (_options.Bench) return RunBench();
         try
         {
@@ -76,11 +86,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private bool OpenWindow()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (!_options.Bench) flags |= ConfigFlags.VSyncHint;
-        SetConfigFlags(flags);
-        InitWindow(_options.Width, _options.Height, Game.GameInfo.Title);
-        if (!IsWindowReady())
+        if (!InitWindowForQuality())
         {
             _log.Error("Could not open a window (is a display available? on a headless machine run under xvfb-run -a).");
             return false;
@@ -88,7 +94,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         SetWindowMinSize(640, 360);
-        _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench;
+        _input.IgnoreDevices = _options.ScreenshotPath != null || _options.InputScriptPath != null || _options.Bench
+            || Replay is { IsReplay: true };
         return true;
     }
 
@@ -110,8 +117,10 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         var frames = 0;
         while (!_quit && !WindowShouldClose() && !_world.Application.QuitRequested)
         {
+            var start = Stopwatch.GetTimestamp();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var dt = GetFrameTime();
-            HandleHostKeys();
+            if (Replay != null && !Replay.NextFrame(ref dt)) break;
             _script?.Update(dt);
             if (_script is { Failure: { } failure })
             {
@@ -121,15 +130,20 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _quit = true;
             }
             _world.Step(dt);
+            HandleHostKeys();
             UpdateCursor();
+            var stepped = Stopwatch.GetTimestamp();
 
             BeginDrawing();
+            long drawn = stepped, ui = stepped;
             var size = new Vector2(GetScreenWidth(), GetScreenHeight());
             // A minimised window has no size; keep polling events but draw nothing.
             if (size.X >= 1 && size.Y >= 1)
             {
                 _scene.Draw(_world, (int)size.X, (int)size.Y);
+                drawn = Stopwatch.GetTimestamp();
                 _ui.Draw(_world.UI, size);
+                ui = Stopwatch.GetTimestamp();
             }
             if (_showStats) DrawStats();
             frames++;
@@ -145,6 +159,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _log.Info($"frame {frames}: static scenery merged ({_scene.Stats.StaticBatches} batches, {_scene.Stats.LastRebuildMs:0.0} ms)");
             }
             EndDrawing();
+            LogFrame(start, stepped, drawn, ui, allocated);
 
             if (_options.ExitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit) _quit = true;
         }
@@ -153,11 +168,13 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private void HandleHostKeys()
     {
         if (_input.IgnoreDevices) return;
+        // Read after the frame's step, so the actions see this frame's presses.
+        var input = _world.Input;
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
-        if (IsKeyPressed(KeyboardKey.F12))
+        if (input.GetActionDown(InputAction.Fullscreen) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        if (input.GetActionDown(InputAction.Screenshot))
             _pendingShots.Add(Path.Combine(_dataDir, "screenshots", $"airside-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
-        if (IsKeyPressed(KeyboardKey.F3)) _showStats = !_showStats;
+        if (input.GetActionDown(InputAction.FrameStats)) _showStats = !_showStats;
     }
 
     private void DrawStats()
@@ -180,11 +197,11 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
-    /// <summary>Borderless fullscreen on the current monitor; the player's choice is remembered in the settings.</summary>
+    /// <summary>Borderless fullscreen on the current monitor; the player's choice is remembered in the preferences.</summary>
     private void ToggleFullscreen()
     {
         ToggleBorderlessWindowed();
-        _world.Settings.SetInt(FullscreenKey, IsWindowState(ConfigFlags.BorderlessWindowMode) ? 1 : 0);
+        _prefs.Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
 
     public void RequestScreenshot(string path) => _pendingShots.Add(path);
@@ -196,6 +213,9 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _world.NotifyQuit();
         try { _world.Settings.Save(); }
         catch (Exception e) { _log.Error($"Could not save settings: {e.Message}"); }
+        try { _prefs.Save(); }
+        catch (Exception e) { _log.Error($"Could not save preferences: {e.Message}"); }
+        Replay?.Finish(_world);
         Dispose();
     }
 
@@ -206,6 +226,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _ui?.Dispose();
         _scene?.Dispose();
         (_audio as IDisposable)?.Dispose();
+        _frameLog?.Dispose();
         if (IsWindowReady()) CloseWindow();
     }
 }

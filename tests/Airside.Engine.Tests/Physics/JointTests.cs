@@ -36,6 +36,44 @@ public class JointTests
         Assert.True(crate!.Transform.Position.Y < 1f, "the crate fell once free");
     }
 
+    /// <summary>The same hanging crate under a 150 N limit: a one-step kick, a steady extra pull, a yank.</summary>
+    [Theory]
+    [InlineData(0f, 0.3f, 0f, true)]    // judged per sub-step, the kick's spike breaks it
+    [InlineData(0.1f, 0.3f, 0f, false)] // averaged over 0.1 s the kick is ridden out
+    [InlineData(0.1f, 0f, 80f, true)]   // 98 + 80 N held for longer than the window breaks it
+    [InlineData(0.1f, 5f, 0f, true)]    // a yank carries the average over at once
+    public void A_break_window_judges_the_force_held_not_a_one_step_spike(float window, float kick, float pull, bool breaks)
+    {
+        var lines = new List<string>();
+        Rigidbody? crate = null;
+        Joint? hitch = null;
+        EventLog? log = null;
+        var t = World(s =>
+        {
+            crate = Body(s, "crate", new Vector3(0, 5, 0), new Vector3(0.5f, 0.5f, 0.5f), mass: 10f);
+            hitch = crate.GameObject.AddComponent(new BallJoint
+            {
+                Anchor = new Vector3(0, 1, 0), BreakForce = 150f, BreakWindow = window,
+            }) as Joint;
+            log = crate.GameObject.AddComponent(new EventLog { Lines = lines }) as EventLog;
+        });
+        t.Run(1f);
+        Assert.InRange(hitch!.HeldForce, 90f, 106f);
+        Assert.InRange(hitch.Strain, 0.6f, 0.7f);
+
+        crate!.AddForce(new Vector3(0, -kick, 0), ForceMode.VelocityChange);
+        for (var i = 0; i < 25 && !hitch.IsBroken; i++)
+        {
+            crate.AddForce(new Vector3(0, -pull, 0));
+            t.Frame();
+        }
+
+        Assert.Equal(breaks, hitch.IsBroken);
+        Assert.Equal(breaks ? new[] { "crate break" } : [], lines);
+        if (breaks) Assert.Equal(hitch.HeldForce, log!.LastBreakForce);
+        else Assert.True(hitch.HeldForce < 150f);
+    }
+
     [Fact]
     public void A_hinge_turns_about_its_axis_only_and_stops_at_its_limits()
     {

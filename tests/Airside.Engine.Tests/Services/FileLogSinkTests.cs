@@ -44,6 +44,24 @@ public class FileLogSinkTests
         new Log(sink).Info("late line");
     }
 
+    [Theory]
+    [InlineData(FailingStream.Fails.Write)]
+    [InlineData(FailingStream.Fails.Flush)]
+    [InlineData(FailingStream.Fails.Close)]
+    public void A_full_disk_loses_log_lines_but_never_throws(FailingStream.Fails when)
+    {
+        var stream = new FailingStream(when);
+        var sink = new FileLogSink(stream, "full.log");
+        var log = new Log(sink);
+        log.Info("one");
+        log.Error("two");
+        sink.Dispose();
+        sink.Dispose();
+        log.Info("after close");
+        Assert.True(stream.Closed);
+        Assert.Equal(when == FailingStream.Fails.Close ? 0 : 2, sink.LostLines);
+    }
+
     private static string[] ReadShared(string path)
     {
         using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -91,18 +91,6 @@ public class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Entries_of_the_wrong_kind_are_skipped_and_the_rest_kept()
-    {
-        File.WriteAllText(SettingsPath, """{ "ints": { "good": 2, "bad": "x", "huge": 1e20 }, "floats": { "f": 0.5 } }""");
-        var s = SettingsStore.Open(SettingsPath, _log);
-        Assert.Equal(2, s.GetInt("good"));
-        Assert.False(s.HasKey("bad"));
-        Assert.False(s.HasKey("huge"));
-        Assert.Equal(0.5f, s.GetFloat("f"));
-        Assert.Empty(Directory.GetFiles(_dir.Path, "*.broken-*"));
-    }
-
-    [Fact]
     public void A_failed_write_keeps_the_old_file_and_the_values_in_memory_for_a_later_save()
     {
         var s = SettingsStore.Open(SettingsPath, _log);

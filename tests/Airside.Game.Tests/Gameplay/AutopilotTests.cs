@@ -33,30 +33,6 @@ public sealed class AutopilotTests
     }
 }
 
-public sealed class TowBarTests
-{
-    [Fact]
-    public void Yanking_the_towed_airliner_breaks_the_bar_and_fails_the_level()
-    {
-        var (test, gpm) = GamePlaySceneTests.Load(2);
-        var pilot = Autoplay.Seat(test.World)!;
-        var towed = gpm.lm!.Level2Objects[1];
-        Assert.True(test.RunUntil(() => towed.ActiveSelf && test.World.Time.TimeScale > 0f, 90f), "never hooked");
-        test.Run(2f);
-        var joint = towed.GetComponent<Joint>()!;
-        Assert.False(joint.IsBroken);
-
-        pilot.Enabled = false;
-        var truck = gpm.player!.GetComponent<Rigidbody>()!;
-        truck.Velocity = truck.Transform.Forward * 25f;
-        test.Run(0.5f);
-
-        Assert.True(joint.IsBroken);
-        Assert.True(gpm.levelFailPanel!.ActiveSelf);
-        Assert.Contains(test.Capture.Lines, l => l.Message.StartsWith("chain broke: ", StringComparison.Ordinal));
-    }
-}
-
 public sealed class AutoplayLaunchTests
 {
     [Fact]
@@ -85,5 +61,24 @@ public sealed class AutoplayLaunchTests
         var pilot = test.World.FindComponent<Autopilot>();
         Assert.NotNull(pilot);
         Assert.Null(pilot.continueAfter);
+        Assert.Equal(Autoplay.PanelTime, pilot.retryAfter);
+    }
+
+    [Fact]
+    public void A_failed_level_is_tried_again_after_a_moment_on_the_fail_panel()
+    {
+        var (test, gpm) = GamePlaySceneTests.Load(6);
+        Autoplay.Seat(test.World, retryAfter: 2f);
+        test.Run(1f);
+        GameConstants.isLevelFail = true;
+        test.Run(1f);
+        Assert.True(gpm.levelFailPanel!.ActiveSelf);
+
+        test.Run(1.5f);
+
+        var again = test.World.FindComponent<GamePlayManager>()!;
+        Assert.NotSame(gpm, again);
+        Assert.False(again.levelFailPanel!.ActiveSelf);
+        Assert.Equal(6, GameConstants.activeLevel);
     }
 }

@@ -44,7 +44,7 @@ public static partial class AirportWorld
             var inward = Vector2.Normalize(centre - edge);
             var p = edge + inward * (36f + 22f * (float)rng.NextDouble());
             if (!Clear(p)) continue;
-            TreeModel.AppendPalm(l.Foliage.B, new Vector3(p.X, -0.08f, p.Y), 8f + 5f * (float)rng.NextDouble(), (float)rng.NextDouble() * 360f);
+            l.Trees.Palm(new Vector3(p.X, -0.08f, p.Y), 8f + 5f * (float)rng.NextDouble(), (float)rng.NextDouble() * 360f);
         }
         // Leafy trees grow in small groves.
         for (var i = 0; i < 70; i++)
@@ -55,7 +55,7 @@ public static partial class AirportWorld
             {
                 var p = grove + new Vector2((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f) * 30f;
                 if (!Clear(p)) continue;
-                TreeModel.AppendRound(l.Foliage.B, new Vector3(p.X, -0.08f, p.Y), 7f + 5f * (float)rng.NextDouble());
+                l.Trees.Round(new Vector3(p.X, -0.08f, p.Y), 7f + 5f * (float)rng.NextDouble());
             }
         }
     }

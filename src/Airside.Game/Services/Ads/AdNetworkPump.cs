@@ -6,7 +6,11 @@ namespace Airside.Game;
 public sealed class AdNetworkPump : Behaviour
 {
     public MainLoopExecutor? Executor;
+    public AdNetworks? Networks;
 
-    protected override void OnUpdate() =>
+    protected override void OnUpdate()
+    {
+        Networks?.Advance(Time.UnscaledDeltaTime);
         Executor?.RunPending(e => Log.Error($"Ad network notification failed: {e.GetType().Name}: {e.Message}"));
+    }
 }

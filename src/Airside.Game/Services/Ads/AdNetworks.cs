@@ -18,7 +18,15 @@ public sealed class AdNetworks
         Secondary = new SecondaryAdNetwork(world);
         var pump = world.CreateObject("Ad networks");
         world.KeepAcrossLoads(pump);
-        pump.AddComponent<AdNetworkPump>().Executor = Executor;
+        var p = pump.AddComponent<AdNetworkPump>();
+        p.Executor = Executor;
+        p.Networks = this;
+        // Recorded and replayed runs must see the same ads at the same moments.
+        if (LaunchOptions.Deterministic)
+        {
+            Primary.Completions.OnGameClock = true;
+            Secondary.Completions.OnGameClock = true;
+        }
     }
 
     public MainLoopExecutor Executor { get; }
@@ -45,5 +53,11 @@ public sealed class AdNetworks
     {
         Primary.Completions.ReleaseHeld();
         Secondary.Completions.ReleaseHeld();
+    }
+
+    internal void Advance(float unscaledSeconds)
+    {
+        Primary.Completions.Advance(unscaledSeconds);
+        Secondary.Completions.Advance(unscaledSeconds);
     }
 }

@@ -7,12 +7,20 @@ namespace Airside.Game;
 public sealed class DelayedCompletions
 {
     private readonly List<Action> _held = new();
+    private readonly List<(double Due, Action Completion)> _timed = new();
+    private double _clock;
 
     /// <summary>Real seconds before a load or start completes.</summary>
     public float DelaySeconds { get; set; } = 0.4f;
 
     /// <summary>When true, completions wait for <see cref="ReleaseHeld"/>.</summary>
     public bool Hold { get; set; }
+
+    /// <summary>
+    /// When true, completions wait on the game's own clock (see <see cref="Advance"/>) instead of a worker's
+    /// timer, so a recorded run and its replay see every answer on the same frame.
+    /// </summary>
+    public bool OnGameClock { get; set; }
 
     public int HeldCount
     {
@@ -24,6 +32,11 @@ public sealed class DelayedCompletions
         if (Hold)
         {
             lock (_held) _held.Add(completion);
+            return;
+        }
+        if (OnGameClock)
+        {
+            lock (_timed) _timed.Add((_clock + Math.Max(0f, DelaySeconds), completion));
             return;
         }
         var delay = TimeSpan.FromSeconds(Math.Max(0f, DelaySeconds));
@@ -44,5 +57,24 @@ public sealed class DelayedCompletions
             _held.Clear();
         }
         foreach (var c in due) c();
+    }
+
+    /// <summary>Main loop, once a frame: moves the game clock on and runs what is due, oldest first.</summary>
+    public void Advance(float unscaledSeconds)
+    {
+        if (!OnGameClock) return;
+        _clock += unscaledSeconds;
+        while (true)
+        {
+            Action due;
+            lock (_timed)
+            {
+                var i = _timed.FindIndex(t => t.Due <= _clock);
+                if (i < 0) return;
+                due = _timed[i].Completion;
+                _timed.RemoveAt(i);
+            }
+            due();
+        }
     }
 }

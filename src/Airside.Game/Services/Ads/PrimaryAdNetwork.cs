@@ -91,8 +91,16 @@ public sealed class PrimaryAdNetwork
         {
             AdFill.Fill => true,
             AdFill.Fail => false,
-            _ => System.Random.Shared.NextDouble() < FillChance,
+            _ => NextChance() < FillChance,
         };
         return fills ? null : new LoadAdError(ErrorText);
+    }
+
+    // Seeded, so a replayed run gets the same fills; locked, since answers come from worker threads.
+    private readonly Random _chance = new(7);
+
+    private double NextChance()
+    {
+        lock (_chance) return _chance.NextDouble();
     }
 }

@@ -85,7 +85,7 @@ public sealed class SecondaryAdNetwork
             {
                 AdFill.Fill => true,
                 AdFill.Fail => false,
-                _ => System.Random.Shared.NextDouble() < FillChance,
+                _ => NextChance() < FillChance,
             };
             if (!fills)
             {
@@ -134,5 +134,13 @@ public sealed class SecondaryAdNetwork
     public bool IsLoaded(string placementId)
     {
         lock (_loaded) return _loaded.Contains(placementId);
+    }
+
+    // Seeded, so a replayed run gets the same fills; locked, since answers come from worker threads.
+    private readonly Random _chance = new(7);
+
+    private double NextChance()
+    {
+        lock (_chance) return _chance.NextDouble();
     }
 }

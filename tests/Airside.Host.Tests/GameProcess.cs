@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Airside.Host.Tests;
+
+/// <summary>The built game, started as its own process the way a player's launcher would.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private readonly Process _process;
+
+    private GameProcess(Process process) => _process = process;
+
+    public static GameProcess Start(params string[] args)
+    {
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Airside.dll"));
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return new GameProcess(Process.Start(info)!);
+    }
+
+    /// <summary>Waits for a line on standard output; false when the process ended first.</summary>
+    public bool WaitForLine(string line)
+    {
+        while (_process.StandardOutput.ReadLine() is { } l)
+            if (l == line) return true;
+        return false;
+    }
+
+    public void Kill()
+    {
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+    }
+
+    /// <summary>Runs to the end; the exit code and everything written to standard error.</summary>
+    public async Task<(int Code, string Error)> EndAsync()
+    {
+        var error = _process.StandardError.ReadToEndAsync();
+        await _process.StandardOutput.ReadToEndAsync();
+        await _process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        return (_process.ExitCode, await error);
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) Kill();
+        _process.Dispose();
+    }
+
+    // The test host was started by the same dotnet that can run the game.
+    private static string DotnetHost() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+}
