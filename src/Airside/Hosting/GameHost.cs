@@ -27,7 +27,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private SceneRenderer _scene = null!;
     private UIRenderer _ui = null!;
     private ScriptRunner? _script;
-    private readonly List<string> _pendingShots = new();
+    // Shots the command line or a script asked for must be written, or the run fails; the player's F12 may not.
+    private readonly List<(string Path, bool Required)> _pendingShots = new();
     private volatile bool _quit;
     private bool _showStats;
     private int _lastRebuilds;
@@ -51,6 +52,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
 
     public int Run()
     {
+        // A bad script is refused before a window opens or a frame runs.
+        if (!LoadScript()) return HostOptions.UsageError;
         if (!OpenWindow()) return 1;
         _world = CreateWorld();
         LoadPreferences();
@@ -61,10 +64,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
         _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
         _world.UI.TextMeasurer = _ui.Fonts;
-        if (!LoadScript()) return 2;
         OpenFrameLog();
         if (_options.Bench) return _options.Level is { } level ? RunLevelBench(level) : RunBench();
-        if (_options.Bench) return RunBench();
         try
         {
             StartScenes();
@@ -149,7 +150,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             frames++;
             if (_options.ScreenshotPath != null && frames == _options.Frames)
             {
-                _pendingShots.Add(_options.ScreenshotPath);
+                _pendingShots.Add((_options.ScreenshotPath, true));
                 _quit = _options.InputScriptPath == null;
             }
             TakePendingShots();
@@ -173,7 +174,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
         if (input.GetActionDown(InputAction.Fullscreen) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
         if (input.GetActionDown(InputAction.Screenshot))
-            _pendingShots.Add(Path.Combine(_dataDir, "screenshots", $"airside-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            _pendingShots.Add((Path.Combine(_dataDir, "screenshots", $"airside-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"), false));
         if (input.GetActionDown(InputAction.FrameStats)) _showStats = !_showStats;
     }
 
@@ -204,7 +205,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _prefs.Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
 
-    public void RequestScreenshot(string path) => _pendingShots.Add(path);
+    public void RequestScreenshot(string path) => _pendingShots.Add((path, true));
 
     public void Quit() => _quit = true;
 
