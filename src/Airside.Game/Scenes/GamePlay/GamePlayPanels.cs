@@ -1,6 +1,7 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Gameplay;
+using Airside.Game.Scenes.Settings;
 using Airside.Game.Scenes.UiKit;
 
 namespace Airside.Game.Scenes.GamePlay;
@@ -22,6 +23,9 @@ public static class GamePlayPanels
         Row(card, "PauseVehicles", "CHANGE VEHICLE", ButtonStyle.Quiet, 2, gpm.toVehicleSelection);
         Row(card, "PauseMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenuWithAd);
         gpm.pausePanel = pause;
+        var settings = SettingsScreenBuilder.Build(scene);
+        UiFactory.IconButton(card, "PauseSettings", UiSprites.Settings, ButtonStyle.Quiet, new Vector2(1f, 0f), 52,
+            new Vector2(-16, 16)).AddClick(() => settings.Open(pause));
 
         var fail = Panel(t, "LevelFailPanel", "LEVEL FAILED", UiPalette.Danger, out card);
         Row(card, "FailRestart", "TRY AGAIN", ButtonStyle.Primary, 0, gpm.restartGame).On(InputAction.Retry);
