@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Airside.Engine.Rendering;
 using Airside.Game.Gameplay;
 
 namespace Airside;
@@ -24,6 +25,9 @@ public sealed partial class HostOptions
         Flag("--autoplay", "the game drives itself", o => o.Autoplay = true),
         Value("--level", "N", $"start at level N (1 to {GamePlayManager.LastLevel}) of the first mode",
             a => WholeNumber(a, 1, GamePlayManager.LastLevel), (o, v) => o.Level = v),
+        Value("--quality", "LEVEL", "drawing quality: low, medium or high (default: the saved choice, else picked for the graphics driver)",
+            ParseQuality, (o, v) => o.Quality = v),
+        Text("--frame-log", "FILE", "write one CSV row per frame: pass times, draws, triangles, bytes allocated", (o, v) => o.FrameLogPath = v),
         Text("--record", "FILE", "write every frame's input and frame time to FILE (prints the state hash at exit)", (o, v) => o.RecordPath = v),
         Text("--replay", "FILE", "play a recording back through the same frame times (prints the state hash at exit)", (o, v) => o.ReplayPath = v),
         Flag("--headless", "no window: play a recording or the autopilot as fast as the machine goes", o => o.Headless = true),
@@ -58,6 +62,14 @@ public sealed partial class HostOptions
             && w is >= 320 and <= 16384 && h is >= 200 and <= 16384)
             return (w, h);
         a.AddError($"--size wants WxH (at least 320x200), not '{s}'.");
+        return default;
+    }
+
+    private static QualityLevel ParseQuality(ArgumentResult a)
+    {
+        var s = a.Tokens[0].Value;
+        if (Enum.TryParse<QualityLevel>(s, true, out var q) && Enum.IsDefined(q) && !int.TryParse(s, out _)) return q;
+        a.AddError($"--quality wants low, medium or high, not '{s}'.");
         return default;
     }
 

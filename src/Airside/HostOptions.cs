@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Airside.Engine.Rendering;
 
 namespace Airside;
 
@@ -28,6 +29,11 @@ public sealed partial class HostOptions
     public string? RecordPath { get; private set; }
     public string? ReplayPath { get; private set; }
     public bool Headless { get; private set; }
+
+    /// <summary>Drawing quality asked for on the command line; null leaves it to the saved choice or the driver.</summary>
+    public QualityLevel? Quality { get; private set; }
+
+    public string? FrameLogPath { get; private set; }
 
     /// <summary>Saves progress this many times without a window, then exits (a durability check).</summary>
     public int? SaveCheckCount { get; private set; }

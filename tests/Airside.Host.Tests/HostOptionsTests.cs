@@ -10,6 +10,8 @@ public class HostOptionsTests
         Assert.Equal(("d", true, true, 1600, 900), (o.DataDir, o.Mute, o.Fullscreen, o.Width, o.Height));
         Assert.Equal(("s.png", 5, 2.5f, "i.txt"), (o.ScreenshotPath, o.Frames, o.ExitAfterSeconds, o.InputScriptPath));
         Assert.Equal((true, true, 9), (o.Showcase, o.Autoplay, o.Level));
+        var q = HostOptions.Parse(["--quality", "LOW", "--frame-log", "f.csv"]);
+        Assert.Equal((Airside.Engine.Rendering.QualityLevel.Low, "f.csv"), (q.Quality, q.FrameLogPath));
     }
 
     [Fact]
@@ -32,6 +34,8 @@ public class HostOptionsTests
     [InlineData("--exit-after", "NaN")]
     [InlineData("--screenshot")]
     [InlineData("--wat")]
+    [InlineData("--quality", "ultra")]
+    [InlineData("--quality", "1")]
     [InlineData("--level", "3", "--level", "4")]
     public void Refuses_bad_arguments_and_names_them(params string[] args)
     {

@@ -34,10 +34,8 @@ public sealed partial class PlayerDriver
 
     private float ThrottleKeys()
     {
-        var up = Input.GetKey(Key.R) || Input.GetKey(Key.PageUp) ? 1f : 0f;
-        var down = Input.GetKey(Key.F) || Input.GetKey(Key.PageDown) ? 1f : 0f;
-        up = MathF.Max(up, Input.GetPadAxis(PadAxis.RightTrigger));
-        down = MathF.Max(down, Input.GetPadAxis(PadAxis.LeftTrigger));
+        var up = Input.GetActionValue(InputAction.ThrottleUp);
+        var down = Input.GetActionValue(InputAction.ThrottleDown);
         return up - down + (throttleHold ?? 0f);
     }
 

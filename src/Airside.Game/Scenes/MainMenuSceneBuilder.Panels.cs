@@ -26,9 +26,9 @@ public sealed partial class MainMenuSceneBuilder
         var no = UiFactory.Button(card, "No", "KEEP PLAYING", ButtonStyle.Success, Center, new Vector2(220, 76),
             new Vector2(125, 75), fontSize: UiFonts.Body);
         no.AddClick(menu.NoResumePlay);
+        no.On(InputAction.Back);
 
         var keys = root.AddComponent<MenuShortcut>();
-        keys.key = Key.Enter;
         keys.buttons = [yes];
         root.SetActive(false);
         return root;
@@ -60,8 +60,6 @@ public sealed partial class MainMenuSceneBuilder
         close.AddClick(() => policy.togglePrivacyPanel(false));
 
         var keys = root.AddComponent<MenuShortcut>();
-        keys.key = Key.Enter;
-        keys.pad = PadButton.South;
         keys.buttons = [accept];
         return root;
     }

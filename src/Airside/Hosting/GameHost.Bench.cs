@@ -27,7 +27,7 @@ public sealed partial class GameHost
         // Measure the full cost of every frame, as in play where things move.
         _scene.ReuseStillShadows = false;
         for (var i = 0; i < 30; i++) OurFrame(true);
-        var bare = new BareLoop(_world, _scene.Cache);
+        using var bare = new BareLoop(_world);
         var s = _scene.Stats;
         Console.WriteLine($"bench: {bare.MeshCount} meshes in the scene; ours draws {s.DrawCalls} ({s.StaticBatches} static batches), " +
                           $"{s.Triangles / 1000.0:0.0}k triangles, {s.ShadowDraws} shadow draws, " +
@@ -85,51 +85,16 @@ public sealed partial class GameHost
     {
         var w = GetScreenWidth();
         var h = GetScreenHeight();
+        var start = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         if (full) _world.Step(1f / 60f);
+        var stepped = Stopwatch.GetTimestamp();
         BeginDrawing();
         _scene.Draw(_world, w, h);
+        var drawn = Stopwatch.GetTimestamp();
         if (full) _ui.Draw(_world.UI, new Vector2(w, h));
+        var ui = Stopwatch.GetTimestamp();
         EndDrawing();
-    }
-
-    /// <summary>The plain way: every renderer's mesh drawn by itself with Raylib's default material.</summary>
-    private sealed class BareLoop
-    {
-        private readonly List<(Raylib_cs.Mesh Mesh, Matrix4x4 Model)> _draws = new();
-        private readonly Raylib_cs.Material _material = LoadMaterialDefault();
-        private readonly Camera _camera;
-
-        public BareLoop(World world, GpuCache cache)
-        {
-            foreach (var r in world.FindComponents<MeshRenderer>())
-            {
-                if (!r.Enabled || r.Mesh == null) continue;
-                var model = CameraMath.ToRaylib(r.Transform.LocalToWorld);
-                foreach (var part in cache.GetMesh(r.Mesh)) _draws.Add((part, model));
-            }
-            MeshCount = _draws.Count;
-            _camera = world.FindComponent<Camera>()!;
-        }
-
-        public int MeshCount { get; }
-
-        public void Frame()
-        {
-            var w = GetScreenWidth();
-            var h = GetScreenHeight();
-            var view = CameraMath.View(_camera.Transform.Position, _camera.Transform.Rotation);
-            var proj = CameraMath.Perspective(_camera.FieldOfView, w / (float)h, _camera.NearPlane, _camera.FarPlane);
-            BeginDrawing();
-            ClearBackground(Raylib_cs.Color.SkyBlue);
-            BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
-            Rlgl.SetMatrixProjection(CameraMath.ToRaylib(proj));
-            Rlgl.SetMatrixModelView(CameraMath.ToRaylib(view));
-            // The same face culling as ours, or it would skip the ground it sees from above.
-            Rlgl.SetCullFace(0);
-            foreach (var (mesh, model) in _draws) DrawMesh(mesh, _material, model);
-            Rlgl.SetCullFace(1);
-            EndMode3D();
-            EndDrawing();
-        }
+        LogFrame(start, stepped, drawn, ui, allocated);
     }
 }

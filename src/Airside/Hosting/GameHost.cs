@@ -27,7 +27,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private SceneRenderer _scene = null!;
     private UIRenderer _ui = null!;
     private ScriptRunner? _script;
-    private readonly List<string> _pendingShots = new();
+    // Shots the command line or a script asked for must be written, or the run fails; the player's F12 may not.
+    private readonly List<(string Path, bool Required)> _pendingShots = new();
     private volatile bool _quit;
     private bool _showStats;
     private int _lastRebuilds;
@@ -51,17 +52,20 @@ public sealed partial class GameHost : IScriptHost, IDisposable
 
     public int Run()
     {
+        // A bad script is refused before a window opens or a frame runs.
+        if (!LoadScript()) return HostOptions.UsageError;
         if (!OpenWindow()) return 1;
         _world = CreateWorld();
         LoadPreferences();
         // Fullscreen when asked for, or when the player left it on last time (not for scripted runs).
         if (_options.Fullscreen || (!_input.IgnoreDevices && _prefs.Fullscreen)) ToggleBorderlessWindowed();
-        _scene = new SceneRenderer();
+        _scene = new SceneRenderer { Settings = RenderSettings.For(_quality) };
+        FollowQualityChoice();
         if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
         _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
         _world.UI.TextMeasurer = _ui.Fonts;
-        if (!LoadScript()) return 2;
-        if (_options.Bench) return RunBench();
+        OpenFrameLog();
+        if (_options.Bench) return _options.Level is { } level ? RunLevelBench(level) : RunBench();
         try
         {
             StartScenes();
@@ -83,11 +87,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private bool OpenWindow()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (!_options.Bench) flags |= ConfigFlags.VSyncHint;
-        SetConfigFlags(flags);
-        InitWindow(_options.Width, _options.Height, Game.GameInfo.Title);
-        if (!IsWindowReady())
+        if (!InitWindowForQuality())
         {
             _log.Error("Could not open a window (is a display available? on a headless machine run under xvfb-run -a).");
             return false;
@@ -118,9 +118,10 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         var frames = 0;
         while (!_quit && !WindowShouldClose() && !_world.Application.QuitRequested)
         {
+            var start = Stopwatch.GetTimestamp();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var dt = GetFrameTime();
             if (Replay != null && !Replay.NextFrame(ref dt)) break;
-            HandleHostKeys();
             _script?.Update(dt);
             if (_script is { Failure: { } failure })
             {
@@ -130,21 +131,26 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _quit = true;
             }
             _world.Step(dt);
+            HandleHostKeys();
             UpdateCursor();
+            var stepped = Stopwatch.GetTimestamp();
 
             BeginDrawing();
+            long drawn = stepped, ui = stepped;
             var size = new Vector2(GetScreenWidth(), GetScreenHeight());
             // A minimised window has no size; keep polling events but draw nothing.
             if (size.X >= 1 && size.Y >= 1)
             {
                 _scene.Draw(_world, (int)size.X, (int)size.Y);
+                drawn = Stopwatch.GetTimestamp();
                 _ui.Draw(_world.UI, size);
+                ui = Stopwatch.GetTimestamp();
             }
             if (_showStats) DrawStats();
             frames++;
             if (_options.ScreenshotPath != null && frames == _options.Frames)
             {
-                _pendingShots.Add(_options.ScreenshotPath);
+                _pendingShots.Add((_options.ScreenshotPath, true));
                 _quit = _options.InputScriptPath == null;
             }
             TakePendingShots();
@@ -154,6 +160,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _log.Info($"frame {frames}: static scenery merged ({_scene.Stats.StaticBatches} batches, {_scene.Stats.LastRebuildMs:0.0} ms)");
             }
             EndDrawing();
+            LogFrame(start, stepped, drawn, ui, allocated);
 
             if (_options.ExitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit) _quit = true;
         }
@@ -162,11 +169,13 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private void HandleHostKeys()
     {
         if (_input.IgnoreDevices) return;
+        // Read after the frame's step, so the actions see this frame's presses.
+        var input = _world.Input;
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
-        if (IsKeyPressed(KeyboardKey.F12))
-            _pendingShots.Add(Path.Combine(_dataDir, "screenshots", $"airside-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
-        if (IsKeyPressed(KeyboardKey.F3)) _showStats = !_showStats;
+        if (input.GetActionDown(InputAction.Fullscreen) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        if (input.GetActionDown(InputAction.Screenshot))
+            _pendingShots.Add((Path.Combine(_dataDir, "screenshots", $"airside-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"), false));
+        if (input.GetActionDown(InputAction.FrameStats)) _showStats = !_showStats;
     }
 
     private void DrawStats()
@@ -196,7 +205,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _prefs.Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
 
-    public void RequestScreenshot(string path) => _pendingShots.Add(path);
+    public void RequestScreenshot(string path) => _pendingShots.Add((path, true));
 
     public void Quit() => _quit = true;
 
@@ -218,6 +227,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _ui?.Dispose();
         _scene?.Dispose();
         (_audio as IDisposable)?.Dispose();
+        _frameLog?.Dispose();
         if (IsWindowReady()) CloseWindow();
     }
 }

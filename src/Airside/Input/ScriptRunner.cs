@@ -5,7 +5,8 @@ namespace Airside.Input;
 
 /// <summary>
 /// Plays an input script one frame at a time through a <see cref="ScriptOverlay"/>. Each press holds for a
-/// frame and releases on the next, so widgets see a real press and release. A failing line stops the script.
+/// frame and releases on the next, so widgets see a real press and release. A failing line stops the script;
+/// after the last line the script asks the host to quit, as <c>quit</c> does.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -136,6 +137,7 @@ public sealed class ScriptRunner
             }
         }
         Finished = true;
+        _host.Quit();
     }
 
     private void ClickAt(Vector2 p)

@@ -35,25 +35,64 @@ public sealed class MeshMerger
         }
         if (_pos.Count + mesh.Positions.Length > MaxVertices) Flush();
         PartCount++;
-        var normalMatrix = NormalMatrix(localToWorld);
-        var mirrored = localToWorld.GetDeterminant() < 0;
         var baseIndex = _pos.Count;
-        for (var i = 0; i < mesh.Positions.Length; i++)
-        {
-            _pos.Add(Vector3.Transform(mesh.Positions[i], localToWorld));
-            var n = i < mesh.Normals.Length ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
-            _nrm.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
-            _uv.Add(i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero);
-            _col.Add((i < mesh.Colors.Length ? mesh.Colors[i] : Color.White) * tint);
-        }
+        var xf = new Placement(localToWorld);
+        for (var i = 0; i < mesh.Positions.Length; i++) AddVertex(mesh, i, xf, tint);
         var idx = GpuMesh.ValidIndices(mesh);
         for (var t = 0; t + 2 < idx.Length; t += 3)
+            AddTriangle(baseIndex + idx[t], baseIndex + idx[t + 1], baseIndex + idx[t + 2], xf.Mirrored);
+    }
+
+    /// <summary>Adds only the listed triangles (by their first index) of a mesh, with just the vertices they use.</summary>
+    public void Add(Mesh mesh, Matrix4x4 localToWorld, Color tint, List<int> triangles)
+    {
+        if (triangles.Count == 0) return;
+        PartCount++;
+        var xf = new Placement(localToWorld);
+        var idx = GpuMesh.ValidIndices(mesh);
+        var map = new Dictionary<int, int>();
+        Span<int> v = stackalloc int[3];
+        foreach (var t in triangles)
         {
-            // A mirroring transform turns the winding inside out; swap to keep fronts facing out.
-            _idx.Add(baseIndex + idx[t]);
-            _idx.Add(baseIndex + (mirrored ? idx[t + 2] : idx[t + 1]));
-            _idx.Add(baseIndex + (mirrored ? idx[t + 1] : idx[t + 2]));
+            if (_pos.Count + 3 > MaxVertices)
+            {
+                Flush();
+                map.Clear();
+            }
+            for (var k = 0; k < 3; k++)
+            {
+                if (!map.TryGetValue(idx[t + k], out v[k]))
+                {
+                    v[k] = map[idx[t + k]] = _pos.Count;
+                    AddVertex(mesh, idx[t + k], xf, tint);
+                }
+            }
+            AddTriangle(v[0], v[1], v[2], xf.Mirrored);
         }
+    }
+
+    private void AddVertex(Mesh mesh, int i, in Placement xf, Color tint)
+    {
+        _pos.Add(Vector3.Transform(mesh.Positions[i], xf.World));
+        var n = i < mesh.Normals.Length ? Vector3.TransformNormal(mesh.Normals[i], xf.Normal) : Vector3.UnitY;
+        _nrm.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+        _uv.Add(i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero);
+        _col.Add((i < mesh.Colors.Length ? mesh.Colors[i] : Color.White) * tint);
+    }
+
+    // A mirroring transform turns the winding inside out; swap to keep fronts facing out.
+    private void AddTriangle(int a, int b, int c, bool mirrored)
+    {
+        _idx.Add(a);
+        _idx.Add(mirrored ? c : b);
+        _idx.Add(mirrored ? b : c);
+    }
+
+    private readonly struct Placement(Matrix4x4 world)
+    {
+        public readonly Matrix4x4 World = world;
+        public readonly Matrix4x4 Normal = NormalMatrix(world);
+        public readonly bool Mirrored = world.GetDeterminant() < 0;
     }
 
     /// <summary>The merged meshes; the merger is empty afterwards.</summary>

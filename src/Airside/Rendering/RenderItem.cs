@@ -14,6 +14,12 @@ public struct RenderItem
     public Surface Surface;
     public bool CastsShadow;
 
+    /// <summary>Level of detail of a static batch (0 full, 1 coarse, 2 far), or -1 when drawn at any distance.</summary>
+    public int Tier;
+
+    /// <summary>The ground cell of a static batch, whose distance picks the level of detail.</summary>
+    public Vector2 CellMin, CellMax;
+
     /// <summary>Squared distance to the camera, for sorting transparent items back to front.</summary>
     public float DistanceSq;
 }

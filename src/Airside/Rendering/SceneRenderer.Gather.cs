@@ -6,6 +6,7 @@ namespace Airside.Rendering;
 public sealed partial class SceneRenderer
 {
     private readonly List<MeshRenderer> _statics = new();
+    private readonly List<SceneryInstances> _scattered = new();
     private readonly List<RenderItem> _opaque = new();
     private readonly List<RenderItem> _transparent = new();
     private Camera? _camera;
@@ -15,6 +16,7 @@ public sealed partial class SceneRenderer
     private void Gather(World world)
     {
         _statics.Clear();
+        _scattered.Clear();
         _opaque.Clear();
         _transparent.Clear();
         _camera = null;
@@ -30,6 +32,9 @@ public sealed partial class SceneRenderer
                     case MeshRenderer { Enabled: true, Mesh: not null, IsDestroyed: false } r:
                         if (r.IsStatic && !Surface.Of(r.Material).IsTransparent) _statics.Add(r);
                         else AddDynamic(r);
+                        break;
+                    case SceneryInstances { Enabled: true, IsDestroyed: false } si when !Surface.Of(si.Material).IsTransparent:
+                        _scattered.Add(si);
                         break;
                     case Camera c when c.IsActiveAndEnabled && (_camera == null || c.Depth > _camera.Depth):
                         _camera = c;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Airside.Engine;
 using Raylib_cs;
@@ -63,6 +64,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Draw(World world, int width, int height)
     {
         Stats.Reset();
+        var clock = Stopwatch.GetTimestamp();
         _cache.BeginFrame();
         Gather(world);
         var env = _env ?? DefaultEnvironment;
@@ -71,20 +73,22 @@ public sealed partial class SceneRenderer : IDisposable
             ClearBackground(ToRl(env.SkyHorizon));
             return;
         }
-        var fp = StaticBatcher.Fingerprint(_statics);
-        if (fp != _batcher.Signature || _statics.Count != _batcher.SourceCount)
+        var fp = StaticBatcher.Fingerprint(_statics, _scattered);
+        if (fp != _batcher.Signature || _statics.Count + _scattered.Count != _batcher.SourceCount)
         {
-            _batcher.Rebuild(_statics, fp);
+            _batcher.Rebuild(_statics, _scattered, fp);
             Stats.Rebuilds++;
             Stats.LastRebuildMs = _batcher.LastRebuildMs;
         }
         Stats.StaticBatches = _batcher.Items.Count;
+        Stats.GatherMs = Lap(ref clock);
 
         var camPos = _camera.Transform.Position;
         var camRot = _camera.Transform.Rotation;
         var view = CameraMath.View(camPos, camRot);
-        var proj = CameraMath.Perspective(_camera.FieldOfView, width / (float)Math.Max(height, 1),
-            _camera.NearPlane, _camera.FarPlane);
+        BeginDetail(camPos, _env != null ? env.FogEnd : 0f);
+        var far = MathF.Min(_camera.FarPlane, MathF.Max(_drawDistance * 1.05f, _camera.NearPlane * 2f));
+        var proj = CameraMath.Perspective(_camera.FieldOfView, width / (float)Math.Max(height, 1), _camera.NearPlane, far);
         LastViewProjection = view * proj;
         _frustum = Frustum.From(LastViewProjection);
 
@@ -104,6 +108,7 @@ public sealed partial class SceneRenderer : IDisposable
                 _shadowKey = key;
                 _shadowValid = true;
             }
+            Stats.ShadowMs = Lap(ref clock);
         }
 
         // A scene without an environment shows its camera's plain background instead of a sky.
@@ -126,10 +131,13 @@ public sealed partial class SceneRenderer : IDisposable
         _opaque.Sort(FrontToBack.Instance);
         for (var i = 0; i < _opaque.Count; i++) DrawItem(_opaque[i], true);
         var statics = _batcher.Items;
-        for (var i = 0; i < statics.Count; i++) DrawItem(statics[i], true);
+        for (var i = 0; i < statics.Count; i++)
+            if (WantsTier(statics[i])) DrawItem(statics[i], true);
         SetShadowTexture(false);
         Rlgl.SetCullFace(1);
+        Stats.OpaqueMs = Lap(ref clock);
         if (_env != null) _sky.Draw(env, camPos, _camera.NearPlane);
+        Stats.SkyMs = Lap(ref clock);
         Rlgl.SetCullFace(0);
         SetShadowTexture(lightViewProj.HasValue);
         if (_transparent.Count > 0)
@@ -148,7 +156,17 @@ public sealed partial class SceneRenderer : IDisposable
         SetShadowTexture(false);
         Rlgl.SetCullFace(1);
         EndMode3D();
+        Stats.TransparentMs = Lap(ref clock);
         if (!ShadowsEnabled) _shadowValid = false;
+    }
+
+    /// <summary>Milliseconds since <paramref name="since"/>, which moves on to now.</summary>
+    private static double Lap(ref long since)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var ms = (now - since) * 1000.0 / Stopwatch.Frequency;
+        since = now;
+        return ms;
     }
 
     private long ShadowKey(Matrix4x4 lightViewProj)
@@ -174,7 +192,7 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         var statics = _batcher.Items;
         for (var i = 0; i < statics.Count; i++)
-            if (statics[i].CastsShadow) DrawDepth(statics[i]);
+            if (statics[i].CastsShadow && WantsTier(statics[i])) DrawDepth(statics[i]);
         for (var i = 0; i < _opaque.Count; i++)
             if (_opaque[i].CastsShadow) DrawDepth(_opaque[i]);
         Rlgl.SetCullFace(1);
@@ -195,13 +213,17 @@ public sealed partial class SceneRenderer : IDisposable
     {
         if (!_frustum.Sees(item.Center, item.Radius)) return;
         var m = CameraMath.ToRaylib(item.World);
-        for (var i = 0; i < item.Parts.Count; i++) DrawMesh(item.Parts[i], _depthMaterial, m);
+        for (var i = 0; i < item.Parts.Count; i++)
+        {
+            DrawMesh(item.Parts[i], _depthMaterial, m);
+            Stats.ShadowTriangles += item.Parts[i].TriangleCount;
+        }
         Stats.ShadowDraws += item.Parts.Count;
     }
 
     private unsafe void DrawItem(in RenderItem item, bool cull)
     {
-        if (cull && !_frustum.Sees(item.Center, item.Radius))
+        if (cull && (!_frustum.Sees(item.Center, item.Radius) || BeyondFog(item)))
         {
             Stats.Culled++;
             return;

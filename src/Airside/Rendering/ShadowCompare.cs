@@ -19,7 +19,7 @@ public static unsafe class ShadowCompare
     /// <summary>True when the texture now compares and filters; false leaves the shader's own four lookups.</summary>
     public static bool TryEnable(uint texture)
     {
-        if (!TryLoad(out var gl)) return false;
+        if (!TryLoadGl(out var gl)) return false;
         try
         {
             var bind = (delegate* unmanaged<int, uint, void>)NativeLibrary.GetExport(gl, "glBindTexture");
@@ -42,7 +42,7 @@ public static unsafe class ShadowCompare
         }
     }
 
-    private static bool TryLoad(out IntPtr gl)
+    public static bool TryLoadGl(out IntPtr gl)
     {
         string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
             : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]

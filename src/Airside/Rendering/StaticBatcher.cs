@@ -8,11 +8,8 @@ namespace Airside.Rendering;
 /// Merges the static renderers of a scene into a few meshes, one group per surface and ground cell, so
 /// scenery costs a handful of draws. Rebuilt whenever the set of static renderers (or their look) changes.
 /// </summary>
-public sealed class StaticBatcher : IDisposable
+public sealed partial class StaticBatcher : IDisposable
 {
-    /// <summary>Side of the square ground cells that batches are split into, so off-screen ones are skipped.</summary>
-    public const float CellSize = 150f;
-
     private readonly List<RenderItem> _items = new();
 
     public long Signature { get; private set; } = long.MinValue;
@@ -20,37 +17,19 @@ public sealed class StaticBatcher : IDisposable
     public int Rebuilds { get; private set; }
     public List<RenderItem> Items => _items;
 
-    /// <summary>Groups renderers into mergers by surface and cell; pure CPU work, also used by tests.</summary>
-    public static Dictionary<(Surface, int, int, bool), MeshMerger> Group(IReadOnlyList<MeshRenderer> renderers)
-    {
-        var groups = new Dictionary<(Surface, int, int, bool), MeshMerger>();
-        foreach (var r in renderers)
-        {
-            var world = r.Transform.LocalToWorld;
-            var surface = Surface.Of(r.Material);
-            var b = r.Mesh!.Bounds;
-            var center = Vector3.Transform((b.Min + b.Max) * 0.5f, world);
-            var key = (surface.WithoutTint(), (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize),
-                r.CastsShadow && !IsFlat(b, world));
-            if (!groups.TryGetValue(key, out var merger))
-                groups[key] = merger = new MeshMerger($"static {key.Item2},{key.Item3}");
-            merger.Add(r.Mesh, world, surface.Color);
-        }
-        return groups;
-    }
-
     /// <summary>How long the last rebuild took, in milliseconds.</summary>
     public double LastRebuildMs { get; private set; }
 
-    public void Rebuild(IReadOnlyList<MeshRenderer> renderers, long signature)
+    public void Rebuild(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<SceneryInstances> scattered, long signature)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         Release();
         Signature = signature;
-        SourceCount = renderers.Count;
+        SourceCount = renderers.Count + scattered.Count;
         Rebuilds++;
-        foreach (var ((surface, _, _, casts), merger) in Group(renderers))
+        foreach (var (key, merger) in Group(renderers, scattered))
         {
+            var cell = CellRect(key.CellX, key.CellZ);
             foreach (var mesh in merger.Finish())
             {
                 var parts = GpuMesh.Upload(mesh);
@@ -61,8 +40,11 @@ public sealed class StaticBatcher : IDisposable
                     World = Matrix4x4.Identity,
                     Center = (min + max) * 0.5f,
                     Radius = (max - min).Length() * 0.5f,
-                    Surface = surface,
-                    CastsShadow = casts,
+                    Surface = key.Surface,
+                    CastsShadow = key.Casts,
+                    Tier = key.Tier,
+                    CellMin = cell.Min,
+                    CellMax = cell.Max,
                 });
             }
         }
@@ -81,17 +63,29 @@ public sealed class StaticBatcher : IDisposable
     }
 
     /// <summary>A cheap fingerprint of which static renderers are visible, where and how they look.</summary>
-    public static long Fingerprint(IReadOnlyList<MeshRenderer> renderers)
+    public static long Fingerprint(IReadOnlyList<MeshRenderer> renderers) => Fingerprint(renderers, []);
+
+    public static long Fingerprint(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<SceneryInstances> scattered)
     {
         var h = new HashCode();
-        foreach (var r in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             h.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r));
             h.Add(r.Mesh!.Version);
             h.Add(Surface.Of(r.Material));
             h.Add(r.Transform.LocalToWorld);
         }
-        return ((long)h.ToHashCode() << 20) ^ renderers.Count;
+        for (var i = 0; i < scattered.Count; i++)
+        {
+            var s = scattered[i];
+            h.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(s));
+            h.Add(s.Version);
+            h.Add(Surface.Of(s.Material));
+            h.Add(s.CastsShadow);
+            h.Add(s.Transform.LocalToWorld);
+        }
+        return ((long)h.ToHashCode() << 20) ^ (renderers.Count + scattered.Count);
     }
 
     private void Release()

@@ -51,6 +51,6 @@ public static partial class AirportWorld
             st.Add(Primitives.Cone(1.3f, 0.6f, 8), at + new Vector3(0.9f, 2.5f, 0.4f), i % 2 == 0 ? Palette.ServiceOrange : Palette.Marking);
         }
         foreach (var (dx, dz) in new[] { (-14f, -8f), (14f, -8f), (-6f, 10f), (8f, 11f) })
-            TreeModel.AppendPalm(l.Foliage.B, pool + new Vector3(dx, 0, dz), 9f, dx * 13f);
+            l.Trees.Palm(pool + new Vector3(dx, 0, dz), 9f, dx * 13f);
     }
 }

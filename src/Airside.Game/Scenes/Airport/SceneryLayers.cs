@@ -3,7 +3,7 @@ using Airside.Engine;
 
 namespace Airside.Game.Scenes.Airport;
 
-/// <summary>The static scenery's batches, one per kind of surface.</summary>
+/// <summary>The static scenery's batches, one per kind of surface, and its trees.</summary>
 internal sealed class SceneryLayers
 {
     public SceneryLayers(GameObject root)
@@ -12,7 +12,7 @@ internal sealed class SceneryLayers
         Water = new SceneryBatch(root, "Water", () => new Material { Color = Color.White, Gloss = 0.8f }, castsShadow: false);
         Paving = new SceneryBatch(root, "Paving", ModelMaterials.Matte, castsShadow: false);
         Structures = new SceneryBatch(root, "Structures", () => ModelMaterials.Paint(0.25f));
-        Foliage = new SceneryBatch(root, "Foliage", ModelMaterials.Matte);
+        Trees = new SceneryTrees(root);
         Glass = new SceneryBatch(root, "Glass", ModelMaterials.Glass);
         Lamps = new SceneryBatch(root, "Lamps", ModelMaterials.Lamp, castsShadow: false);
     }
@@ -21,7 +21,7 @@ internal sealed class SceneryLayers
     public SceneryBatch Water { get; }
     public SceneryBatch Paving { get; }
     public SceneryBatch Structures { get; }
-    public SceneryBatch Foliage { get; }
+    public SceneryTrees Trees { get; }
     public SceneryBatch Glass { get; }
     public SceneryBatch Lamps { get; }
 
@@ -31,7 +31,6 @@ internal sealed class SceneryLayers
         Ground.Flush();
         Paving.Flush();
         Structures.Flush();
-        Foliage.Flush();
         Glass.Flush();
         Lamps.Flush();
     }

@@ -30,7 +30,7 @@ public static partial class GamePlayHud
         driver.gpm = gpm;
 
         var pause = UiFactory.IconButton(t, "Pause", UiSprites.Icon("pause"), ButtonStyle.Quiet, TopLeft, 64, new Vector2(24, 24));
-        pause.Shortcut = Key.Escape;
+        pause.On(InputAction.Pause);
         pause.AddClick(gpm.pauseGame);
 
         BuildProgressRing(t, gpm);
@@ -45,20 +45,7 @@ public static partial class GamePlayHud
 
         BuildDialog(scene, gpm);
         GamePlayPanels.Build(scene, gpm);
-        var pad = canvas.AddComponent<PadShortcuts>();
-        pad.confirm = Buttons(scene, "DialogClose", "TutorialOk0", "TutorialOk1", "TutorialOk2", "SeatBelt", "StartEngine",
-            "PlaneStartEngine", "Next", "Resume", "FailRestart", "RateLater", "UnlockOk", "ConfirmNo");
-        pad.menu = Buttons(scene, "Pause", "Resume");
         return new HudParts(driver, timerText, badge);
-    }
-
-    private static Button[] Buttons(Scene scene, params string[] names)
-    {
-        var list = new List<Button>();
-        foreach (var name in names)
-            foreach (var o in scene.Objects)
-                if (o.Name == name && o.GetComponent<Button>() is { } b) list.Add(b);
-        return [.. list];
     }
 
     private static void BuildProgressRing(Transform t, GamePlayManager gpm)
@@ -127,6 +114,7 @@ public static partial class GamePlayHud
         var close = UiFactory.Button(panel.Transform, "TutorialOk" + index, "GOT IT", ButtonStyle.Primary,
             new Vector2(0.5f, 1f), new Vector2(160, 44), new Vector2(0, -18), fontSize: UiFonts.Small);
         close.AddClick(gpm.tutorialOFF);
+        close.On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -142,7 +130,7 @@ public static partial class GamePlayHud
         var text = UiFactory.Label(card.Transform, "ObjectiveText", "", UiFonts.Body + 4, Centre, new Vector2(580, 130), new Vector2(0, -6));
         var close = UiFactory.Button(card.Transform, "DialogClose", "OK", ButtonStyle.Primary, new Vector2(0.5f, 1),
             new Vector2(200, 58), new Vector2(0, -46));
-        close.Shortcut = Key.Enter;
+        close.On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
         box.AddComponent<Animator>();
         var dialog = box.AddComponent<DialogScript>();
         dialog.dialogText = text;

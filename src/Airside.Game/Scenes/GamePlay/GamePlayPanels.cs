@@ -1,6 +1,7 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Gameplay;
+using Airside.Game.Scenes.Settings;
 using Airside.Game.Scenes.UiKit;
 
 namespace Airside.Game.Scenes.GamePlay;
@@ -17,14 +18,17 @@ public static class GamePlayPanels
         var t = canvas.Transform;
 
         var pause = Panel(t, "PausePanel", "PAUSED", null, out var card);
-        Row(card, "Resume", "RESUME", ButtonStyle.Primary, 0, gpm.resumeGame).Shortcut = Key.Enter;
+        Row(card, "Resume", "RESUME", ButtonStyle.Primary, 0, gpm.resumeGame).On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
         Row(card, "PauseRestart", "RESTART", ButtonStyle.Secondary, 1, gpm.restartGameWithAd);
         Row(card, "PauseVehicles", "CHANGE VEHICLE", ButtonStyle.Quiet, 2, gpm.toVehicleSelection);
         Row(card, "PauseMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenuWithAd);
         gpm.pausePanel = pause;
+        var settings = SettingsScreenBuilder.Build(scene);
+        UiFactory.IconButton(card, "PauseSettings", UiSprites.Settings, ButtonStyle.Quiet, new Vector2(1f, 0f), 52,
+            new Vector2(-16, 16)).AddClick(() => settings.Open(pause));
 
         var fail = Panel(t, "LevelFailPanel", "LEVEL FAILED", UiPalette.Danger, out card);
-        Row(card, "FailRestart", "TRY AGAIN", ButtonStyle.Primary, 0, gpm.restartGame).Shortcut = Key.R;
+        Row(card, "FailRestart", "TRY AGAIN", ButtonStyle.Primary, 0, gpm.restartGame).On(InputAction.Retry);
         Row(card, "FailSkip", "SKIP LEVEL", ButtonStyle.Secondary, 1, () => gpm.toggleConfirmPanel(true));
         Row(card, "FailLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection);
         Row(card, "FailMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenu);
@@ -32,7 +36,7 @@ public static class GamePlayPanels
 
         var complete = Panel(t, "LevelCompletePanel", "LEVEL COMPLETE!", UiPalette.Success, out card);
         var next = Row(card, "Next", "NEXT LEVEL", ButtonStyle.Primary, 0, gpm.contiune);
-        next.Shortcut = Key.Enter;
+        next.On(InputAction.Confirm);
         gpm.nextBtn = next.GameObject;
         Row(card, "CompleteRestart", "PLAY AGAIN", ButtonStyle.Secondary, 1, gpm.restartGame);
         Row(card, "CompleteLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection);
@@ -42,19 +46,19 @@ public static class GamePlayPanels
         var confirm = Panel(t, "ConfirmPanel", "SKIP THIS LEVEL?", null, out card);
         Note(card, "Watch a short video to skip ahead.");
         Row(card, "ConfirmYes", "WATCH VIDEO", ButtonStyle.Primary, 1, gpm.showConsoliRewardedAd);
-        Row(card, "ConfirmNo", "NO THANKS", ButtonStyle.Quiet, 2, () => gpm.toggleConfirmPanel(false));
+        Row(card, "ConfirmNo", "NO THANKS", ButtonStyle.Quiet, 2, () => gpm.toggleConfirmPanel(false)).On(InputAction.Back, InputAction.Pause);
         gpm.confirmPanel = confirm;
 
         // Drawn above the complete panel, which stays behind them.
         var rate = Panel(t, "RateUsPanel", "ENJOYING AIRSIDE?", UiPalette.Accent, out card);
         Note(card, "A rating helps us build more levels.");
         Row(card, "RateNow", "RATE US", ButtonStyle.Primary, 1, gpm.RateUs);
-        Row(card, "RateLater", "LATER", ButtonStyle.Quiet, 2, () => gpm.toggleRatePanel(false));
+        Row(card, "RateLater", "LATER", ButtonStyle.Quiet, 2, () => gpm.toggleRatePanel(false)).On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
         gpm.rateUsPanel = rate;
 
         var unlock = Panel(t, "UnlockPanel", "UNLOCKED!", UiPalette.Accent, out card);
         Note(card, "Story mode is now open in the mode menu.");
-        Row(card, "UnlockOk", "GREAT", ButtonStyle.Primary, 2, () => gpm.toggleUnlockPanel(false));
+        Row(card, "UnlockOk", "GREAT", ButtonStyle.Primary, 2, () => gpm.toggleUnlockPanel(false)).On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
         gpm.unlockPanel = unlock;
 
         gpm.loadingPanel = UiLoadingPanel.Build(t, out _);

@@ -3,8 +3,8 @@ using Airside.Engine;
 
 namespace Airside.Game.Scenes.Models;
 
-/// <summary>Palms for the coast and round leafy trees for inland; Append adds them to merged scenery.</summary>
-public static class TreeModel
+/// <summary>Palms for the coast and round leafy trees for inland; Append adds them to merged scenery, Lods gives the three levels of detail.</summary>
+public static partial class TreeModel
 {
     public static GameObject CreatePalm(Scene scene, float height = 7f, string name = "Palm")
     {

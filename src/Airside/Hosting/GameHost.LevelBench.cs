@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Airside.Engine;
+using Airside.Game;
+using Airside.Game.Gameplay;
+using Airside.Game.Scenes;
+using static Raylib_cs.Raylib;
+
+namespace Airside.Hosting;
+
+public sealed partial class GameHost
+{
+    private const int LevelBenchRounds = 12;
+    private const int LevelBenchFramesPerRound = 20;
+
+    /// <summary>
+    /// A level's scene as played (the autopilot driving, world stepped, 3D and HUD drawn), against a bare Raylib
+    /// loop drawing the same level's full-detail meshes with the default shader. Rounds alternate, so a busy
+    /// machine slows both alike; the ratio of the medians is the figure that means something here.
+    /// </summary>
+    private int RunLevelBench(int level)
+    {
+        _world.Scenes.Register(GameScenes.GamePlay, new GamePlaySceneBuilder());
+        GameConstants.Reset();
+        GameConstants.activeMode = 1;
+        GameConstants.activeLevel = level;
+        var load = Stopwatch.StartNew();
+        _world.Scenes.LoadImmediately(GameScenes.GamePlay);
+        OurFrame(true);
+        var firstFrameMs = load.Elapsed.TotalMilliseconds;
+        Autoplay.Seat(_world);
+        // Past the opening dialog and into the drive, without drawing: the scene as a player sees it in play.
+        for (var i = 0; i < 600; i++) _world.Step(1f / 60f);
+        for (var i = 0; i < 60; i++) OurFrame(true);
+
+        using var bare = new BareLoop(_world);
+        for (var i = 0; i < 5; i++) bare.Frame();
+        var s = _scene.Stats;
+        Console.WriteLine($"bench [level {level}]: load and first frame {firstFrameMs:0} ms; ours draws {s.DrawCalls} ({s.StaticBatches} static batches, " +
+                          $"{s.Culled} culled), {s.Triangles / 1000.0:0.0}k triangles, {s.ShadowDraws} shadow draws ({s.ShadowTriangles / 1000.0:0.0}k triangles); " +
+                          $"bare draws {bare.MeshCount}, {bare.Triangles / 1000.0:0.0}k triangles");
+
+        var ours = new List<double>();
+        var plain = new List<double>();
+        long bytes = 0;
+        for (var r = 0; r < LevelBenchRounds; r++)
+        {
+            for (var i = 0; i < LevelBenchFramesPerRound; i++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var t = Stopwatch.GetTimestamp();
+                OurFrame(true);
+                ours.Add(FrameLog.Ms(Stopwatch.GetTimestamp() - t));
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            for (var i = 0; i < LevelBenchFramesPerRound; i++)
+            {
+                var t = Stopwatch.GetTimestamp();
+                bare.Frame();
+                plain.Add(FrameLog.Ms(Stopwatch.GetTimestamp() - t));
+            }
+        }
+        var p50 = Percentile(ours, 0.5);
+        var bareP50 = Percentile(plain, 0.5);
+        Console.WriteLine($"bench [level {level} {GetScreenWidth()}x{GetScreenHeight()} {_quality}]: frame p50 {p50:0.0} ms, " +
+                          $"p99 {Percentile(ours, 0.99):0.0} ms; bare p50 {bareP50:0.0} ms; ours / bare = {p50 / bareP50:0.00}; " +
+                          $"alloc {bytes / ours.Count} B/frame");
+        Console.WriteLine($"bench [level {level}]: bare p99 {Percentile(plain, 0.99):0.0} ms; load average {LoadAverage()}");
+        Dispose();
+        return 0;
+    }
+
+    private static double Percentile(List<double> values, double p)
+    {
+        values.Sort();
+        return values[Math.Min(values.Count - 1, (int)(p * values.Count))];
+    }
+
+    private static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "unknown"; }
+    }
+}

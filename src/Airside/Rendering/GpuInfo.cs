@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+using Airside.Engine.Rendering;
+
+namespace Airside.Rendering;
+
+/// <summary>What the graphics driver says it is, and the quality that suits it.</summary>
+public static unsafe class GpuInfo
+{
+    private const int GlRenderer = 0x1F01;
+
+    /// <summary>The GL renderer string of the current context, or null when the driver cannot be asked.</summary>
+    public static string? Renderer()
+    {
+        if (!ShadowCompare.TryLoadGl(out var gl)) return null;
+        try
+        {
+            var get = (delegate* unmanaged<int, byte*>)NativeLibrary.GetExport(gl, "glGetString");
+            var s = get(GlRenderer);
+            return s == null ? null : Marshal.PtrToStringUTF8((IntPtr)s);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Software rasterisers shade every vertex and pixel on the CPU: they get Low. Integrated chips get Medium;
+    /// anything else, or a driver that would not say, High.
+    /// </summary>
+    public static QualityLevel QualityFor(string? renderer)
+    {
+        if (string.IsNullOrWhiteSpace(renderer)) return QualityLevel.High;
+        var r = renderer.ToLowerInvariant();
+        if (r.Contains("llvmpipe") || r.Contains("softpipe") || r.Contains("software") || r.Contains("swiftshader")
+            || r.Contains("swrast") || r.Contains("lavapipe"))
+            return QualityLevel.Low;
+        if (r.Contains("intel") || r.Contains("mali") || r.Contains("adreno") || r.Contains("videocore") || r.Contains("apple m"))
+            return QualityLevel.Medium;
+        return QualityLevel.High;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Airside.Rendering;
+
+public sealed partial class SceneRenderer
+{
+    private Vector3 _viewPos;
+    private float _drawDistance = float.MaxValue;
+
+    /// <summary>What the current quality draws; the host sets it from the player's choice.</summary>
+    public RenderSettings Settings { get; set; } = RenderSettings.For(Engine.Rendering.QualityLevel.High);
+
+    /// <summary>Sets where detail and draw distance are measured from, for this frame.</summary>
+    private void BeginDetail(Vector3 viewPos, float fogEnd)
+    {
+        _viewPos = viewPos;
+        // Past the fog's end everything is the fog colour the screen is cleared with: nothing there to draw.
+        _drawDistance = fogEnd > 0 ? fogEnd : float.MaxValue;
+    }
+
+    /// <summary>False for a static batch at another level of detail than its cell's distance asks for.</summary>
+    private bool WantsTier(in RenderItem item)
+    {
+        if (item.Tier < 0) return true;
+        return item.Tier == TierAt(CellDistance(item.CellMin, item.CellMax, _viewPos), Settings);
+    }
+
+    /// <summary>0 full, 1 coarse, 2 far, by distance from the camera.</summary>
+    public static int TierAt(float distance, RenderSettings settings) =>
+        distance < settings.FullDetailDistance ? 0 : distance < settings.CoarseDetailDistance ? 1 : 2;
+
+    /// <summary>Distance from a point to the nearest spot of a ground cell (seen as a square on the ground).</summary>
+    public static float CellDistance(Vector2 min, Vector2 max, Vector3 p)
+    {
+        var dx = MathF.Max(0, MathF.Max(min.X - p.X, p.X - max.X));
+        var dz = MathF.Max(0, MathF.Max(min.Y - p.Z, p.Z - max.Y));
+        return MathF.Sqrt(dx * dx + dz * dz + p.Y * p.Y);
+    }
+
+    /// <summary>True when every bit of the sphere lies beyond the draw distance.</summary>
+    private bool BeyondFog(in RenderItem item) =>
+        Vector3.DistanceSquared(item.Center, _viewPos) > (_drawDistance + item.Radius) * (_drawDistance + item.Radius);
+}

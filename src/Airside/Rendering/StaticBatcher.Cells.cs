@@ -1,0 +1,99 @@
+using System.Numerics;
+using Airside.Engine;
+
+namespace Airside.Rendering;
+
+public sealed partial class StaticBatcher
+{
+    /// <summary>Side of the square ground cells that batches are split into, so off-screen ones are skipped.</summary>
+    public const float CellSize = 80f;
+
+    /// <summary>Levels of detail a tree or prop may have: full, coarse, far.</summary>
+    public const int Tiers = 3;
+
+    public static Dictionary<BatchKey, MeshMerger> Group(IReadOnlyList<MeshRenderer> renderers) => Group(renderers, []);
+
+    /// <summary>
+    /// Groups static scenery into mergers by surface, ground cell and level of detail; pure CPU work, also used
+    /// by tests. A renderer wider than a cell is cut along cell lines by triangle, so an island-wide mesh still
+    /// culls piece by piece; scattered models go whole into their own cell, once per level of detail.
+    /// </summary>
+    public static Dictionary<BatchKey, MeshMerger> Group(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<SceneryInstances> scattered)
+    {
+        var groups = new Dictionary<BatchKey, MeshMerger>();
+        MeshMerger Merger(BatchKey key)
+        {
+            if (!groups.TryGetValue(key, out var merger))
+                groups[key] = merger = new MeshMerger($"static {key.CellX},{key.CellZ}/{key.Tier}");
+            return merger;
+        }
+        foreach (var r in renderers)
+        {
+            var world = r.Transform.LocalToWorld;
+            var surface = Surface.Of(r.Material);
+            var mesh = r.Mesh!;
+            var b = mesh.Bounds;
+            var casts = r.CastsShadow && !IsFlat(b, world);
+            var (min, max) = WorldBounds(b, world);
+            if (MathF.Max(max.X - min.X, max.Z - min.Z) <= CellSize)
+            {
+                var (cx, cz) = CellOf((min + max) * 0.5f);
+                Merger(new BatchKey(surface.WithoutTint(), cx, cz, casts, BatchKey.AnyDistance)).Add(mesh, world, surface.Color);
+                continue;
+            }
+            foreach (var ((cx, cz), triangles) in SplitByCell(mesh, world))
+                Merger(new BatchKey(surface.WithoutTint(), cx, cz, casts, BatchKey.AnyDistance)).Add(mesh, world, surface.Color, triangles);
+        }
+        foreach (var s in scattered)
+        {
+            var root = s.Transform.LocalToWorld;
+            var surface = Surface.Of(s.Material);
+            foreach (var (model, placement) in s.Items)
+            {
+                var world = placement * root;
+                var (cx, cz) = CellOf(Vector3.Transform((model.Full.Bounds.Min + model.Full.Bounds.Max) * 0.5f, world));
+                var casts = s.CastsShadow && !IsFlat(model.Full.Bounds, world);
+                Mesh[] tiers = [model.Full, model.Coarse, model.Far];
+                for (var tier = 0; tier < Tiers; tier++)
+                    Merger(new BatchKey(surface.WithoutTint(), cx, cz, casts, tier)).Add(tiers[tier], world, surface.Color);
+            }
+        }
+        return groups;
+    }
+
+    public static (int X, int Z) CellOf(Vector3 p) => ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+
+    /// <summary>The cell's square on the ground, as min and max corners (x, z).</summary>
+    public static (Vector2 Min, Vector2 Max) CellRect(int x, int z) =>
+        (new Vector2(x * CellSize, z * CellSize), new Vector2((x + 1) * CellSize, (z + 1) * CellSize));
+
+    /// <summary>The triangles of a mesh (their first index) listed by the cell their centre falls in.</summary>
+    private static Dictionary<(int, int), List<int>> SplitByCell(Mesh mesh, Matrix4x4 world)
+    {
+        var cells = new Dictionary<(int, int), List<int>>();
+        var idx = GpuMesh.ValidIndices(mesh);
+        var pos = mesh.Positions;
+        for (var t = 0; t + 2 < idx.Length; t += 3)
+        {
+            var c = Vector3.Transform((pos[idx[t]] + pos[idx[t + 1]] + pos[idx[t + 2]]) / 3f, world);
+            var cell = CellOf(c);
+            if (!cells.TryGetValue(cell, out var list)) cells[cell] = list = new List<int>();
+            list.Add(t);
+        }
+        return cells;
+    }
+
+    private static (Vector3 Min, Vector3 Max) WorldBounds((Vector3 Min, Vector3 Max) b, Matrix4x4 world)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z);
+            var w = Vector3.Transform(corner, world);
+            min = Vector3.Min(min, w);
+            max = Vector3.Max(max, w);
+        }
+        return (min, max);
+    }
+}
