@@ -1,5 +1,6 @@
 using Airside.Engine;
 using Airside.Game.Missions;
+using Airside.Game.Records;
 
 namespace Airside.Game.Gameplay;
 
@@ -106,6 +107,7 @@ public sealed partial class GamePlayManager : Behaviour
         GameConstants.hitCount = 0;
         GameConstants.lastEnemyCheck = false;
         GameConstants.isTruckActive = false;
+        LevelFailure.Clear();
 
         if (GameConstants.activeLevel == 14 && GameConstants.activeMode == 2)
         {
