@@ -41,6 +41,9 @@ public sealed partial class HostOptions
     /// <summary>Saves progress this many times without a window, then exits (a durability check).</summary>
     public int? SaveCheckCount { get; private set; }
 
+    /// <summary>Who drives under autoplay; see <see cref="Pilots"/>.</summary>
+    public string Pilot { get; private set; } = Pilots[0];
+
     /// <summary>Exit code for a command line that could not be understood.</summary>
     public const int UsageError = 2;
 

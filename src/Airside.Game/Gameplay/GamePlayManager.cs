@@ -1,6 +1,7 @@
 using Airside.Engine;
 using Airside.Game.Preferences;
 using Airside.Game.Missions;
+using Airside.Game.Records;
 
 namespace Airside.Game.Gameplay;
 
@@ -109,6 +110,7 @@ public sealed partial class GamePlayManager : Behaviour
         GameConstants.hitCount = 0;
         GameConstants.lastEnemyCheck = false;
         GameConstants.isTruckActive = false;
+        LevelFailure.Clear();
 
         if (GameConstants.activeLevel == 14 && GameConstants.activeMode == 2)
         {
