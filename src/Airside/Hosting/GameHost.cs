@@ -87,6 +87,12 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private bool OpenWindow()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
+        // Without a display the window library fails and the next call into it crashes the process.
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+        {
+            _log.Error("No display to open a window on (DISPLAY is not set); on a headless machine run under xvfb-run -a.");
+            return false;
+        }
         if (!InitWindowForQuality())
         {
             _log.Error("Could not open a window (is a display available? on a headless machine run under xvfb-run -a).");
@@ -99,6 +105,10 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             || Replay is { IsReplay: true };
         return true;
     }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private void Loop()
     {
