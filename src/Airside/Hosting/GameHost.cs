@@ -57,9 +57,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         if (!OpenWindow()) return 1;
         _world = CreateWorld();
         LoadPreferences();
-        // Fullscreen when asked for, or when the player left it on last time (not for scripted runs).
-        if (_options.Fullscreen || (!_input.IgnoreDevices && _prefs.Fullscreen)) ToggleBorderlessWindowed();
         _scene = new SceneRenderer { Settings = RenderSettings.For(_quality) };
+        ApplyStartDisplay();
         FollowQualityChoice();
         if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
         _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
@@ -142,6 +141,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             }
             _world.Step(dt);
             HandleHostKeys();
+            RememberWindowSize();
             UpdateCursor();
             var stepped = Stopwatch.GetTimestamp();
 
