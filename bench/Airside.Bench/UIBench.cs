@@ -52,7 +52,7 @@ public sealed class UIBench : IBench
             var b = canvas.CreateChild("button" + i);
             b.AddComponent<UIRect>().Place(Vector2.Zero, new Vector2(120, 40), new Vector2(20 + i % 8 * 150, 20 + i / 8 * 50));
             b.AddComponent<Image>();
-            b.AddComponent<Button>().Shortcut = Key.F1 + i % 12;
+            b.AddComponent<Button>().On(InputAction.Drive + i % 12);
             var label = b.CreateChild("label");
             label.AddComponent<UIRect>().Stretch(4);
             label.AddComponent<Text>().Value = "Level " + i;

@@ -6,7 +6,7 @@ namespace Airside.Engine;
 /// Keys, pointer, scroll, gamepad and the named axes "Horizontal", "Vertical", "Mouse X", "Mouse Y" and
 /// "Mouse ScrollWheel", read once at the start of each frame.
 /// </summary>
-public sealed class Input
+public sealed partial class Input
 {
     /// <summary>Stick travel below this counts as centred.</summary>
     public const float DeadZone = 0.15f;
@@ -25,6 +25,7 @@ public sealed class Input
     {
         (_before, _now) = (_now, _before);
         Backend.Poll(_now);
+        NoteDevice();
     }
 
     public bool GetKey(Key key) => _now.Keys[(int)key];
@@ -63,8 +64,8 @@ public sealed class Input
     /// <summary>A named axis in [-1, 1] without smoothing (the pointer axes are in pixels / 10).</summary>
     public float GetAxisRaw(string name) => name switch
     {
-        "Horizontal" => Combine(Key.D, Key.Right, Key.A, Key.Left, GetPadAxis(PadAxis.LeftX)),
-        "Vertical" => Combine(Key.W, Key.Up, Key.S, Key.Down, -GetPadAxis(PadAxis.LeftY)),
+        "Horizontal" => Combine(InputAction.SteerRight, InputAction.SteerLeft),
+        "Vertical" => Combine(InputAction.Drive, InputAction.Brake),
         "Mouse X" => PointerDelta.X * 0.1f,
         "Mouse Y" => -PointerDelta.Y * 0.1f,
         "Mouse ScrollWheel" => Scroll * 0.1f,
@@ -74,11 +75,10 @@ public sealed class Input
     /// <summary>A named axis; vehicles do their own easing, so this is the raw value.</summary>
     public float GetAxis(string name) => GetAxisRaw(name);
 
-    private float Combine(Key pos, Key pos2, Key neg, Key neg2, float pad)
+    private float Combine(InputAction positive, InputAction negative)
     {
-        var k = 0f;
-        if (GetKey(pos) || GetKey(pos2)) k += 1f;
-        if (GetKey(neg) || GetKey(neg2)) k -= 1f;
-        return MathF.Abs(pad) > MathF.Abs(k) ? pad : k;
+        var keys = GetDigitalAxis(positive, negative);
+        var pad = GetAnalogAxis(positive, negative);
+        return MathF.Abs(pad) > MathF.Abs(keys) ? pad : keys;
     }
 }

@@ -25,6 +25,21 @@ public sealed class ScriptedInput : IInputBackend
         _state.PadAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
     }
 
+    /// <summary>Holds or lets go of any bindable control; a wheel direction scrolls one notch for the next frame.</summary>
+    public void Set(InputBinding binding, bool down)
+    {
+        switch (binding.Kind)
+        {
+            case BindingKind.Key: SetKey(binding.Key, down); break;
+            case BindingKind.PadButton: SetPadButton(binding.Button, down); break;
+            case BindingKind.PadAxisPlus: SetPadAxis(binding.Axis, down ? 1f : 0f); break;
+            case BindingKind.PadAxisMinus: SetPadAxis(binding.Axis, down ? -1f : 0f); break;
+            case BindingKind.Mouse when binding.Mouse == MouseControl.WheelUp: SetScroll(down ? 1f : 0f); break;
+            case BindingKind.Mouse when binding.Mouse == MouseControl.WheelDown: SetScroll(down ? -1f : 0f); break;
+            case BindingKind.Mouse: SetPointerButton(binding.Code, down); break;
+        }
+    }
+
     public void ReleaseAll()
     {
         Array.Clear(_state.Keys);

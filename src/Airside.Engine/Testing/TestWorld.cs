@@ -69,6 +69,24 @@ public sealed partial class TestWorld
         Input.SetKey(key, false);
     }
 
+    /// <summary>Presses and releases any control over two frames.</summary>
+    public void Tap(InputBinding binding)
+    {
+        Input.Set(binding, true);
+        Frame();
+        Input.Set(binding, false);
+        Frame();
+    }
+
+    /// <summary>Taps the control now bound to an action's slot, as a player reading the prompt would.</summary>
+    public InputBinding TapAction(InputAction action, BindingSlot slot = BindingSlot.Primary)
+    {
+        var binding = World.Input.Bindings.Get(action, slot);
+        if (binding.IsNone) throw new InvalidOperationException($"{action} has nothing in its {slot} slot.");
+        Tap(binding);
+        return binding;
+    }
+
     /// <summary>Presses and releases a key over two frames.</summary>
     public void TapKey(Key key)
     {

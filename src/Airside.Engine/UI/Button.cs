@@ -1,14 +1,30 @@
 namespace Airside.Engine;
 
-/// <summary>Runs its click handlers when pressed and released over it, or when its shortcut key goes down.</summary>
+/// <summary>
+/// Runs its click handlers when pressed and released over it, or when one of its <see cref="Actions"/> starts
+/// while nothing covers it.
+/// </summary>
 public sealed class Button : Selectable
 {
     private List<Action> _onClick = new();
 
     public IReadOnlyList<Action> ClickHandlers => _onClick;
 
-    /// <summary>A key that clicks the button while it is visible and interactable.</summary>
-    public Key Shortcut { get; set; } = Key.None;
+    /// <summary>
+    /// Input actions that click the button while it is visible, interactable and not covered by something drawn
+    /// over it; the first is the one its prompt shows.
+    /// </summary>
+    public InputAction[] Actions { get; set; } = [];
+
+    /// <summary>The action its prompt shows, or None.</summary>
+    public InputAction PromptAction => Actions.Length > 0 ? Actions[0] : InputAction.None;
+
+    /// <summary>Sets the actions that press it and returns it, for building.</summary>
+    public Button On(params InputAction[] actions)
+    {
+        Actions = actions;
+        return this;
+    }
 
     public void AddClick(Action handler) => _onClick.Add(handler);
     public void RemoveAllClicks() => _onClick.Clear();

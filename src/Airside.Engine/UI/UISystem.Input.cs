@@ -5,6 +5,7 @@ namespace Airside.Engine;
 public sealed partial class UISystem
 {
     private readonly List<Button> _pending = new();
+    private readonly bool[] _taken = new bool[(int)InputAction.Count];
     private Selectable? _hovered;
     private Selectable? _pressed;
 
@@ -13,8 +14,9 @@ public sealed partial class UISystem
 
     /// <summary>
     /// Frame step 1: layout for the window, then pointer (hover, press, slider drag, click on release over the
-    /// widget pressed), shortcut keys, and Enter for the topmost canvas's default button. Clicks run last and
-    /// each is checked again just before it runs, since an earlier handler may hide it or load a scene.
+    /// widget pressed), the buttons bound to actions that started, and Confirm for the topmost canvas's default
+    /// button. Clicks run last and each is checked again just before it runs, since an earlier handler may hide
+    /// it or load a scene.
     /// </summary>
     internal void ProcessInput()
     {
@@ -28,7 +30,7 @@ public sealed partial class UISystem
         _pending.Clear();
         UpdatePointer(input, point, hit);
         input.PointerOverUI = hitGraphic != null || _pressed != null;
-        CollectShortcuts(input);
+        CollectActions(input);
         CollectDefaultButton(input);
 
         for (var i = 0; i < _pending.Count; i++)
@@ -99,33 +101,60 @@ public sealed partial class UISystem
         return false;
     }
 
-    /// <summary>Each shortcut key that went down clicks one button: the topmost visible one bound to it.</summary>
-    private void CollectShortcuts(Input input)
+    /// <summary>
+    /// Each action that started clicks one button: the topmost one bound to it that the pointer could reach now,
+    /// so a key never presses a button hidden under a panel. One press presses one button, even when the key
+    /// makes several actions (Escape is both back and pause).
+    /// </summary>
+    private void CollectActions(Input input)
     {
+        Array.Clear(_taken);
         for (var i = _widgets.Count - 1; i >= 0; i--)
         {
-            if (_widgets[i].Selectable is not Button { Shortcut: not Key.None } b) continue;
-            if (!input.GetKeyDown(b.Shortcut) || HasPendingKey(b.Shortcut) || !b.CanInteract) continue;
+            if (_widgets[i].Selectable is not Button { Actions.Length: > 0 } b || !b.CanInteract) continue;
+            var fires = false;
+            foreach (var a in b.Actions)
+                fires |= !IsTaken(a) && input.GetActionDown(a);
+            if (!fires || !IsReachable(b)) continue;
+            foreach (var a in b.Actions)
+                if (input.GetActionDown(a)) Take(input, a);
             _pending.Add(b);
         }
     }
 
-    private bool HasPendingKey(Key key)
+    // The press is used up for every action it made, not just the one the button listens to.
+    private void Take(Input input, InputAction fired)
     {
-        for (var i = 0; i < _pending.Count; i++)
-            if (_pending[i].Shortcut == key) return true;
-        return false;
+        for (var a = 1; a < (int)InputAction.Count; a++)
+        {
+            var other = (InputAction)a;
+            if (other == fired || (!_taken[a] && input.GetActionDown(other) && input.Bindings.ShareHeldControl(input, fired, other)))
+                _taken[a] = true;
+        }
+    }
+
+    /// <summary>Whether a button took the action this frame; screens use it to fall back only when none did.</summary>
+    public bool TookAction(InputAction action) => IsTaken(action);
+
+    private bool IsTaken(InputAction a) => a is > InputAction.None and < InputAction.Count && _taken[(int)a];
+
+    /// <summary>Shown, interactable, and the topmost thing at its centre at the last layout (nothing covers it).</summary>
+    public bool IsReachable(Selectable s)
+    {
+        if (!s.CanInteract || !IsShown(s) || !TryGetRect(s, out var rect)) return false;
+        var hit = HitTest(rect.Center);
+        return hit != null && OwnerOf(hit) == s;
     }
 
     private void CollectDefaultButton(Input input)
     {
-        if (!input.GetKeyDown(Key.Enter) && !input.GetPadButtonDown(PadButton.South)) return;
-        if (input.GetKeyDown(Key.Enter) && HasPendingKey(Key.Enter)) return;
+        if (!input.GetActionDown(InputAction.Confirm) || IsTaken(InputAction.Confirm)) return;
         for (var i = _roots.Count - 1; i >= 0; i--)
         {
             var b = _roots[i].DefaultButton;
-            if (b == null || !b.CanInteract || !IsShown(b)) continue;
+            if (b == null || !IsReachable(b)) continue;
             if (!_pending.Contains(b)) _pending.Add(b);
+            Take(input, InputAction.Confirm);
             return;
         }
     }

@@ -18,21 +18,13 @@ public sealed partial class CarController
         if (ReadDeviceInput)
         {
             var input = Input;
-            if (input.GetKey(Key.W) || input.GetKey(Key.Up)) throttle = 1f;
-            if (input.GetKey(Key.S) || input.GetKey(Key.Down)) brake = 1f;
-            if (input.GetKey(Key.Space)) handbrake = true;
-            var keys = 0f;
-            if (input.GetKey(Key.D) || input.GetKey(Key.Right)) keys += 1f;
-            if (input.GetKey(Key.A) || input.GetKey(Key.Left)) keys -= 1f;
+            throttle = MathF.Max(throttle, input.GetActionValue(InputAction.Drive));
+            brake = MathF.Max(brake, input.GetActionValue(InputAction.Brake));
+            handbrake |= input.GetAction(InputAction.Handbrake);
+            var keys = input.GetDigitalAxis(InputAction.SteerRight, InputAction.SteerLeft);
             if (MathF.Abs(keys) > MathF.Abs(digital)) digital = keys;
-            if (input.PadConnected)
-            {
-                throttle = MathF.Max(throttle, input.GetPadAxis(PadAxis.RightTrigger));
-                brake = MathF.Max(brake, input.GetPadAxis(PadAxis.LeftTrigger));
-                handbrake |= input.GetPadButton(PadButton.South);
-                var stick = input.GetPadAxis(PadAxis.LeftX);
-                if (MathF.Abs(stick) > MathF.Abs(analog)) analog = stick;
-            }
+            var stick = input.GetAnalogAxis(InputAction.SteerRight, InputAction.SteerLeft);
+            if (MathF.Abs(stick) > MathF.Abs(analog)) analog = stick;
         }
         if (analog != 0f)
             _steerInput = analog;

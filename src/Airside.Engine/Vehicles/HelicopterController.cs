@@ -100,15 +100,11 @@ public sealed class HelicopterController : Behaviour
         yaw = Math.Clamp(VirtualYaw, -1f, 1f);
         if (!ReadDeviceInput) return;
         var i = Input;
-        collective = Pick(collective, Keys(i, Key.Space, Key.R, Key.LeftShift, Key.F),
-            i.PadConnected ? i.GetPadAxis(PadAxis.RightTrigger) - i.GetPadAxis(PadAxis.LeftTrigger) : 0f);
-        forward = Pick(forward, Keys(i, Key.W, Key.Up, Key.S, Key.Down), i.PadConnected ? -i.GetPadAxis(PadAxis.LeftY) : 0f);
-        sideways = Pick(sideways, Keys(i, Key.E, Key.E, Key.Q, Key.Q), i.PadConnected ? i.GetPadAxis(PadAxis.LeftX) : 0f);
-        yaw = Pick(yaw, Keys(i, Key.D, Key.Right, Key.A, Key.Left), i.PadConnected ? i.GetPadAxis(PadAxis.RightX) : 0f);
+        collective = Pick(collective, i.GetDigitalAxis(InputAction.Rise, InputAction.Descend), i.GetAnalogAxis(InputAction.Rise, InputAction.Descend));
+        forward = Pick(forward, i.GetDigitalAxis(InputAction.HeliForward, InputAction.HeliBack), i.GetAnalogAxis(InputAction.HeliForward, InputAction.HeliBack));
+        sideways = Pick(sideways, i.GetDigitalAxis(InputAction.StrafeRight, InputAction.StrafeLeft), i.GetAnalogAxis(InputAction.StrafeRight, InputAction.StrafeLeft));
+        yaw = Pick(yaw, i.GetDigitalAxis(InputAction.TurnRight, InputAction.TurnLeft), i.GetAnalogAxis(InputAction.TurnRight, InputAction.TurnLeft));
     }
-
-    private static float Keys(Input input, Key pos, Key pos2, Key neg, Key neg2) =>
-        (input.GetKey(pos) || input.GetKey(pos2) ? 1f : 0f) - (input.GetKey(neg) || input.GetKey(neg2) ? 1f : 0f);
 
     private static float Pick(float a, float b, float c)
     {

@@ -52,6 +52,9 @@ public sealed partial class PlaneController : Behaviour
 
     /// <summary>On-screen inputs, -1..1 (brake 0..1), set by the HUD each frame.</summary>
     public float VirtualPitch;
+
+    /// <summary>Keys and sticks pitch the other way round (a player setting); the virtual input is left alone.</summary>
+    public bool InvertPitch;
     public float VirtualRoll;
     public float VirtualYaw;
     public float VirtualBrake;
@@ -158,18 +161,13 @@ public sealed partial class PlaneController : Behaviour
         brake = Math.Clamp(VirtualBrake, 0f, 1f);
         if (!ReadDeviceInput) return;
         var input = Input;
-        pitch = Strongest(pitch, Keys(input, Key.W, Key.Up, Key.S, Key.Down), input.PadConnected ? -input.GetPadAxis(PadAxis.LeftY) : 0f);
-        roll = Strongest(roll, Keys(input, Key.D, Key.Right, Key.A, Key.Left), input.PadConnected ? input.GetPadAxis(PadAxis.LeftX) : 0f);
-        var padYaw = input.PadConnected
-            ? (input.GetPadButton(PadButton.RightBumper) ? 1f : 0f) - (input.GetPadButton(PadButton.LeftBumper) ? 1f : 0f)
-            : 0f;
-        yaw = Strongest(yaw, Keys(input, Key.E, Key.E, Key.Q, Key.Q), padYaw);
-        if (input.GetKey(Key.Space) || input.GetKey(Key.B)) brake = 1f;
-        if (input.PadConnected && input.GetPadButton(PadButton.South)) brake = 1f;
+        var sign = InvertPitch ? -1f : 1f;
+        pitch = Strongest(pitch, sign * input.GetDigitalAxis(InputAction.PitchUp, InputAction.PitchDown),
+            sign * input.GetAnalogAxis(InputAction.PitchUp, InputAction.PitchDown));
+        roll = Strongest(roll, input.GetDigitalAxis(InputAction.RollRight, InputAction.RollLeft), input.GetAnalogAxis(InputAction.RollRight, InputAction.RollLeft));
+        yaw = Strongest(yaw, input.GetDigitalAxis(InputAction.YawRight, InputAction.YawLeft), input.GetAnalogAxis(InputAction.YawRight, InputAction.YawLeft));
+        brake = MathF.Max(brake, input.GetActionValue(InputAction.WheelBrake));
     }
-
-    private static float Keys(Input input, Key pos, Key pos2, Key neg, Key neg2) =>
-        (input.GetKey(pos) || input.GetKey(pos2) ? 1f : 0f) - (input.GetKey(neg) || input.GetKey(neg2) ? 1f : 0f);
 
     private static float Strongest(float a, float b, float c)
     {

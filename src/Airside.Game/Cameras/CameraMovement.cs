@@ -3,7 +3,7 @@ using Airside.Engine;
 
 namespace Airside.Game.Cameras;
 
-/// <summary>A free camera: arrow keys move it, the scroll wheel zooms, dragging the pointer turns it.</summary>
+/// <summary>A free camera: the steering and driving keys (arrows) move it, the scroll wheel zooms, dragging the pointer turns it.</summary>
 public sealed class CameraMovement : Behaviour
 {
     public float speed = 2f;
@@ -21,10 +21,10 @@ public sealed class CameraMovement : Behaviour
         var s = Input.GetAxis("Mouse ScrollWheel");
         if (s != 0) Transform.Translate(new Vector3(0, s * zoomSpeed, s * zoomSpeed), world: true);
 
-        if (Input.GetKey(Key.Right)) Transform.Translate(Vector3.UnitX * speed * dt, world: true);
-        if (Input.GetKey(Key.Left)) Transform.Translate(-Vector3.UnitX * speed * dt, world: true);
-        if (Input.GetKey(Key.Up)) Transform.Translate(Vector3.UnitZ * speed * dt, world: true);
-        if (Input.GetKey(Key.Down)) Transform.Translate(-Vector3.UnitZ * speed * dt, world: true);
+        var side = Input.GetDigitalAxis(InputAction.SteerRight, InputAction.SteerLeft);
+        var ahead = Input.GetDigitalAxis(InputAction.Drive, InputAction.Brake);
+        if (side != 0) Transform.Translate(Vector3.UnitX * side * speed * dt, world: true);
+        if (ahead != 0) Transform.Translate(Vector3.UnitZ * ahead * speed * dt, world: true);
 
         if (!Input.GetPointerButton(0)) return;
         rotationX += Input.GetAxis("Mouse X") * sensX * dt;

@@ -4,20 +4,14 @@ namespace Airside.Game.Gameplay;
 
 /// <summary>
 /// A hold-to-use control of the HUD (pedal, steering or flight button). It counts as held while the pointer
-/// holds it, while one of its keys or pad buttons is down, while its axis is pushed its way, or while the
-/// autopilot holds it; it lights up whenever it is held, so the keyboard's effect shows on screen.
+/// holds it, while a control bound to its action is down (a stick pushed its way, a trigger pulled), or while
+/// the autopilot holds it; it lights up whenever it is held, so the keyboard's effect shows on screen.
 /// </summary>
 public sealed class OnScreenControl : Behaviour
 {
     private const float AxisThreshold = 0.35f;
 
-    public Key[] keys = [];
-    public PadButton[] padButtons = [];
-
-    /// <summary>A named input axis and the sign that pushes this control, e.g. "Horizontal", -1 for left.</summary>
-    public string axis = "";
-    public float axisSign = 1f;
-    public PadAxis? trigger;
+    public InputAction action;
 
     /// <summary>Set by the autopilot: how far it holds the control down, 0 to 1, as a thumb would.</summary>
     public float forced;
@@ -33,6 +27,9 @@ public sealed class OnScreenControl : Behaviour
 
     public bool Held => Amount > 0f;
 
+    /// <summary>The amount came from a key, stick or trigger rather than the pointer or the autopilot.</summary>
+    public bool FromDevice { get; private set; }
+
     protected override void OnCreated() => _button = GetComponent<Button>();
 
     protected override void OnUpdate()
@@ -44,24 +41,20 @@ public sealed class OnScreenControl : Behaviour
     protected override void OnDisabled()
     {
         Amount = 0f;
+        FromDevice = false;
         if (face != null) face.Color = idle;
     }
 
     private float Read()
     {
+        FromDevice = false;
         if (_button != null && _button.IsPressed) return 1f;
         if (forced > 0f) return MathF.Min(forced, 1f);
-        foreach (var k in keys)
-            if (Input.GetKey(k)) return 1f;
-        foreach (var b in padButtons)
-            if (Input.GetPadButton(b)) return 1f;
-        var amount = 0f;
-        if (axis.Length > 0)
-        {
-            var v = Input.GetAxisRaw(axis) * axisSign;
-            if (v > AxisThreshold) amount = MathF.Min(1f, v);
-        }
-        if (trigger is { } t) amount = MathF.Max(amount, Input.GetPadAxis(t));
-        return amount;
+        FromDevice = true;
+        if (Input.GetActionDigital(action)) return 1f;
+        // A stick needs a clear push, so a resting thumb does not hold the control; triggers count from the start.
+        var analog = Input.GetActionAnalog(action);
+        var trigger = Input.Bindings.PadOf(action) is { IsAxis: true } b && InputBinding.IsTrigger(b.Axis);
+        return trigger || analog > AxisThreshold ? analog : 0f;
     }
 }

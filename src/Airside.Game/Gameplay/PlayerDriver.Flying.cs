@@ -1,4 +1,5 @@
 using Airside.Engine;
+using Airside.Game.Preferences;
 
 namespace Airside.Game.Gameplay;
 
@@ -26,18 +27,21 @@ public sealed partial class PlayerDriver
             if (keys != 0f) g.throttleSlider.Value += keys * ThrottleKeyRate * Time.DeltaTime;
         }
         plane.PowerFactor = GameConstants.throttle;
+        plane.InvertPitch = PlayerPreferences.Current.InvertFlightPitch;
         plane.ThrottleInput = flying ? 1f : 0f;
-        plane.VirtualPitch = flying ? Amount(pitchUp) - Amount(pitchDown) : 0f;
+        plane.VirtualPitch = flying ? Pitch(pitchUp) - Pitch(pitchDown) : 0f;
         plane.VirtualRoll = flying ? Amount(rollRight) - Amount(rollLeft) : 0f;
         plane.VirtualYaw = flying ? Amount(yawRight) - Amount(yawLeft) : 0f;
     }
 
+    // The player's inverted pitch turns keys and sticks round; CLIMB on screen always climbs.
+    private static float Pitch(OnScreenControl? c) =>
+        c is { FromDevice: true } && PlayerPreferences.Current.InvertFlightPitch ? -Amount(c) : Amount(c);
+
     private float ThrottleKeys()
     {
-        var up = Input.GetKey(Key.R) || Input.GetKey(Key.PageUp) ? 1f : 0f;
-        var down = Input.GetKey(Key.F) || Input.GetKey(Key.PageDown) ? 1f : 0f;
-        up = MathF.Max(up, Input.GetPadAxis(PadAxis.RightTrigger));
-        down = MathF.Max(down, Input.GetPadAxis(PadAxis.LeftTrigger));
+        var up = Input.GetActionValue(InputAction.ThrottleUp);
+        var down = Input.GetActionValue(InputAction.ThrottleDown);
         return up - down + (throttleHold ?? 0f);
     }
 

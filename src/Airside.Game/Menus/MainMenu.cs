@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Airside.Engine;
+using Airside.Game.Preferences;
 using Airside.Game.Scenes;
 
 namespace Airside.Game.Menus;
@@ -19,7 +20,8 @@ public sealed class MainMenu : Behaviour
     public Text loadslider = null!;
     public SceneLoad? async;
 
-    private bool _backArmed;
+    /// <summary>The settings overlay the SETTINGS button opens.</summary>
+    public SettingsScreen? settings;
 
     protected override void OnCreated()
     {
@@ -38,9 +40,11 @@ public sealed class MainMenu : Behaviour
 
     protected override void OnUpdate()
     {
-        // The release counts only if the press was made here and not taken by an ad's close button.
-        if (Input.GetKeyDown(Key.Escape)) _backArmed = !MenuShortcut.AdOnScreen(World);
-        if (GameConstants.policyPanelOn && Input.GetKeyUp(Key.Escape) && _backArmed) exitPanel.SetActive(true);
+        // Back with nothing above the menu to close asks whether to quit; the quit dialog's own button closes it.
+        if (!Input.GetActionDown(InputAction.Back) || !GameConstants.policyPanelOn || exitPanel.ActiveSelf
+            || loading.ActiveInHierarchy || MenuShortcut.AdOnScreen(World) || !MenuShortcut.Take(World, InputAction.Back))
+            return;
+        exitPanel.SetActive(true);
     }
 
     public void toNewGame()

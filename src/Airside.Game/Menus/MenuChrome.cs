@@ -6,7 +6,7 @@ namespace Airside.Game.Menus;
 
 /// <summary>
 /// What every selection screen shares: the airport backdrop under a light shade, a title across the top, a
-/// back button in the top-left corner that Escape also presses, the click sound and the loading overlay.
+/// back button in the top-left corner that the back action also presses, the click sound and the loading overlay.
 /// </summary>
 public sealed class MenuChrome
 {
@@ -55,23 +55,18 @@ public sealed class MenuChrome
 
         var controller = scene.CreateObject(controllerName);
         controller.AddComponent<MenuFocus>();
-        var backKey = controller.AddComponent<MenuShortcut>();
-        backKey.key = Key.Escape;
-        backKey.onRelease = true;
-        backKey.pad = PadButton.East;
-        backKey.buttons = [back];
-        backKey.blockers = [loading];
+        back.On(InputAction.Back);
+        ActionPrompt.Attach(back);
         return new MenuChrome(canvas.Transform, back, loading, progress, click, controller);
     }
 
-    /// <summary>Enter presses the last of these that can be pressed, unless the loading overlay is up.</summary>
+    /// <summary>Confirm presses the last of these that can be pressed, unless the loading overlay is up.</summary>
     public void BindEnter(params Button[] buttons)
     {
         var enter = Controller.AddComponent<MenuShortcut>();
-        enter.key = Key.Enter;
-        enter.pad = PadButton.South;
         enter.buttons = buttons;
         enter.blockers = [Loading];
         Controller.GetComponent<MenuFocus>()!.start = buttons;
+        if (buttons.Length == 1) ActionPrompt.Attach(buttons[0].Transform, InputAction.Confirm, PromptPlace.Corner);
     }
 }

@@ -37,20 +37,20 @@ public sealed class MenuFocus : Behaviour
 
         var dir = Direction();
         if (dir != null) Move(dir.Value);
-        else if (Input.GetKeyDown(Key.Tab)) Cycle(Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) ? -1 : 1);
+        // Shift is read as a modifier of the step, not as an action of its own.
+        else if (Input.GetActionDown(InputAction.MenuNext)) Cycle(Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) ? -1 : 1);
 
-        if (_focused != null && (Input.GetKeyDown(Key.Enter) || Input.GetPadButtonDown(PadButton.South))
-            && MenuShortcut.Take(World, Key.Enter, PadButton.South))
+        if (_focused != null && Input.GetActionDown(InputAction.Confirm) && MenuShortcut.Take(World, InputAction.Confirm))
             _focused.Click();
     }
 
     private Vector2? Direction()
     {
         if (!useArrows) return null;
-        if (Input.GetKeyDown(Key.Left) || Input.GetPadButtonDown(PadButton.DpadLeft)) return new Vector2(-1, 0);
-        if (Input.GetKeyDown(Key.Right) || Input.GetPadButtonDown(PadButton.DpadRight)) return new Vector2(1, 0);
-        if (Input.GetKeyDown(Key.Up) || Input.GetPadButtonDown(PadButton.DpadUp)) return new Vector2(0, -1);
-        if (Input.GetKeyDown(Key.Down) || Input.GetPadButtonDown(PadButton.DpadDown)) return new Vector2(0, 1);
+        if (Input.GetActionDown(InputAction.MenuLeft)) return new Vector2(-1, 0);
+        if (Input.GetActionDown(InputAction.MenuRight)) return new Vector2(1, 0);
+        if (Input.GetActionDown(InputAction.MenuUp)) return new Vector2(0, -1);
+        if (Input.GetActionDown(InputAction.MenuDown)) return new Vector2(0, 1);
         return null;
     }
 

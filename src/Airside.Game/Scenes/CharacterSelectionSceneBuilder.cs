@@ -41,15 +41,14 @@ public sealed class CharacterSelectionSceneBuilder : ISceneBuilder
         chrome.BindEnter(go);
         // Left and right page the cars here; Tab still moves the focus.
         chrome.Controller.GetComponent<MenuFocus>()!.useArrows = false;
-        Bind(chrome, Key.Left, PadButton.DpadLeft, prev);
-        Bind(chrome, Key.Right, PadButton.DpadRight, next);
+        Bind(chrome, InputAction.MenuLeft, prev);
+        Bind(chrome, InputAction.MenuRight, next);
     }
 
-    private static void Bind(MenuChrome chrome, Key key, PadButton pad, Button button)
+    private static void Bind(MenuChrome chrome, InputAction action, Button button)
     {
         var shortcut = chrome.Controller.AddComponent<MenuShortcut>();
-        shortcut.key = key;
-        shortcut.pad = pad;
+        shortcut.action = action;
         shortcut.buttons = [button];
         shortcut.blockers = [chrome.Loading];
     }

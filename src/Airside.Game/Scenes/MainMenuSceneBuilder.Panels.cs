@@ -26,9 +26,11 @@ public sealed partial class MainMenuSceneBuilder
         var no = UiFactory.Button(card, "No", "KEEP PLAYING", ButtonStyle.Success, Center, new Vector2(220, 76),
             new Vector2(125, 75), fontSize: UiFonts.Body);
         no.AddClick(menu.NoResumePlay);
+        no.On(InputAction.Back);
+        ActionPrompt.Attach(no, PromptPlace.Corner);
+        ActionPrompt.Attach(yes.Transform, InputAction.Confirm, PromptPlace.Corner);
 
         var keys = root.AddComponent<MenuShortcut>();
-        keys.key = Key.Enter;
         keys.buttons = [yes];
         root.SetActive(false);
         return root;
@@ -60,9 +62,8 @@ public sealed partial class MainMenuSceneBuilder
         close.AddClick(() => policy.togglePrivacyPanel(false));
 
         var keys = root.AddComponent<MenuShortcut>();
-        keys.key = Key.Enter;
-        keys.pad = PadButton.South;
         keys.buttons = [accept];
+        ActionPrompt.Attach(accept.Transform, InputAction.Confirm, PromptPlace.Corner);
         return root;
     }
 }

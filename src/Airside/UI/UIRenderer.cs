@@ -48,6 +48,9 @@ public sealed class UIRenderer : IDisposable
                 case Image img:
                     DrawImage(img, item);
                     break;
+                case ShapeList shapes:
+                    ShapePainter.Draw(shapes, item);
+                    break;
                 case RawImage raw when raw.Texture != null:
                     DrawTexture(_cache.GetTexture(raw.Texture), item.Rect, SceneRenderer.ToRl(item.Tint));
                     break;

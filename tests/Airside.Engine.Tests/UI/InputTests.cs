@@ -47,7 +47,7 @@ public class InputTests
         var t = World((_, c) =>
         {
             b = UiKit.Button(c, "go", new Vector2(100, 100), new Vector2(200, 60));
-            b.Shortcut = Key.Space;
+            b.On(InputAction.Handbrake);
             b.AddClick(() => clicks++);
             c.GetComponent<Canvas>()!.DefaultButton = b;
         });
@@ -106,7 +106,7 @@ public class InputTests
     }
 
     [Fact]
-    public void Shortcut_clicks_the_topmost_visible_button_once_and_enter_clicks_the_default()
+    public void An_action_clicks_the_topmost_visible_button_once_and_enter_clicks_the_default()
     {
         var hits = new List<string>();
         Canvas? dialog = null;
@@ -115,11 +115,11 @@ public class InputTests
         {
             var hud = UiKit.Canvas(s, "hud");
             var pause = UiKit.Button(hud.GameObject, "pause", new Vector2(0, 0), new Vector2(50, 50));
-            pause.Shortcut = Key.Escape;
+            pause.On(InputAction.Pause);
             pause.AddClick(() => hits.Add("pause"));
             dialog = UiKit.Canvas(s, "dialog", order: 2);
             var close = UiKit.Button(dialog.GameObject, "close", new Vector2(500, 300), new Vector2(100, 50));
-            close.Shortcut = Key.Escape;
+            close.On(InputAction.Back);
             // Closing hides the dialog in the handler: the same key press must not reach the HUD beneath.
             close.AddClick(() => { hits.Add("close"); dialog.GameObject.SetActive(false); });
             var ok = UiKit.Button(dialog.GameObject, "ok", new Vector2(500, 400), new Vector2(100, 50));

@@ -25,7 +25,7 @@ public sealed class LifeCameraTests
     {
         var (test, gpm, photo) = Play();
         var game = Showing(test);
-        test.TapKey(PhotoMode.ToggleKey);
+        test.TapAction(InputAction.PhotoMode);
         Assert.True(photo.IsOn);
         Assert.Same(photo.photoCam, Showing(test).GameObject);
         Assert.True(Vector3.Distance(game.Transform.Position, photo.photoCam!.Transform.Position) < 1f);
@@ -38,7 +38,7 @@ public sealed class LifeCameraTests
         Assert.True(photo.photoCam.Transform.Position.Z - game.Transform.Position.Z > 20f);
         Assert.True(test.World.Time.TimeSinceStart > clock);
 
-        test.TapKey(PhotoMode.ToggleKey);
+        test.TapAction(InputAction.PhotoMode);
         Assert.False(photo.IsOn);
         Assert.Same(game, Showing(test));
         Assert.Equal(1f, gpm.mainCanvas.GetComponent<UIGroup>()!.Alpha);
@@ -48,18 +48,18 @@ public sealed class LifeCameraTests
     public void The_view_key_frames_each_view_then_trails_the_player_then_roams_again()
     {
         var (test, gpm, photo) = Play();
-        test.TapKey(PhotoMode.ToggleKey);
+        test.TapAction(InputAction.PhotoMode);
         for (var i = 0; i < photo.views.Length; i++)
         {
-            test.TapKey(PhotoMode.NextViewKey);
+            test.TapAction(InputAction.PhotoView);
             Assert.Equal(i, photo.view);
             Assert.True(Vector3.Distance(photo.views[i].Eye, photo.photoCam!.Transform.Position) < 0.01f);
         }
-        test.TapKey(PhotoMode.NextViewKey);
+        test.TapAction(InputAction.PhotoView);
         Assert.Same(gpm.player!.Transform, photo.photoCam!.GetComponent<SmoothFollowCSharp>()!.target);
         test.Run(3f);
         Assert.InRange(Vector3.Distance(gpm.player.Transform.Position, photo.photoCam.Transform.Position), 12f, 20f);
-        test.TapKey(PhotoMode.NextViewKey);
+        test.TapAction(InputAction.PhotoView);
         Assert.Equal(-1, photo.view);
         Assert.Null(photo.photoCam.GetComponent<SmoothFollowCSharp>()!.target);
     }
@@ -92,7 +92,7 @@ public sealed class LifeCameraTests
         var ahead = cockpit.Transform.LocalRotation;
 
         test.Input.SetPointer(new Vector2(400, 300));
-        test.Input.SetPointerButton(CockpitLook.LookButton, true);
+        test.Input.Set(InputBinding.Of(MouseControl.Right), true);
         for (var x = 400; x < 4000; x += 40)
         {
             test.Input.SetPointer(new Vector2(x, 300));
@@ -101,7 +101,7 @@ public sealed class LifeCameraTests
         Assert.Equal(look.maximumX, look.rotationX, 0.01f);
         Assert.True(MathUtil.Angle(ahead, cockpit.Transform.LocalRotation) > 60f);
 
-        test.Input.SetPointerButton(CockpitLook.LookButton, false);
+        test.Input.Set(InputBinding.Of(MouseControl.Right), false);
         test.Run(3f);
         Assert.Equal(0f, look.rotationX, 0.01f);
         Assert.True(MathUtil.Angle(ahead, cockpit.Transform.LocalRotation) < 0.5f);

@@ -155,6 +155,30 @@ public sealed class WorldLifeSceneTests
     }
 
     [Fact]
+    public void The_depot_barrier_opens_for_the_tanker_and_closes_behind_it()
+    {
+        var (test, gpm) = Play();
+        Autoplay.Seat(test.World);
+        var barrier = All<AnimationSet>(test).Single(a => a.CompareTag("pole"));
+        var animator = barrier.animator!;
+        var pole = barrier.Transform.FindDeep("Pole")!;
+        var down = pole.LocalEulerAngles.Z;
+        float Raised() => pole.LocalEulerAngles.Z - down;
+
+        Assert.True(test.RunUntil(() => animator.GetBool("isOpen"), 60f), "the tanker never reached the barrier");
+        test.Run(1.5f);
+        Assert.InRange(Raised(), LifeBarrier.RaiseDegrees - 1f, LifeBarrier.RaiseDegrees + 1f);
+
+        Assert.True(test.RunUntil(() => !animator.GetBool("isOpen"), 10f), "the destination never closed it");
+        test.Run(1.5f);
+        Assert.InRange(Raised(), -1f, 1f);
+        // Closed behind the tanker, which has driven out through it, even though "goUp" stays set.
+        Assert.True(animator.GetBool("goUp"));
+        var tanker = barrier.Transform.InverseTransformPoint(gpm.player!.Transform.Position);
+        Assert.True(MathF.Abs(tanker.Z) > 10f, $"tanker at {tanker} in the barrier's space");
+    }
+
+    [Fact]
     public void Bumping_a_car_costs_one_heart_per_knock()
     {
         var (test, gpm) = Play();

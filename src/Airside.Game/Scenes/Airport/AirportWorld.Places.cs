@@ -68,6 +68,12 @@ public static partial class AirportWorld
         new("Runway", new Vector3(-420, 25, -230), new Vector3(-200, 0, -170)),
         new("Depot", new Vector3(240, 40, -10), new Vector3(340, 5, 40)),
         new("SecondIsland", new Vector3(430, 60, 640), new Vector3(560, 0, 770)),
+        // The signs, each from where it is meant to be read.
+        new("HotelSign", new Vector3(HotelCentre.X, 38, HotelCentre.Z - 60), new Vector3(HotelCentre.X, HotelSize.Y + 3, HotelCentre.Z)),
+        new("GateSigns", new Vector3(StandX[2] - 2, 12, StandZ + 4), new Vector3(StandX[2] - 2, 10, TerminalCentre.Z)),
+        new("Runway09", new Vector3(-RunwayLength * 0.5f - 20, 14, RunwayZ), new Vector3(-RunwayLength * 0.5f + 90, 0, RunwayZ)),
+        new("Runway27", new Vector3(RunwayLength * 0.5f + 20, 14, RunwayZ), new Vector3(RunwayLength * 0.5f - 90, 0, RunwayZ)),
+        new("DepotGate", new Vector3(DepotCentre.X - DepotSize.X * 0.5f - 16, 11, DepotCentre.Z - 14), new Vector3(DepotCentre.X - DepotSize.X * 0.5f + 1, 1f, DepotCentre.Z)),
     };
 
     private static IReadOnlyList<Footprint> Footprints()

@@ -4,13 +4,16 @@ using Airside.Game.Scenes.Models;
 
 namespace Airside.Game.Scenes.Airport;
 
-/// <summary>Seven-segment figures painted flat on the ground (runway numbers, stand numbers).</summary>
+/// <summary>Segment figures and letters for markings and signs (runway and stand numbers, gate and hotel signs).</summary>
 internal static class Digits
 {
-    // Segments a..g as (centre u, centre v, horizontal?) on a glyph 1 wide and 2 high.
+    // Segments a..g of the usual seven, then h and i: the upper and lower halves of a centre stem, which T
+    // needs (drawn without them it reads as a small t). As (centre u, centre v, horizontal?) on a glyph 1
+    // wide and 2 high.
     private static readonly (float U, float V, bool Across)[] Segments =
     {
         (0.5f, 2f, true), (1f, 1.5f, false), (1f, 0.5f, false), (0.5f, 0f, true), (0f, 0.5f, false), (0f, 1.5f, false), (0.5f, 1f, true),
+        (0.5f, 1.5f, false), (0.5f, 0.5f, false),
     };
 
     private static readonly string[] Lit = { "abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgedc", "abc", "abcdefg", "abcdfg" };
@@ -22,7 +25,7 @@ internal static class Digits
         'A' => "abcefg",
         'H' => "bcefg",
         'O' => "abcdef",
-        'T' => "defg",
+        'T' => "ahi",
         'E' => "adefg",
         'L' => "def",
         _ => null,
@@ -38,6 +41,17 @@ internal static class Digits
     /// <summary>Paints on a surface turned by <paramref name="rot"/> from lying flat with glyph tops to +Z.</summary>
     public static void Paint(MeshBuilder b, string text, Vector3 at, Quaternion rot, float height, Color color)
     {
+        foreach (var (centre, size) in Strokes(text, height))
+        {
+            var local = new Vector3(centre.X, 0, centre.Y);
+            b.Add(Primitives.Plane(1, 1), at + Vector3.Transform(local, rot), rot, new Vector3(size.X, 1, size.Y), color);
+        }
+    }
+
+    /// <summary>The strokes of <paramref name="text"/> as centre and size on its face (x across, y up), centred
+    /// on the origin.</summary>
+    public static IEnumerable<(Vector2 Centre, Vector2 Size)> Strokes(string text, float height)
+    {
         // Ground figures are drawn tall and narrow, as they are read at a glancing angle.
         var scale = height / 2f;
         var wide = height * 0.36f;
@@ -51,9 +65,8 @@ internal static class Digits
             foreach (var seg in segs)
             {
                 var (u, v, across) = Segments[seg - 'a'];
-                var local = new Vector3((u0 + u) * wide, 0, (v - 1f) * scale);
-                var size = across ? new Vector3(wide + stroke, 1, stroke) : new Vector3(stroke, 1, scale + stroke);
-                b.Add(Primitives.Plane(1, 1), at + Vector3.Transform(local, rot), rot, size, color);
+                var centre = new Vector2((u0 + u) * wide, (v - 1f) * scale);
+                yield return (centre, across ? new Vector2(wide + stroke, stroke) : new Vector2(stroke, scale + stroke));
             }
         }
     }

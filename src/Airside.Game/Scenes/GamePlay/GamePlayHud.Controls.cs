@@ -16,9 +16,9 @@ public static partial class GamePlayHud
         gpm.carControls = set;
         var buttons = UiFactory.Fill(set.Transform, "SteeringButtons");
         driver.steerLeft = HudControls.Hold(buttons.Transform, "SteerLeft", "left", "STEER", BottomLeft, Square,
-            new Vector2(30, -58)).Axis("Horizontal", -1f);
+            new Vector2(30, -58), InputAction.SteerLeft);
         driver.steerRight = HudControls.Hold(buttons.Transform, "SteerRight", "right", "STEER", BottomLeft, Square,
-            new Vector2(174, -58)).Axis("Horizontal", 1f);
+            new Vector2(174, -58), InputAction.SteerRight);
 
         var wheel = UiFactory.Group(set.Transform, "SteeringWheel", BottomLeft, new Vector2(300, 150), new Vector2(30, -58));
         var track = wheel.AddComponent<Image>();
@@ -35,18 +35,19 @@ public static partial class GamePlayHud
         set.AddComponent<SteeringModeView>().Bind(buttons, wheel);
 
         driver.gas = HudControls.Hold(set.Transform, "Accelerator", "pedal-gas", "DRIVE", BottomRight, Pedal,
-            new Vector2(-30, -58)).Axis("Vertical", 1f).Trigger(PadAxis.RightTrigger);
-        driver.brake = HudControls.Hold(set.Transform, "Brake", "pedal-brake", "BRAKE / REVERSE", BottomRight, new Vector2(118, 110),
-            new Vector2(-168, -58)).Axis("Vertical", -1f).Trigger(PadAxis.LeftTrigger);
-        driver.handbrake = HudControls.Hold(set.Transform, "Handbrake", "lock", "HANDBRAKE", BottomRight, new Vector2(76, 76),
-            new Vector2(-186, -196), Key.Space).Pad(PadButton.East);
+            new Vector2(-30, -58), InputAction.Drive);
+        driver.brake = HudControls.Hold(set.Transform, "Brake", "pedal-brake", "BRAKE", BottomRight, new Vector2(118, 110),
+            new Vector2(-168, -58), InputAction.Brake);
+        driver.handbrake = HudControls.Hold(set.Transform, "Handbrake", "lock", "HANDBRAKE", BottomRight, new Vector2(150, 64),
+            new Vector2(-186, -212), InputAction.Handbrake);
 
         var mode = set.CreateChild("ChangeControls");
         mode.AddComponent<UIRect>().Place(TopRight, new Vector2(72, 72), new Vector2(-24, 24));
         var picture = mode.AddComponent<Image>();
         picture.Color = UiPalette.Text;
         var modeButton = mode.AddComponent<Button>();
-        modeButton.Shortcut = Key.C;
+        modeButton.On(InputAction.SteeringMode);
+        ActionPrompt.Attach(modeButton, PromptPlace.BottomCorner);
         modeButton.AddClick(gpm.changeControls);
         gpm.changeControlsBtn = mode;
         gpm.steeringBtn = UiSprites.Icon("wheel");
@@ -59,9 +60,9 @@ public static partial class GamePlayHud
         var set = UiFactory.Fill(t, "EngineStartControls");
         gpm.engineStartControls = set;
         gpm.seatBeltBtn = HudControls.Action(set.Transform, "SeatBelt", "FASTEN SEAT BELT", ButtonStyle.Primary, BottomCentre,
-            new Vector2(340, 72), new Vector2(0, -60), Key.B, gpm.belt, "seatbelt").GameObject;
+            new Vector2(340, 72), new Vector2(0, -60), InputAction.Belt, gpm.belt, "seatbelt").GameObject;
         gpm.staringEngineBtn = HudControls.Action(set.Transform, "StartEngine", "START ENGINE", ButtonStyle.Success, BottomCentre,
-            new Vector2(340, 72), new Vector2(0, -60), Key.E, gpm.engine, "key").GameObject;
+            new Vector2(340, 72), new Vector2(0, -60), InputAction.Engine, gpm.engine, "key").GameObject;
         gpm.staringEngineBtn.SetActive(false);
         set.SetActive(false);
     }
@@ -73,7 +74,7 @@ public static partial class GamePlayHud
         // The start button and its hint go together once the flight controls take over.
         var onPanel = UiFactory.Fill(start.Transform, "EngineStart");
         HudControls.Action(onPanel.Transform, "PlaneStartEngine", "START ENGINE", ButtonStyle.Success, BottomCentre,
-            new Vector2(340, 72), new Vector2(0, -60), Key.E, gpm.planeControlsActive, "key");
+            new Vector2(340, 72), new Vector2(0, -60), InputAction.Engine, gpm.planeControlsActive, "key");
         var hint = UiFactory.Panel(onPanel.Transform, "EngineHint", new Vector2(0.5f, 0.72f), new Vector2(460, 60));
         UiFactory.Label(hint.Transform, "Text", "Start the engine, then throttle up", UiFonts.Body, Centre, new Vector2(440, 50));
         gpm.onPanel = onPanel;
@@ -81,18 +82,18 @@ public static partial class GamePlayHud
 
         var set = UiFactory.Fill(t, "PlaneControls");
         gpm.planeControls = set;
-        driver.pitchUp = HudControls.Hold(set.Transform, "Climb", "up", "CLIMB", BottomLeft, Square, new Vector2(100, -180))
-            .Axis("Vertical", 1f);
-        driver.pitchDown = HudControls.Hold(set.Transform, "Dive", "down", "DIVE", BottomLeft, Square, new Vector2(100, -48))
-            .Axis("Vertical", -1f);
-        driver.rollLeft = HudControls.Hold(set.Transform, "BankLeft", "left", "BANK", BottomRight, Square, new Vector2(-300, -58))
-            .Axis("Horizontal", -1f);
-        driver.rollRight = HudControls.Hold(set.Transform, "BankRight", "right", "BANK", BottomRight, Square, new Vector2(-160, -58))
-            .Axis("Horizontal", 1f);
-        driver.yawLeft = HudControls.Hold(set.Transform, "RudderLeft", "prev", "RUDDER", BottomRight, new Vector2(70, 70),
-            new Vector2(-300, -190), Key.Q).Pad(PadButton.LeftBumper);
-        driver.yawRight = HudControls.Hold(set.Transform, "RudderRight", "next", "RUDDER", BottomRight, new Vector2(70, 70),
-            new Vector2(-160, -190), Key.E).Pad(PadButton.RightBumper);
+        driver.pitchUp = HudControls.Hold(set.Transform, "Climb", "up", "CLIMB", BottomLeft, Square, new Vector2(100, -214),
+            InputAction.PitchUp);
+        driver.pitchDown = HudControls.Hold(set.Transform, "Dive", "down", "DIVE", BottomLeft, Square, new Vector2(100, -48),
+            InputAction.PitchDown);
+        driver.rollLeft = HudControls.Hold(set.Transform, "BankLeft", "left", "BANK", BottomRight, Square, new Vector2(-300, -58),
+            InputAction.RollLeft);
+        driver.rollRight = HudControls.Hold(set.Transform, "BankRight", "right", "BANK", BottomRight, Square, new Vector2(-160, -58),
+            InputAction.RollRight);
+        driver.yawLeft = HudControls.Hold(set.Transform, "RudderLeft", "prev", "RUDDER", BottomRight, new Vector2(96, 70),
+            new Vector2(-300, -224), InputAction.YawLeft);
+        driver.yawRight = HudControls.Hold(set.Transform, "RudderRight", "next", "RUDDER", BottomRight, new Vector2(96, 70),
+            new Vector2(-160, -224), InputAction.YawRight);
 
         var throttle = UiFactory.Group(set.Transform, "Throttle", new Vector2(1, 0.5f), new Vector2(70, 330), new Vector2(-40, -40));
         throttle.GetComponent<UIRect>()!.Pivot = new Vector2(1, 0.5f);
@@ -109,8 +110,8 @@ public static partial class GamePlayHud
         slider.HandleRect = knob.GetComponent<UIRect>();
         slider.TargetGraphic = track;
         slider.AddChange(_ => gpm.changePlaneSpeed());
-        UiFactory.Label(throttle.Transform, "Caption", "THROTTLE", UiFonts.Small - 4, new Vector2(0.5f, 1f), new Vector2(110, 20),
-            new Vector2(0, 14), UiPalette.TextMuted);
+        UiFactory.Title(throttle.Transform, "Caption", "THROTTLE", UiFonts.Body, new Vector2(0.5f, 1f), new Vector2(120, 28),
+            new Vector2(0, 32));
         gpm.throttleSlider = slider;
         gpm.planeSlider = slider;
         set.SetActive(false);
@@ -120,18 +121,18 @@ public static partial class GamePlayHud
     {
         var set = UiFactory.Fill(t, "HeliControls");
         gpm.heliControls = set;
-        driver.heliUp = HudControls.Hold(set.Transform, "Rise", "up", "RISE", BottomLeft, Square, new Vector2(40, -204), Key.Space, Key.R)
-            .Trigger(PadAxis.RightTrigger);
+        driver.heliUp = HudControls.Hold(set.Transform, "Rise", "up", "RISE", BottomLeft, Square, new Vector2(40, -214),
+            InputAction.Rise);
         driver.heliDown = HudControls.Hold(set.Transform, "Descend", "down", "DESCEND", BottomLeft, Square, new Vector2(40, -48),
-            Key.LeftShift, Key.F).Trigger(PadAxis.LeftTrigger);
-        driver.heliForward = HudControls.Hold(set.Transform, "HeliForward", "up", "FORWARD", BottomRight, Square, new Vector2(-150, -204))
-            .Axis("Vertical", 1f);
-        driver.heliBack = HudControls.Hold(set.Transform, "HeliBack", "down", "BACK", BottomRight, Square, new Vector2(-150, -48))
-            .Axis("Vertical", -1f);
-        driver.heliLeft = HudControls.Hold(set.Transform, "HeliLeft", "left", "TURN", BottomRight, Square, new Vector2(-290, -126))
-            .Axis("Horizontal", -1f);
-        driver.heliRight = HudControls.Hold(set.Transform, "HeliRight", "right", "TURN", BottomRight, Square, new Vector2(-10, -126))
-            .Axis("Horizontal", 1f);
+            InputAction.Descend);
+        driver.heliForward = HudControls.Hold(set.Transform, "HeliForward", "up", "FORWARD", BottomRight, Square, new Vector2(-150, -214),
+            InputAction.HeliForward);
+        driver.heliBack = HudControls.Hold(set.Transform, "HeliBack", "down", "BACK", BottomRight, Square, new Vector2(-150, -48),
+            InputAction.HeliBack);
+        driver.heliLeft = HudControls.Hold(set.Transform, "HeliLeft", "left", "TURN", BottomRight, Square, new Vector2(-290, -126),
+            InputAction.TurnLeft);
+        driver.heliRight = HudControls.Hold(set.Transform, "HeliRight", "right", "TURN", BottomRight, Square, new Vector2(-10, -126),
+            InputAction.TurnRight);
         set.SetActive(false);
     }
 }

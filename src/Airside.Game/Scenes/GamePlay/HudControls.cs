@@ -12,7 +12,7 @@ internal static class HudControls
     public static readonly Color Lit = Color.Hex(0xFFC531, 0.95f);
 
     public static OnScreenControl Hold(Transform parent, string name, string icon, string caption, Vector2 anchor,
-        Vector2 size, Vector2 offset, params Key[] keys)
+        Vector2 size, Vector2 offset, InputAction action)
     {
         var button = UiFactory.IconButton(parent, name, UiSprites.Icon(icon), ButtonStyle.Quiet, anchor, size.X, offset);
         var rect = button.GetComponent<UIRect>()!;
@@ -20,42 +20,26 @@ internal static class HudControls
         var face = button.GetComponent<Image>()!;
         face.Color = Idle;
         var control = button.GameObject.AddComponent<OnScreenControl>();
-        control.keys = keys;
+        control.action = action;
+        ActionPrompt.Attach(button.Transform, action, PromptPlace.Corner);
         control.face = face;
         control.idle = Idle;
         control.lit = Lit;
+        // Body size in full white with a shadow, below the button, so it reads over any part of the airport.
         if (caption.Length > 0)
-            UiFactory.Label(button.Transform, "Caption", caption, UiFonts.Small - 4, new Vector2(0.5f, 1f),
-                new Vector2(size.X + 40, 20), new Vector2(0, 12), UiPalette.TextMuted);
+            UiFactory.Title(button.Transform, "Caption", caption, UiFonts.Body, new Vector2(0.5f, 1f),
+                new Vector2(size.X, 28), new Vector2(0, 32));
         return control;
     }
 
-    public static OnScreenControl Axis(this OnScreenControl control, string axis, float sign)
-    {
-        control.axis = axis;
-        control.axisSign = sign;
-        return control;
-    }
-
-    public static OnScreenControl Pad(this OnScreenControl control, params PadButton[] buttons)
-    {
-        control.padButtons = buttons;
-        return control;
-    }
-
-    public static OnScreenControl Trigger(this OnScreenControl control, PadAxis trigger)
-    {
-        control.trigger = trigger;
-        return control;
-    }
-
-    /// <summary>A one-shot button with a keyboard shortcut and an optional icon.</summary>
+    /// <summary>A one-shot button pressed by an action, with an optional icon.</summary>
     public static Button Action(Transform parent, string name, string label, ButtonStyle style, Vector2 anchor,
-        Vector2 size, Vector2 offset, Key shortcut, Action click, string? icon = null)
+        Vector2 size, Vector2 offset, InputAction action, Action click, string? icon = null)
     {
         var button = UiFactory.Button(parent, name, label, style, anchor, size, offset,
             icon == null ? null : UiSprites.Icon(icon), UiFonts.Body);
-        button.Shortcut = shortcut;
+        button.On(action);
+        ActionPrompt.Attach(button);
         button.AddClick(click);
         return button;
     }

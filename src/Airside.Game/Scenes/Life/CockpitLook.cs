@@ -4,12 +4,11 @@ using Airside.Game.Cameras;
 namespace Airside.Game.Scenes.Life;
 
 /// <summary>
-/// Lets the pilot look round the cockpit: dragging with the right mouse button turns the head within the
+/// Lets the pilot look round the cockpit: dragging while the look action is held (the right mouse button) turns the head within the
 /// look's limits, and letting go brings it back to straight ahead.
 /// </summary>
 public sealed class CockpitLook : Behaviour
 {
-    public const int LookButton = 1;
     public float sensitivity = 120f;
     public float returnRate = 90f;
     public SmoothMouseLook? look;
@@ -18,7 +17,7 @@ public sealed class CockpitLook : Behaviour
     {
         if (look == null) return;
         var dt = Time.UnscaledDeltaTime;
-        if (Input.GetPointerButton(LookButton))
+        if (Input.GetAction(InputAction.LookAround))
         {
             // Held at the look's own limits, so letting go recentres from where the view stopped.
             look.rotationX = Math.Clamp(look.rotationX + Input.GetAxis("Mouse X") * sensitivity * dt, look.minimumX, look.maximumX);

@@ -8,7 +8,7 @@ namespace Airside.Game.Scenes.Life;
 
 /// <summary>
 /// The depot's boom barrier: tagged "pole", its pole rises ("goUp") when the player drives into the zone
-/// around it and stays up.
+/// around it, or when a destination opens it ("isOpen"), and comes down when that destination closes it.
 /// </summary>
 public static class LifeBarrier
 {
@@ -24,8 +24,9 @@ public static class LifeBarrier
         if (barrier.Transform.FindDeep(PartNames.Pole) is { } pole)
         {
             var lift = pole.GameObject.AddComponent<PoseDriver>();
-            lift.Setup(animator, "goUp", Pose.Of(pole).Turned(new Vector3(0, 0, RaiseDegrees)), 1.4f);
+            lift.Setup(animator, BarrierBoom.Raised, Pose.Of(pole).Turned(new Vector3(0, 0, RaiseDegrees)), 1.4f);
         }
+        barrier.AddComponent<BarrierBoom>().animator = animator;
         // The zone runs along the road through the barrier, centred under the middle of the pole.
         var zone = barrier.AddComponent<BoxCollider>();
         zone.IsTrigger = true;

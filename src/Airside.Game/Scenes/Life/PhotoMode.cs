@@ -13,8 +13,6 @@ namespace Airside.Game.Scenes.Life;
 /// </summary>
 public sealed class PhotoMode : Behaviour
 {
-    public const Key ToggleKey = Key.P;
-    public const Key NextViewKey = Key.V;
     public const float CameraDepth = 100f;
 
     public GamePlayManager? gpm;
@@ -29,12 +27,12 @@ public sealed class PhotoMode : Behaviour
     protected override void OnUpdate()
     {
         if (photoCam == null) return;
-        if (Input.GetKeyDown(ToggleKey))
+        if (Input.GetActionDown(InputAction.PhotoMode))
         {
             if (IsOn) Leave();
             else Enter();
         }
-        if (IsOn && Input.GetKeyDown(NextViewKey)) ShowView((view + 2) % (views.Length + 2) - 1);
+        if (IsOn && Input.GetActionDown(InputAction.PhotoView)) ShowView((view + 2) % (views.Length + 2) - 1);
     }
 
     private void Enter()
@@ -44,7 +42,9 @@ public sealed class PhotoMode : Behaviour
         photoCam!.SetActive(true);
         ShowHud(false);
         ShowView(-1);
-        Log.Info("Photo mode on: arrows move, drag turns, V changes the view, P returns");
+        var keys = Input.Bindings;
+        Log.Info($"Photo mode on: arrows move, drag turns, {BindingNames.Short(keys.KeyOf(InputAction.PhotoView))} changes the view, "
+            + $"{BindingNames.Short(keys.KeyOf(InputAction.PhotoMode))} returns");
     }
 
     private void Leave()

@@ -37,7 +37,7 @@ public sealed class FullScreenAdScreen : Behaviour
         Refresh();
     }
 
-    /// <summary>The viewer closes the ad (the close button, or Escape once it works).</summary>
+    /// <summary>The viewer closes the ad (the close button, or Back once it works).</summary>
     public void Close()
     {
         if (IsClosed || Elapsed < CloseDelay) return;

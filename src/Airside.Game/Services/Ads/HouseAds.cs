@@ -51,14 +51,8 @@ internal static class HouseAds
         else PlayButton(c);
 
         AdUi.Badge(c, testAd, new Vector2(0, 1), new Vector2(20, -18));
+        // Back closes the ad once its close button works; until then the backdrop covers every button beneath.
         CloseButton(root, screen);
-        // The backdrop takes Escape even before the close button works, so no key reaches the game beneath.
-        var keys = backdrop.GameObject.AddComponent<Button>();
-        keys.Shortcut = Key.Escape;
-        keys.AddClick(() =>
-        {
-            if (world.Input.GetKeyDown(Key.Escape)) screen.Close();
-        });
         return screen;
     }
 
@@ -104,6 +98,8 @@ internal static class HouseAds
         AdUi.RectOf(disc).Place(new Vector2(1, 0), new Vector2(64, 64), new Vector2(-36, 36));
         var button = disc.GameObject.AddComponent<Button>();
         button.AddClick(screen.Close);
+        button.On(InputAction.Back, InputAction.Pause);
+        Scenes.UiKit.ActionPrompt.Attach(button, Scenes.UiKit.PromptPlace.BottomCorner);
         var label = AdUi.Label(disc.GameObject, "Close label", "X", 30, AdUi.DeepNavy, bold: true);
         AdUi.RectOf(label).Stretch();
         screen.CloseButton = button;
