@@ -9,14 +9,27 @@ public sealed class GameProcess : IDisposable
 
     private GameProcess(Process process) => _process = process;
 
-    public static GameProcess Start(params string[] args)
+    public static GameProcess Start(params string[] args) => StartUnder(null, [], args);
+
+    /// <summary>Starts the game as if no display were attached.</summary>
+    public static GameProcess StartWithoutDisplay(params string[] args) => StartUnder(null, [], args, withoutDisplay: true);
+
+    /// <summary>Starts the game through a wrapper program (a virtual display, say), or directly when null.</summary>
+    public static GameProcess StartUnder(string? wrapper, string[] wrapperArgs, string[] args, bool withoutDisplay = false)
     {
-        var info = new ProcessStartInfo(DotnetHost())
+        var info = new ProcessStartInfo(wrapper ?? DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (withoutDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        foreach (var a in wrapperArgs) info.ArgumentList.Add(a);
+        if (wrapper != null) info.ArgumentList.Add(DotnetHost());
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Airside.dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
         return new GameProcess(Process.Start(info)!);
@@ -39,10 +52,16 @@ public sealed class GameProcess : IDisposable
     /// <summary>Runs to the end; the exit code and everything written to standard error.</summary>
     public async Task<(int Code, string Error)> EndAsync()
     {
+        var (code, _, error) = await EndWithOutputAsync();
+        return (code, error);
+    }
+
+    public async Task<(int Code, string Output, string Error)> EndWithOutputAsync()
+    {
         var error = _process.StandardError.ReadToEndAsync();
-        await _process.StandardOutput.ReadToEndAsync();
+        var output = await _process.StandardOutput.ReadToEndAsync();
         await _process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
-        return (_process.ExitCode, await error);
+        return (_process.ExitCode, output, await error);
     }
 
     public void Dispose()

@@ -23,8 +23,42 @@ public class InputScriptTests
     [InlineData("click 640", ScriptVerb.Invalid)]
     [InlineData("key Hyper", ScriptVerb.Invalid)]
     [InlineData("hold W", ScriptVerb.Invalid)]
+    [InlineData("wait\t2", ScriptVerb.Wait)]
+    [InlineData("\thold \t W\t 0.5 ", ScriptVerb.Hold)]
+    [InlineData("drag\t10 20\t300 20", ScriptVerb.Drag)]
+    [InlineData("wait 600", ScriptVerb.Wait)]
+    [InlineData("wait 601", ScriptVerb.Invalid)]
+    [InlineData("wait 1e30", ScriptVerb.Invalid)]
+    [InlineData("wait Infinity", ScriptVerb.Invalid)]
+    [InlineData("wait NaN", ScriptVerb.Invalid)]
+    [InlineData("hold W 1e9", ScriptVerb.Invalid)]
+    [InlineData("drag 10 20 300 20 1e9", ScriptVerb.Invalid)]
     public void Reads_each_line(string line, ScriptVerb verb) =>
         Assert.Equal(verb, Assert.Single(InputScript.Parse(line)).Verb);
+
+    [Fact]
+    public void Every_bad_line_is_found_before_the_script_runs_and_named()
+    {
+        var problems = InputScript.Problems(InputScript.Parse("wait 1\njump\nquit\r\nwait 1e30\rpress\tPaint   plane"));
+        Assert.Collection(problems,
+            p => Assert.Contains("line 2 ('jump')", p),
+            p => Assert.Contains("line 4 ('wait 1e30'): '1e30' is not a time", p));
+        Assert.Equal("Paint plane", InputScript.Parse("press\tPaint   plane")[0].Argument);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("# only a comment")]
+    [InlineData("wait 0.2")]
+    [InlineData("key space")]
+    [InlineData("hold W 0.3\nscreenshot last.png")]
+    public void A_script_without_quit_ends_after_its_last_line(string script)
+    {
+        var w = new OverlayWorld();
+        var runner = w.Play(script, maxFrames: 120);
+        Assert.True(runner.Finished && w.QuitAsked);
+        Assert.Null(runner.Failure);
+    }
 
     [Fact]
     public void An_unknown_line_stops_the_script_there_and_names_the_line()

@@ -5,7 +5,7 @@ using StbImageSharp;
 namespace Airside.Engine;
 
 /// <summary>The background half of a web request: fetch within the limits, then decode.</summary>
-internal static class WebFetch
+internal static partial class WebFetch
 {
     public readonly record struct Limits(TimeSpan Timeout, long MaxBodyBytes, long MaxPicturePixels);
 
@@ -17,22 +17,23 @@ internal static class WebFetch
         var token = timer.Token;
         try
         {
-            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token)
-                .ConfigureAwait(false);
-            var status = (int)response.StatusCode;
-            if (response.Content.Headers.ContentLength > limits.MaxBodyBytes) return TooLarge(status, limits);
-            var body = await ReadCapped(response.Content, limits.MaxBodyBytes, token).ConfigureAwait(false);
+            using var response = await Follow(client, uri, token).ConfigureAwait(false);
+            if (response.Refused is { } refused) return WebResult.Failed(WebError.RequestError, refused);
+            var status = (int)response.Message!.StatusCode;
+            var content = response.Message.Content;
+            if (content.Headers.ContentLength > limits.MaxBodyBytes) return TooLarge(status, limits);
+            var body = await ReadCapped(content, limits.MaxBodyBytes, token).ConfigureAwait(false);
             if (body == null) return TooLarge(status, limits);
             var result = new WebResult
             {
                 StatusCode = status,
                 Body = body,
-                Encoding = EncodingOf(response.Content.Headers.ContentType),
+                Encoding = EncodingOf(content.Headers.ContentType),
             };
-            if (!response.IsSuccessStatusCode)
+            if (!response.Message.IsSuccessStatusCode)
             {
                 result.Error = WebError.HttpError;
-                result.Message = $"HTTP {status} {response.ReasonPhrase}".TrimEnd();
+                result.Message = $"HTTP {status} {response.Message.ReasonPhrase}".TrimEnd();
             }
             else if (picture)
             {

@@ -5,12 +5,15 @@ namespace Airside.Engine;
 /// <summary>
 /// Follows a car from behind at <see cref="Distance"/> and <see cref="Height"/>, easing after it so turns
 /// and bumps feel smooth. Target, distance and height may change at any time; a new target is joined at once.
+/// Its <see cref="Arm"/> then shortens the final distance wherever something solid is in the way.
 /// </summary>
-public sealed class ChaseCamera : Behaviour
+public sealed partial class ChaseCamera : Behaviour
 {
     private Transform? _target;
+    private Rigidbody? _targetBody;
     private bool _snap = true;
     private float _yaw;
+    private Vector3 _rig;
 
     public Transform? Target
     {
@@ -19,12 +22,17 @@ public sealed class ChaseCamera : Behaviour
         {
             if (_target == value) return;
             _target = value;
+            _targetBody = value?.GameObject.GetComponentInParent<Rigidbody>();
             _snap = true;
         }
     }
 
+    /// <summary>The wished distance behind the target; the arm may hold the camera nearer.</summary>
     public float Distance = 8f;
     public float Height = 3f;
+
+    /// <summary>Multiplies distance and height alike, so the player can sit nearer or further at the same angle.</summary>
+    public float Zoom = 1f;
 
     /// <summary>How quickly the camera closes on its place behind the target (per second).</summary>
     public float Damping = 5f;
@@ -35,15 +43,7 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>The camera looks at this height above the target's origin.</summary>
     public float LookHeight = 1f;
 
-    /// <summary>While the target backs up steadily, the camera swings round to look the way it goes, so a
-    /// driver reversing onto something can see it.</summary>
-    public bool ReverseView = true;
-
-    /// <summary>Seconds of steady reversing before the view swings round.</summary>
-    public float ReverseDelay = 0.6f;
-
-    private Vector3 _lastFocus;
-    private float _reversing;
+    public SpringArm Arm { get; } = new();
 
     /// <summary>Jumps to the resting place behind the target on the next update.</summary>
     public void Snap() => _snap = true;
@@ -54,35 +54,34 @@ public sealed class ChaseCamera : Behaviour
         var dt = Time.DeltaTime;
         var fwd = _target.Forward;
         var focus = _target.Position;
-        var targetYaw = MathF.Atan2(fwd.X, fwd.Z);
-        if (ReverseView && IsReversing(fwd, focus, dt)) targetYaw += MathF.PI;
-        if (_snap)
-        {
-            _yaw = targetYaw;
-            _reversing = 0f;
-        }
+        var heading = MathF.Atan2(fwd.X, fwd.Z);
+        var flip = ReverseFlip(fwd, focus, dt);
+        if (_snap) _yaw = heading;
         else
         {
-            var diff = MathUtil.SignedAngle((targetYaw - _yaw) * MathUtil.Rad2Deg) * MathUtil.Deg2Rad;
+            var diff = MathUtil.SignedAngle((heading - _yaw) * MathUtil.Rad2Deg) * MathUtil.Deg2Rad;
             _yaw += diff * (1f - MathF.Exp(-RotationDamping * dt));
         }
-        var back = new Vector3(MathF.Sin(_yaw), 0f, MathF.Cos(_yaw));
-        var wanted = focus - back * Distance + Vector3.UnitY * Height;
-        Transform.Position = _snap ? wanted : Vector3.Lerp(Transform.Position, wanted, 1f - MathF.Exp(-Damping * dt));
+        var yaw = _yaw + MathF.PI * flip;
+        var back = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+        var distance = Distance * Zoom;
+        var height = Height * Zoom;
+        if (_snap) _rig = focus - back * distance + Vector3.UnitY * height;
+        else
+        {
+            // Eased in distance and height round the target rather than in a straight line, so a swing
+            // round (reversing, a sharp turn) goes round the car instead of through it.
+            var offset = _rig - focus;
+            var k = 1f - MathF.Exp(-Damping * dt);
+            var along = new Vector2(offset.X, offset.Z).Length();
+            along += (distance - along) * k;
+            var up = offset.Y + (height - offset.Y) * k;
+            _rig = focus - back * along + Vector3.UnitY * up;
+        }
+        var look = focus + Vector3.UnitY * LookHeight;
+        if (_snap) Arm.Reset();
+        Transform.Position = Arm.Place(World.Physics, look, _rig, dt, _targetBody);
         _snap = false;
-        Transform.LookAt(focus + Vector3.UnitY * LookHeight);
-    }
-
-    /// <summary>True once the target has moved backwards faster than a walk for <see cref="ReverseDelay"/>;
-    /// any forward motion ends it at once.</summary>
-    private bool IsReversing(Vector3 forward, Vector3 focus, float dt)
-    {
-        var moved = focus - _lastFocus;
-        _lastFocus = focus;
-        if (_snap || dt <= 0f) return _reversing >= ReverseDelay;
-        var along = Vector3.Dot(moved, forward) / dt;
-        if (along < -1.2f) _reversing += dt;
-        else if (along > 0.3f) _reversing = 0f;
-        return _reversing >= ReverseDelay;
+        Transform.LookAt(look);
     }
 }

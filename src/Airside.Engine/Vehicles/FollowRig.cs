@@ -4,13 +4,15 @@ namespace Airside.Engine;
 
 /// <summary>
 /// A camera rig for aircraft: keeps <see cref="Offset"/> in the target's frame (behind and above), turning
-/// with its heading and pitch and only partly with its roll, easing after it.
+/// with its heading and pitch and only partly with its roll, easing after it; its <see cref="Arm"/> keeps the camera out of what is in the way.
 /// </summary>
 public sealed class FollowRig : Behaviour
 {
     private Transform? _target;
     private bool _snap = true;
     private Quaternion _rotation = Quaternion.Identity;
+    private Rigidbody? _targetBody;
+    private Vector3 _rig;
 
     public Transform? Target
     {
@@ -19,6 +21,7 @@ public sealed class FollowRig : Behaviour
         {
             if (_target == value) return;
             _target = value;
+            _targetBody = value?.GameObject.GetComponentInParent<Rigidbody>();
             _snap = true;
         }
     }
@@ -35,6 +38,9 @@ public sealed class FollowRig : Behaviour
     /// <summary>0: the camera stays level; 1: it rolls fully with the target.</summary>
     public float RollFollow = 0.3f;
 
+    /// <summary>Shortens the final distance wherever something solid is in the way.</summary>
+    public SpringArm Arm { get; } = new();
+
     public void Snap() => _snap = true;
 
     protected override void OnLateUpdate()
@@ -45,9 +51,11 @@ public sealed class FollowRig : Behaviour
         var wantedRot = MathUtil.LookRotation(_target.Forward, up);
         _rotation = _snap ? wantedRot : Quaternion.Slerp(_rotation, wantedRot, 1f - MathF.Exp(-RotationDamping * dt));
         var wanted = _target.Position + Vector3.Transform(Offset, _rotation);
-        Transform.Position = _snap ? wanted : Vector3.Lerp(Transform.Position, wanted, 1f - MathF.Exp(-PositionDamping * dt));
-        _snap = false;
+        _rig = _snap ? wanted : Vector3.Lerp(_rig, wanted, 1f - MathF.Exp(-PositionDamping * dt));
         var look = _target.Position + Vector3.Transform(LookOffset, _rotation);
+        if (_snap) Arm.Reset();
+        Transform.Position = Arm.Place(World.Physics, look, _rig, dt, _targetBody);
+        _snap = false;
         Transform.LookAt(look, up);
     }
 }

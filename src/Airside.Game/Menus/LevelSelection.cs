@@ -31,7 +31,7 @@ public sealed class LevelSelection : Behaviour
     {
         for (var i = 0; i < locks.Length; i++)
         {
-            var unlocked = World.Settings.GetInt(GameConstants.unlockedLevels, 1);
+            var unlocked = UnlockedLevels();
             var button = locks[i].Transform.Parent!.GameObject.GetComponent<Button>()!;
             if (i < unlocked)
             {
@@ -46,8 +46,11 @@ public sealed class LevelSelection : Behaviour
     }
 
     /// <summary>True when the level may be played.</summary>
-    public bool checkIfLocked(int leveltoCheck) =>
-        World.Settings.GetInt(GameConstants.unlockedLevels, 1) >= leveltoCheck;
+    public bool checkIfLocked(int leveltoCheck) => UnlockedLevels() >= leveltoCheck;
+
+    // Level 1 is always open, whatever a damaged or hand-edited file says.
+    private int UnlockedLevels() =>
+        Math.Clamp(World.Settings.GetInt(GameConstants.unlockedLevels, 1), 1, Gameplay.GamePlayManager.LastLevel);
 
     public void selectLevel(int num)
     {

@@ -56,7 +56,11 @@ public sealed partial class GameHost
             _log.Error($"Could not read the input script '{path}': {e.Message}");
             return false;
         }
-        _script = new ScriptRunner(InputScript.Parse(text), _input.Script, this);
+        var commands = InputScript.Parse(text);
+        var problems = InputScript.Problems(commands);
+        foreach (var p in problems) _log.Error(p);
+        if (problems.Count > 0) return false;
+        _script = new ScriptRunner(commands, _input.Script, this);
         return true;
     }
 
@@ -66,21 +70,33 @@ public sealed partial class GameHost
         // Queued 2D shapes reach the framebuffer only when the batch is flushed.
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         var image = Raylib_cs.Raylib.LoadImageFromScreen();
-        foreach (var path in _pendingShots)
+        foreach (var (path, required) in _pendingShots)
         {
-            try
-            {
-                var full = Path.GetFullPath(path);
-                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-                if (Raylib_cs.Raylib.ExportImage(image, full)) _log.Info($"Screenshot saved: {full}");
-                else _log.Error($"Could not save the screenshot to {full}.");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-            {
-                _log.Error($"Could not save the screenshot to {path}: {e.Message}");
-            }
+            if (SaveShot(image, path) || !required) continue;
+            ExitCode = 1;
+            _quit = true;
         }
         Raylib_cs.Raylib.UnloadImage(image);
         _pendingShots.Clear();
+    }
+
+    private bool SaveShot(Raylib_cs.Image image, string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (Raylib_cs.Raylib.ExportImage(image, full))
+            {
+                _log.Info($"Screenshot saved: {full}");
+                return true;
+            }
+            _log.Error($"Could not save the screenshot to {full}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Error($"Could not save the screenshot to {path}: {e.Message}");
+        }
+        return false;
     }
 }

@@ -27,7 +27,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private SceneRenderer _scene = null!;
     private UIRenderer _ui = null!;
     private ScriptRunner? _script;
-    private readonly List<string> _pendingShots = new();
+    // Shots the command line or a script asked for must be written, or the run fails; the player's F12 may not.
+    private readonly List<(string Path, bool Required)> _pendingShots = new();
     private volatile bool _quit;
     private bool _showStats;
     private int _lastRebuilds;
@@ -51,20 +52,19 @@ public sealed partial class GameHost : IScriptHost, IDisposable
 
     public int Run()
     {
+        // A bad script is refused before a window opens or a frame runs.
+        if (!LoadScript()) return HostOptions.UsageError;
         if (!OpenWindow()) return 1;
         _world = CreateWorld();
         LoadPreferences();
-        // Fullscreen when asked for, or when the player left it on last time (not for scripted runs).
-        if (_options.Fullscreen || (!_input.IgnoreDevices && _prefs.Fullscreen)) ToggleBorderlessWindowed();
         _scene = new SceneRenderer { Settings = RenderSettings.For(_quality) };
+        ApplyStartDisplay();
         FollowQualityChoice();
         if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
-        _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
+        _ui = new UIRenderer(new FontBank(_log), _scene.Cache) { Soft = _scene.Settings.SoftUi };
         _world.UI.TextMeasurer = _ui.Fonts;
-        if (!LoadScript()) return 2;
         OpenFrameLog();
         if (_options.Bench) return _options.Level is { } level ? RunLevelBench(level) : RunBench();
-        if (_options.Bench) return RunBench();
         try
         {
             StartScenes();
@@ -86,6 +86,12 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private bool OpenWindow()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
+        // Without a display the window library fails and the next call into it crashes the process.
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+        {
+            _log.Error("No display to open a window on (DISPLAY is not set); on a headless machine run under xvfb-run -a.");
+            return false;
+        }
         if (!InitWindowForQuality())
         {
             _log.Error("Could not open a window (is a display available? on a headless machine run under xvfb-run -a).");
@@ -98,6 +104,10 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             || Replay is { IsReplay: true };
         return true;
     }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private void Loop()
     {
@@ -131,6 +141,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             }
             _world.Step(dt);
             HandleHostKeys();
+            RememberWindowSize();
             UpdateCursor();
             var stepped = Stopwatch.GetTimestamp();
 
@@ -143,13 +154,14 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _scene.Draw(_world, (int)size.X, (int)size.Y);
                 drawn = Stopwatch.GetTimestamp();
                 _ui.Draw(_world.UI, size);
+                if (_scene.WaitForEachPass) GpuInfo.Finish();
                 ui = Stopwatch.GetTimestamp();
             }
             if (_showStats) DrawStats();
             frames++;
             if (_options.ScreenshotPath != null && frames == _options.Frames)
             {
-                _pendingShots.Add(_options.ScreenshotPath);
+                _pendingShots.Add((_options.ScreenshotPath, true));
                 _quit = _options.InputScriptPath == null;
             }
             TakePendingShots();
@@ -173,7 +185,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
         if (input.GetActionDown(InputAction.Fullscreen) || (alt && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
         if (input.GetActionDown(InputAction.Screenshot))
-            _pendingShots.Add(Path.Combine(_dataDir, "screenshots", $"airside-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            _pendingShots.Add((Path.Combine(_dataDir, "screenshots", $"airside-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"), false));
         if (input.GetActionDown(InputAction.FrameStats)) _showStats = !_showStats;
     }
 
@@ -204,7 +216,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         _prefs.Fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
 
-    public void RequestScreenshot(string path) => _pendingShots.Add(path);
+    public void RequestScreenshot(string path) => _pendingShots.Add((path, true));
 
     public void Quit() => _quit = true;
 

@@ -5,7 +5,8 @@ namespace Airside.Input;
 
 /// <summary>
 /// Plays an input script one frame at a time through a <see cref="ScriptOverlay"/>. Each press holds for a
-/// frame and releases on the next, so widgets see a real press and release. A failing line stops the script.
+/// frame and releases on the next, so widgets see a real press and release. A failing line stops the script;
+/// after the last line the script asks the host to quit, as <c>quit</c> does.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -118,6 +119,10 @@ public sealed class ScriptRunner
                     _overlay.State.Keys[(int)c.Key] = true;
                     _releaseNextFrame = true;
                     return;
+                case ScriptVerb.Pad:
+                    _overlay.State.PadButtons[(int)c.Pad] = true;
+                    _releaseNextFrame = true;
+                    return;
                 case ScriptVerb.Hold:
                     _overlay.State.Keys[(int)c.Key] = true;
                     _heldKey = c.Key;
@@ -136,6 +141,7 @@ public sealed class ScriptRunner
             }
         }
         Finished = true;
+        _host.Quit();
     }
 
     private void ClickAt(Vector2 p)
@@ -149,6 +155,7 @@ public sealed class ScriptRunner
     {
         Array.Clear(_overlay.State.Keys);
         Array.Clear(_overlay.State.PointerButtons);
+        Array.Clear(_overlay.State.PadButtons);
         _releaseNextFrame = false;
         _heldKey = Key.None;
     }

@@ -36,6 +36,18 @@ public sealed class LoopbackServer : IDisposable
 
     public void Route(string path, int status, string body) => Route(path, status, Encoding.UTF8.GetBytes(body));
 
+    /// <summary>Answers with a redirect to <paramref name="location"/>, taken as it is.</summary>
+    public void Redirect(string path, string location, int status = 302)
+    {
+        var head = $"HTTP/1.1 {status} Redirect\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
+        lock (_routes) _routes[path] = Encoding.ASCII.GetBytes(head);
+    }
+
+    /// <summary>Connections accepted so far, answered or not.</summary>
+    public int Connections => Volatile.Read(ref _connections);
+
+    private int _connections;
+
     /// <summary>Accepts the request and never answers.</summary>
     public void Hang(string path)
     {
@@ -49,6 +61,7 @@ public sealed class LoopbackServer : IDisposable
             TcpClient client;
             try { client = await _listener.AcceptTcpClientAsync(_stop.Token); }
             catch (Exception) { return; }
+            Interlocked.Increment(ref _connections);
             lock (_clients) _clients.Add(client);
             _ = Task.Run(() => Serve(client));
         }

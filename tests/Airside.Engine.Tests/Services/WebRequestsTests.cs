@@ -85,6 +85,43 @@ public class WebRequestsTests : IDisposable
         Assert.Contains(_t.Capture.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("RequestError"));
     }
 
+    [Theory]
+    [InlineData(302)]
+    [InlineData(301)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void A_redirect_on_the_same_server_is_followed(int status)
+    {
+        _server.Redirect("/old", "/a", status);
+        _server.Redirect("/a", _server.Url("/new"), status);
+        _server.Route("/new", 200, "moved here");
+        var r = Web.GetText(_server.Url("/old"));
+        StepUntilDone(r);
+        Assert.Equal((true, "moved here"), (r.Succeeded, r.Text));
+    }
+
+    [Theory]
+    [InlineData("ftp://127.0.0.1:{other}/file")]
+    [InlineData("http://127.0.0.1:{other}/other-server")]
+    [InlineData("http://localhost:{other}/other-server")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("/loop")]
+    public void A_redirect_that_breaks_the_rules_is_not_followed(string location)
+    {
+        using var other = new LoopbackServer();
+        other.Route("/file", 200, "secret");
+        other.Route("/other-server", 200, "secret");
+        _server.Redirect("/start", location.Replace("{other}", other.Port.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        _server.Redirect("/loop", "/loop");
+        var r = Web.GetText(_server.Url("/start"));
+        StepUntilDone(r);
+
+        Assert.Equal(WebError.RequestError, r.Error);
+        Assert.Equal(0, other.Connections);
+        Assert.True(_server.Connections <= WebFetch.MaxRedirects + 1, $"{_server.Connections} requests");
+    }
+
     [Fact]
     public void A_refused_connection_is_a_network_error()
     {

@@ -24,6 +24,10 @@ public class SelectionTests
     [InlineData(6, 6)]
     [InlineData(14, 14)]
     [InlineData(40, 14)]
+    [InlineData(0, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(int.MinValue, 1)]
+    [InlineData(int.MaxValue, 14)]
     public void Level_buttons_open_up_to_the_saved_level(int? unlocked, int open)
     {
         var flow = new MenuFlow(fromSplash: false);
