@@ -9,6 +9,10 @@ public static class LaunchOptions
     /// <summary>A level to start at, 1 to 14, or null for the usual start.</summary>
     public static int? Level { get; set; }
 
+    /// <summary>Who drives under autoplay: null or "autopilot" for the built-in one, "guidance" for the one that
+    /// sees only what the HUD's guidance shows.</summary>
+    public static string? Pilot { get; set; }
+
     /// <summary>The run is recorded or replayed: everything that would hang on a worker's timing waits on the game's clock.</summary>
     public static bool Deterministic { get; set; }
 }

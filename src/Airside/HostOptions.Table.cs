@@ -14,7 +14,11 @@ public sealed partial class HostOptions
         Text("--data-dir", "DIR", "where settings, logs and screenshots live", (o, v) => o.DataDir = v),
         Flag("--mute", "no sound", o => o.Mute = true),
         Flag("--fullscreen", "start in fullscreen", o => o.Fullscreen = true),
-        Value("--size", "WxH", "window size (default 1280x720)", ParseSize, (o, v) => (o.Width, o.Height) = v),
+        Value("--size", "WxH", "window size (default: the player's last, else 1280x720)", ParseSize, (o, v) =>
+        {
+            (o.Width, o.Height) = v;
+            o.SizeGiven = true;
+        }),
         Text("--screenshot", "PATH", "draw --frames N frames, save the window as PNG, exit", (o, v) => o.ScreenshotPath = v),
         Value("--frames", "N", "frames to draw before the screenshot (default 60)", a => WholeNumber(a, 1, int.MaxValue), (o, v) => o.Frames = v),
         Value("--exit-after", "SECONDS", "close after this long", Seconds, (o, v) => o.ExitAfterSeconds = v),
@@ -25,6 +29,8 @@ public sealed partial class HostOptions
         Flag("--autoplay", "the game drives itself", o => o.Autoplay = true),
         Value("--level", "N", $"start at level N (1 to {GamePlayManager.LastLevel}) of the first mode",
             a => WholeNumber(a, 1, GamePlayManager.LastLevel), (o, v) => o.Level = v),
+        Value("--pilot", "NAME", $"who drives under --autoplay: {string.Join(" or ", Pilots)} (default {Pilots[0]})",
+            PilotName, (o, v) => o.Pilot = v),
         Value("--quality", "LEVEL", "drawing quality: low, medium or high (default: the saved choice, else picked for the graphics driver)",
             ParseQuality, (o, v) => o.Quality = v),
         Text("--frame-log", "FILE", "write one CSV row per frame: pass times, draws, triangles, bytes allocated", (o, v) => o.FrameLogPath = v),
@@ -34,6 +40,17 @@ public sealed partial class HostOptions
         Value("--save-check", "COUNT", "save progress COUNT times with no window and exit (a kill mid-save must lose nothing)",
             a => WholeNumber(a, 1, int.MaxValue), (o, v) => o.SaveCheckCount = v),
     ];
+
+    /// <summary>The drivers --pilot can name: the built-in autopilot, or the one that sees only the HUD's guidance.</summary>
+    public static readonly string[] Pilots = ["autopilot", Game.Guidance.GuidanceSeat.PilotName];
+
+    private static string PilotName(ArgumentResult a)
+    {
+        var s = a.Tokens[0].Value;
+        if (Array.IndexOf(Pilots, s) >= 0) return s;
+        a.AddError($"--pilot wants {string.Join(" or ", Pilots)}, not '{s}'.");
+        return Pilots[0];
+    }
 
     private static Binding Flag(string name, string description, Action<HostOptions> set)
     {

@@ -11,6 +11,9 @@ public sealed partial class HostOptions
     public bool Fullscreen { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
+
+    /// <summary>--size was given: it wins over the size the player left the window at.</summary>
+    public bool SizeGiven { get; private set; }
     public string? ScreenshotPath { get; private set; }
 
     /// <summary>Frames to draw before the screenshot is taken and the host exits.</summary>
@@ -37,6 +40,9 @@ public sealed partial class HostOptions
 
     /// <summary>Saves progress this many times without a window, then exits (a durability check).</summary>
     public int? SaveCheckCount { get; private set; }
+
+    /// <summary>Who drives under autoplay; see <see cref="Pilots"/>.</summary>
+    public string Pilot { get; private set; } = Pilots[0];
 
     /// <summary>Exit code for a command line that could not be understood.</summary>
     public const int UsageError = 2;

@@ -18,6 +18,7 @@ public static class Program
 
         Game.LaunchOptions.Autoplay = options.Autoplay;
         Game.LaunchOptions.Level = options.Level;
+        Game.LaunchOptions.Pilot = options.Pilot;
         var log = new Log(new ConsoleLogSink());
         var dataDir = DataFolder.Resolve(options.DataDir);
         // Without a data folder the game still plays; progress stays in memory and each failed save is logged.

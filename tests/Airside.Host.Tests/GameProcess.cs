@@ -11,8 +11,11 @@ public sealed class GameProcess : IDisposable
 
     public static GameProcess Start(params string[] args) => StartUnder(null, [], args);
 
+    /// <summary>Starts the game as if no display were attached.</summary>
+    public static GameProcess StartWithoutDisplay(params string[] args) => StartUnder(null, [], args, withoutDisplay: true);
+
     /// <summary>Starts the game through a wrapper program (a virtual display, say), or directly when null.</summary>
-    public static GameProcess StartUnder(string? wrapper, string[] wrapperArgs, params string[] args)
+    public static GameProcess StartUnder(string? wrapper, string[] wrapperArgs, string[] args, bool withoutDisplay = false)
     {
         var info = new ProcessStartInfo(wrapper ?? DotnetHost())
         {
@@ -20,6 +23,11 @@ public sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (withoutDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
         foreach (var a in wrapperArgs) info.ArgumentList.Add(a);
         if (wrapper != null) info.ArgumentList.Add(DotnetHost());
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Airside.dll"));

@@ -6,10 +6,10 @@ public class HostOptionsTests
     public void Reads_every_option()
     {
         var o = HostOptions.Parse(["--data-dir", "d", "--mute", "--fullscreen", "--size", "1600x900", "--screenshot", "s.png",
-            "--frames", "5", "--exit-after", "2.5", "--input-script", "i.txt", "--showcase", "--autoplay", "--level", "9"]);
+            "--frames", "5", "--exit-after", "2.5", "--input-script", "i.txt", "--showcase", "--autoplay", "--level", "9", "--pilot", "guidance"]);
         Assert.Equal(("d", true, true, 1600, 900), (o.DataDir, o.Mute, o.Fullscreen, o.Width, o.Height));
         Assert.Equal(("s.png", 5, 2.5f, "i.txt"), (o.ScreenshotPath, o.Frames, o.ExitAfterSeconds, o.InputScriptPath));
-        Assert.Equal((true, true, 9), (o.Showcase, o.Autoplay, o.Level));
+        Assert.Equal((true, true, 9, "guidance"), (o.Showcase, o.Autoplay, o.Level, o.Pilot));
         var q = HostOptions.Parse(["--quality", "LOW", "--frame-log", "f.csv"]);
         Assert.Equal((Airside.Engine.Rendering.QualityLevel.Low, "f.csv"), (q.Quality, q.FrameLogPath));
     }
@@ -19,6 +19,7 @@ public class HostOptionsTests
     {
         var o = HostOptions.Parse([]);
         Assert.Equal((null, false, 1280, 720, 60, null, null), (o.DataDir, o.Mute, o.Width, o.Height, o.Frames, o.Level, o.ExitAfterSeconds));
+        Assert.Equal("autopilot", o.Pilot);
     }
 
     [Theory]
@@ -34,6 +35,7 @@ public class HostOptionsTests
     [InlineData("--exit-after", "NaN")]
     [InlineData("--screenshot")]
     [InlineData("--wat")]
+    [InlineData("--pilot", "nobody")]
     [InlineData("--quality", "ultra")]
     [InlineData("--quality", "1")]
     [InlineData("--level", "3", "--level", "4")]

@@ -6,7 +6,7 @@ namespace Airside.Engine;
 /// Replaces a file so that a crash or power cut at any moment leaves either the old content or the new:
 /// write a temporary file beside it, flush it to the disk, rename it over the old one, flush the folder.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public static void Write(string path, ReadOnlySpan<byte> content)
     {

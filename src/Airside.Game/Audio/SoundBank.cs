@@ -16,6 +16,7 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> FailClip = new(() => Make("Fail", Sounds.Fail()));
     private static readonly Lazy<AudioClip> HornClip = new(() => Make("Horn", Sounds.Horn()));
     private static readonly Lazy<AudioClip> UnlockClip = new(() => Make("Unlock", Sounds.Unlock()));
+    private static readonly Lazy<AudioClip> TickClip = new(() => Make("Tick", Sounds.Tick()));
 
     /// <summary>A short tick for every button press.</summary>
     public static AudioClip Click => ClickClip.Value;
@@ -41,7 +42,10 @@ public static class SoundBank
     /// <summary>A rising sparkle for something newly unlocked.</summary>
     public static AudioClip Unlock => UnlockClip.Value;
 
-    public static IReadOnlyList<AudioClip> All => [Click, Applause, Chime, EngineLoop, Music, Fail, Horn, Unlock];
+    /// <summary>A clock tick for each of the last seconds of a countdown.</summary>
+    public static AudioClip Tick => TickClip.Value;
+
+    public static IReadOnlyList<AudioClip> All => [Click, Applause, Chime, EngineLoop, Music, Fail, Horn, Unlock, Tick];
 
     private static AudioClip Make(string name, float[] samples) => new(name, samples, Synth.Rate);
 }

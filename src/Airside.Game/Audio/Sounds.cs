@@ -78,6 +78,16 @@ public static class Sounds
         return s.Finish(0.6f);
     }
 
+    /// <summary>A dry wooden tick: a short high knock over a lower body.</summary>
+    public static float[] Tick()
+    {
+        var s = new Synth(0.09f);
+        s.Tone(0, 0.08f, 2400f, 0.55f, Wave.Sine, decay: 70f, attack: 0.0005f);
+        s.Tone(0, 0.08f, 880f, 0.6f, Wave.Triangle, decay: 45f, attack: 0.001f);
+        s.Noise(0, 0.012f, 0.35f, 1500f, 1f, new Random(3));
+        return s.Finish(0.7f);
+    }
+
     public static float[] Unlock()
     {
         var s = new Synth(0.8f);

@@ -95,7 +95,8 @@ public sealed partial class Autopilot : Behaviour
         return true;
     }
 
-    private GameObject? Pending(GamePlayManager g)
+    /// <summary>The button a player must press before playing on (a dialog, a tutorial, the belt, the engine).</summary>
+    internal static GameObject? Pending(GamePlayManager g)
     {
         if (g.dialogScript != null && g.dialogScript.GameObject.ActiveInHierarchy) return Find(g.dialogScript.GameObject, "DialogClose");
         foreach (var t in g.tutorial)
@@ -115,7 +116,7 @@ public sealed partial class Autopilot : Behaviour
         return null;
     }
 
-    private static void Press(GameObject buttonObject) => buttonObject.GetComponent<Button>()?.Click();
+    internal static void Press(GameObject buttonObject) => buttonObject.GetComponent<Button>()?.Click();
 
     /// <summary>Where the guidance arrow points: the destination that started last, while it is still active.</summary>
     private Transform? Target()

@@ -26,9 +26,11 @@ public static class Autoplay
                 return;
             }
             // Started at a chosen level it stops on that level's complete panel; the demo plays on. A failed
-            // level is tried again either way.
-            if (LaunchOptions.Autoplay && scene.Name == GamePlayManager.SceneName)
-                Seat(world, LaunchOptions.Level == null ? PanelTime : null, PanelTime);
+            // level is tried again either way (by the built-in autopilot; the guidance pilot stops on it).
+            if (!LaunchOptions.Autoplay || scene.Name != GamePlayManager.SceneName) return;
+            float? wait = LaunchOptions.Level == null ? PanelTime : null;
+            if (LaunchOptions.Pilot == Guidance.GuidanceSeat.PilotName) Guidance.GuidanceSeat.Seat(world, wait);
+            else Seat(world, wait, PanelTime);
         };
     }
 

@@ -1,4 +1,5 @@
 using Airside.Engine;
+using Airside.Game.Records;
 
 namespace Airside.Game.Gameplay;
 
@@ -17,6 +18,7 @@ public sealed partial class GamePlayManager
         levelFailPanel?.SetActive(true);
         Time.TimeScale = 0f;
         Log.Info("Game Over");
+        Log.Info("Level failed: " + LevelFailure.Summary(LevelFailure.Reason));
         OrviAdHandler.showFailureInterstitial();
         OrviAdHandler.showBanner();
         OrviAdHandler.showMREC();
@@ -28,6 +30,7 @@ public sealed partial class GamePlayManager
     public void LevelComplete()
     {
         if (oneTimeCheck) return;
+        GetComponent<LevelRun>()?.Finish(GameConstants.activeLevel);
         // The listener stays on so the applause is heard; hiding the vehicles below silences their engines.
         levelCompletePanel?.SetActive(true);
         player?.SetActive(false);

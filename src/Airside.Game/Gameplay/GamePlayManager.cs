@@ -1,5 +1,7 @@
 using Airside.Engine;
+using Airside.Game.Preferences;
 using Airside.Game.Missions;
+using Airside.Game.Records;
 
 namespace Airside.Game.Gameplay;
 
@@ -94,6 +96,8 @@ public sealed partial class GamePlayManager : Behaviour
         World.Audio.Paused = false;
         SetFill(0f);
         changeControls();
+        // A player who chose the wheel in the settings starts every level with it.
+        if (PlayerPreferences.Current.UseSteeringWheel) changeControls();
         World.Audio.Paused = false;
 
         GameConstants.isLevelComplete = false;
@@ -106,6 +110,7 @@ public sealed partial class GamePlayManager : Behaviour
         GameConstants.hitCount = 0;
         GameConstants.lastEnemyCheck = false;
         GameConstants.isTruckActive = false;
+        LevelFailure.Clear();
 
         if (GameConstants.activeLevel == 14 && GameConstants.activeMode == 2)
         {

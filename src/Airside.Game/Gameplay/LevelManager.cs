@@ -1,5 +1,6 @@
 using System.Numerics;
 using Airside.Engine;
+using Airside.Game.Records;
 
 namespace Airside.Game.Gameplay;
 
@@ -57,7 +58,7 @@ public sealed partial class LevelManager : Behaviour
         }
         if (GameConstants.activeMode == 2)
         {
-            GameConstants.activeLevel = World.Settings.GetInt(GameConstants.continueLevel, 0);
+            GameConstants.activeLevel = StoryProgress.ContinueLevel(World.Settings, Log);
             Log.Info("activeLevel " + GameConstants.activeLevel);
         }
         loadLevel();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Airside.Engine;
+using Airside.Game.Records;
 
 namespace Airside.Game.Gameplay;
 
@@ -29,7 +30,10 @@ public sealed class Timer : Behaviour
 
     /// <summary>"m:ss" with each part rounded to a whole number, as the display shows it.</summary>
     public static string Format(float minutes, float seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, seconds);
+        string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", Whole(minutes), Whole(seconds));
+
+    // One rounding for the text and for the check that it changed, or a .5 value would skip a second.
+    private static int Whole(float value) => (int)MathF.Round(value, MidpointRounding.AwayFromZero);
 
     protected override void OnStart() => startTimer(DurationFor(GameConstants.activeLevel));
 
@@ -56,7 +60,9 @@ public sealed class Timer : Behaviour
             seconds = 0f;
         }
         Show();
-        if (timeLeft <= 1f) GameConstants.isLevelFail = true;
+        if (timeLeft > 1f) return;
+        LevelFailure.Flag(FailReason.TimeUp);
+        GameConstants.isLevelFail = true;
     }
 
     private IEnumerator Refresh()
@@ -75,8 +81,8 @@ public sealed class Timer : Behaviour
     private void Show()
     {
         if (text == null) return;
-        var m = (int)MathF.Round(minutes, MidpointRounding.ToEven);
-        var s = (int)MathF.Round(seconds, MidpointRounding.ToEven);
+        var m = Whole(minutes);
+        var s = Whole(seconds);
         if (m == _shownMinutes && s == _shownSeconds && text.Value.Length > 0) return;
         _shownMinutes = m;
         _shownSeconds = s;

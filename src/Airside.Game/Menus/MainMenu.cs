@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Airside.Engine;
+using Airside.Game.Preferences;
 using Airside.Game.Scenes;
 
 namespace Airside.Game.Menus;
@@ -18,6 +19,9 @@ public sealed class MainMenu : Behaviour
     public GameObject loading = null!;
     public Text loadslider = null!;
     public SceneLoad? async;
+
+    /// <summary>The settings overlay the SETTINGS button opens.</summary>
+    public SettingsScreen? settings;
 
     protected override void OnCreated()
     {

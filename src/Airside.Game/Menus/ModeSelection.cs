@@ -1,4 +1,5 @@
 using Airside.Engine;
+using Airside.Game.Records;
 using Airside.Game.Scenes;
 
 namespace Airside.Game.Menus;
@@ -40,7 +41,7 @@ public sealed class ModeSelection : Behaviour
 
     public void Area2()
     {
-        GameConstants.activeLevel = World.Settings.GetInt(GameConstants.continueLevel, 0);
+        GameConstants.activeLevel = StoryProgress.ContinueLevel(World.Settings, Log);
         GameConstants.activeMode = 2;
         btnSound.Play();
         loading.SetActive(true);

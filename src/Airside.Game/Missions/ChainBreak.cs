@@ -1,5 +1,6 @@
 using System.Globalization;
 using Airside.Engine;
+using Airside.Game.Records;
 
 namespace Airside.Game.Missions;
 
@@ -8,6 +9,7 @@ public sealed class ChainBreak : Behaviour
 {
     protected override void OnJointBreak(float breakForce)
     {
+        LevelFailure.Flag(FailReason.TowBarBroke);
         GameConstants.isLevelFail = true;
         Log.Info("chain broke: " + breakForce.ToString(CultureInfo.InvariantCulture));
     }

@@ -1,6 +1,7 @@
 using Airside.Engine;
 using Airside.Game.Actors;
 using Airside.Game.Gameplay;
+using Airside.Game.Records;
 
 namespace Airside.Game.Missions;
 
@@ -44,6 +45,7 @@ public sealed partial class DestinationPoint : Behaviour
         if (own == "Water" && other.CompareTag("Player"))
         {
             GameObject.SetActive(false);
+            LevelFailure.Flag(LevelFailure.WaterReasonFor(other));
             gpm!.GameOver();
         }
         if (own == "openDoor" && other.CompareTag("Player")) OpenDoors();

@@ -1,5 +1,6 @@
 using Airside.Engine;
 using Airside.Game.Gameplay;
+using Airside.Game.Records;
 
 namespace Airside.Game.Missions;
 
@@ -14,7 +15,9 @@ public sealed class Obstacles : Behaviour
 
     private void Check(GameObject other)
     {
-        if (CompareTag("Water") && other.CompareTag("Player")) gpm!.GameOver();
+        if (!CompareTag("Water") || !other.CompareTag("Player")) return;
+        LevelFailure.Flag(LevelFailure.WaterReasonFor(other));
+        gpm!.GameOver();
     }
 
     public void LevelFail()

@@ -59,6 +59,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         Level14.Build(ctx);
 
         GuidanceArrow.Build(scene, gpm);
+        Guidance.GuidanceSetup.Install(scene, gpm, airport);
         Life.WorldLife.Populate(scene, airport, gpm);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Menus;
+using Airside.Game.Records;
 using Airside.Game.Scenes.UiKit;
 
 namespace Airside.Game.Scenes;
@@ -20,6 +21,8 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
     private const int Columns = 7;
     private const float Tile = 136f;
     private const float Gap = 16f;
+    // Rows stand further apart than columns: each tile's best time sits under it.
+    private const float RowGap = 40f;
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     public void Build(Scene scene)
@@ -31,9 +34,10 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
         chrome.Back.AddClick(levels.toModeSelection);
 
         var grid = UiFactory.Group(chrome.Canvas, "Levels", Center,
-            new Vector2(Columns * Tile + (Columns - 1) * Gap, 2 * Tile + Gap), new Vector2(0, 40));
+            new Vector2(Columns * Tile + (Columns - 1) * Gap, 2 * Tile + RowGap), new Vector2(0, 40));
         var buttons = new Button[LevelCount];
         var locks = new GameObject[LevelCount];
+        var bestTimes = new Text[LevelCount];
         for (var i = 0; i < LevelCount; i++)
         {
             var level = i + 1;
@@ -41,10 +45,12 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
             button.AddClick(() => levels.selectLevel(level));
             buttons[i] = button;
             locks[i] = padlock;
+            bestTimes[i] = BestTime(grid.Transform, level, i % Columns, i / Columns);
         }
         levels.locks = locks;
+        chrome.Controller.AddComponent<LevelBestTimes>().times = bestTimes;
         var hint = UiFactory.Panel(chrome.Canvas, "HintBar", Center, new Vector2(440, 40),
-            new Vector2(0, 40 + Tile + Gap / 2 + 44), UiPalette.Panel.WithAlpha(0.85f));
+            new Vector2(0, 40 + Tile + RowGap / 2 + 50), UiPalette.Panel.WithAlpha(0.85f));
         hint.Shadow = false;
         hint.RaycastTarget = false;
         var hintText = UiFactory.Label(hint.Transform, "Hint", "ARROWS  choose    ·    ENTER  play", UiFonts.Small,
@@ -62,9 +68,15 @@ public sealed class LevelSelectionSceneBuilder : ISceneBuilder
     public static string LockedMessage(int level) =>
         level <= 1 ? "LEVEL 1 IS LOCKED" : $"FINISH LEVEL {level - 1} TO OPEN LEVEL {level}";
 
+    private static Vector2 TileAt(int column, int row) => new(column * (Tile + Gap), row * (Tile + RowGap));
+
+    private static Text BestTime(Transform grid, int level, int column, int row) =>
+        UiFactory.Label(grid, $"Best{level}", "", UiFonts.Small * 0.85f, Vector2.Zero, new Vector2(Tile, 24),
+            TileAt(column, row) + new Vector2(0, Tile + 4), UiPalette.Accent, bold: true);
+
     private static (Button, GameObject) LevelTile(Transform grid, int level, int column, int row)
     {
-        var topLeft = new Vector2(column * (Tile + Gap), row * (Tile + Gap));
+        var topLeft = TileAt(column, row);
         var button = UiFactory.Card(grid, $"Level{level}", Vector2.Zero, new Vector2(Tile, Tile), topLeft,
             UiPalette.Secondary);
         button.GetComponent<Image>()!.Sprite = UiSprites.Button;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Menus;
+using Airside.Game.Scenes.Settings;
 using Airside.Game.Scenes.UiKit;
 
 namespace Airside.Game.Scenes;
@@ -38,6 +39,8 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
         policy.GA = MenuServices.AnalyticsTemplate(scene);
         policy.privacyPanel = BuildConsentPanel(overlay.Transform, policy);
 
+        menu.settings = SettingsScreenBuilder.Build(scene);
+        ControlsCardBuilder.Build(scene, holdTime: false);
         var play = BuildMainColumn(ui.Transform, menu);
         BuildCorners(ui.Transform, menu, policy);
         MenuServices.AddPromoTiles(ui.Transform);
@@ -45,7 +48,8 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
         controller.AddComponent<MenuFocus>().start = [play];
         var keys = controller.AddComponent<MenuShortcut>();
         keys.buttons = [play];
-        keys.blockers = [menu.exitPanel, policy.privacyPanel, menu.loading];
+        ActionPrompt.Attach(play.Transform, InputAction.Confirm, PromptPlace.Corner);
+        keys.blockers = [menu.exitPanel, policy.privacyPanel, menu.loading, menu.settings.root];
     }
 
     private static Button BuildMainColumn(Transform canvas, MainMenu menu)
@@ -66,9 +70,12 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
             new Vector2(0, 280), UiSprites.Play, UiFonts.Heading);
         play.AddClick(menu.toNewGame);
 
-        var rate = UiFactory.Button(c, "RateUs", "RATE US", ButtonStyle.Secondary, top, new Vector2(400, 64),
-            new Vector2(0, 400), UiSprites.Star, UiFonts.Body);
+        var rate = UiFactory.Button(c, "RateUs", "RATE US", ButtonStyle.Secondary, top, new Vector2(195, 64),
+            new Vector2(-102, 400), UiSprites.Star, UiFonts.Body);
         rate.AddClick(menu.RateUs);
+        var settings = UiFactory.Button(c, "Settings", "SETTINGS", ButtonStyle.Secondary, top, new Vector2(195, 64),
+            new Vector2(102, 400), UiSprites.Settings, UiFonts.Body);
+        settings.AddClick(() => menu.settings?.Open());
         var more = UiFactory.Button(c, "MoreApps", "MORE GAMES", ButtonStyle.Quiet, top, new Vector2(195, 60),
             new Vector2(-102, 484), fontSize: UiFonts.Small);
         more.AddClick(menu.MoreApps);

@@ -57,12 +57,11 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         if (!OpenWindow()) return 1;
         _world = CreateWorld();
         LoadPreferences();
-        // Fullscreen when asked for, or when the player left it on last time (not for scripted runs).
-        if (_options.Fullscreen || (!_input.IgnoreDevices && _prefs.Fullscreen)) ToggleBorderlessWindowed();
         _scene = new SceneRenderer { Settings = RenderSettings.For(_quality) };
+        ApplyStartDisplay();
         FollowQualityChoice();
         if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
-        _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
+        _ui = new UIRenderer(new FontBank(_log), _scene.Cache) { Soft = _scene.Settings.SoftUi };
         _world.UI.TextMeasurer = _ui.Fonts;
         OpenFrameLog();
         if (_options.Bench) return _options.Level is { } level ? RunLevelBench(level) : RunBench();
@@ -87,6 +86,12 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private bool OpenWindow()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
+        // Without a display the window library fails and the next call into it crashes the process.
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+        {
+            _log.Error("No display to open a window on (DISPLAY is not set); on a headless machine run under xvfb-run -a.");
+            return false;
+        }
         if (!InitWindowForQuality())
         {
             _log.Error("Could not open a window (is a display available? on a headless machine run under xvfb-run -a).");
@@ -99,6 +104,10 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             || Replay is { IsReplay: true };
         return true;
     }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private void Loop()
     {
@@ -132,6 +141,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             }
             _world.Step(dt);
             HandleHostKeys();
+            RememberWindowSize();
             UpdateCursor();
             var stepped = Stopwatch.GetTimestamp();
 
@@ -144,6 +154,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _scene.Draw(_world, (int)size.X, (int)size.Y);
                 drawn = Stopwatch.GetTimestamp();
                 _ui.Draw(_world.UI, size);
+                if (_scene.WaitForEachPass) GpuInfo.Finish();
                 ui = Stopwatch.GetTimestamp();
             }
             if (_showStats) DrawStats();

@@ -9,7 +9,7 @@ namespace Airside.UI;
 /// <summary>
 /// Icons drawn in code, each in the largest square that fits its rect. Names (after "icon:"):
 /// pause, play, back, close, next, prev, left, right, up, down, lock, wheel, pedal-gas, pedal-brake,
-/// seatbelt, key, star, heart, plane, home, restart, check, sound, music, settings.
+/// seatbelt, key, star, heart, plane, home, restart, minus, plus, check, sound, music, settings.
 /// </summary>
 public static class IconPainter
 {
@@ -102,6 +102,13 @@ public static class IconPainter
             case "restart":
                 DrawRing(o, s * 0.24f, s * 0.24f + t, -60, 230, 28, c);
                 Triangle(P(0.08f, -0.38f), P(0.08f, -0.08f), P(0.3f, -0.24f), c);
+                return true;
+            case "minus":
+                Line(P(-0.26f, 0f), P(0.26f, 0f), t * 1.3f, c);
+                return true;
+            case "plus":
+                Line(P(-0.26f, 0f), P(0.26f, 0f), t * 1.3f, c);
+                Line(P(0f, -0.26f), P(0f, 0.26f), t * 1.3f, c);
                 return true;
             case "check":
                 Line(P(-0.3f, 0.02f), P(-0.08f, 0.24f), t * 1.3f, c);

@@ -15,6 +15,7 @@ public class SoundBankTests
         { "Fail", 1f, 1.5f, false },
         { "Horn", 0.4f, 0.7f, false },
         { "Unlock", 0.5f, 1f, false },
+        { "Tick", 0.05f, 0.1f, false },
     };
 
     [Theory]

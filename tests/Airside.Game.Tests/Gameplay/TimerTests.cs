@@ -52,6 +52,24 @@ public sealed class TimerTests
         Assert.Equal(shown, Timer.Format(minutes, MathF.Min(left % 60f, 59f)));
     }
 
+    // At an exact half second the text and the check that it changed must round alike, or the display
+    // keeps a second it has already left.
+    [Theory]
+    [InlineData(2.5f, "0:03", 2f, "0:02")]
+    [InlineData(3.5f, "0:04", 3f, "0:03")]
+    [InlineData(60.5f, "1:01", 60f, "1:00")]
+    [InlineData(1.6f, "0:02", 1.5f, "0:02")]
+    public void Display_follows_one_rounding_at_half_seconds(float first, string firstShown, float then, string thenShown)
+    {
+        var (test, timer, text) = Start(9);
+        test.World.Time.TimeScale = 0f;
+        test.Frame();
+        timer.startTimer(first);
+        Assert.Equal(firstShown, text.Value);
+        timer.startTimer(then);
+        Assert.Equal(thenShown, text.Value);
+    }
+
     [Fact]
     public void A_hit_that_drops_below_one_second_fails_on_the_next_frame()
     {

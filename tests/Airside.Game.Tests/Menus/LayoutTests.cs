@@ -19,18 +19,30 @@ public class LayoutTests
     [InlineData("ModeSelection")]
     [InlineData("LevelSelection")]
     [InlineData("CharacterSelection")]
+    [InlineData("Settings:Audio")]
+    [InlineData("Settings:Display")]
+    [InlineData("Settings:Gameplay")]
+    [InlineData("Settings:Controls")]
     public void Buttons_are_inside_the_window_and_reachable_and_text_fits(string scene)
     {
         var flow = new MenuFlow(fromSplash: false);
         flow.Settings.SetInt("unlockedLevels", 14);
         // "Consent" is the main menu on first launch: only the consent panel's buttons can be reached.
         var consent = scene == "Consent";
+        var settingsPage = scene.StartsWith("Settings:") ? scene["Settings:".Length..] : null;
         if (!consent) flow.Settings.SetInt("privacy", 1);
-        flow.Open(consent ? "MainMenu" : scene);
-        foreach (var (width, height) in Windows) Check(flow, consent, width, height);
+        flow.Open(consent || settingsPage != null ? "MainMenu" : scene);
+        string? only = consent ? "PrivacyPanel" : null;
+        if (settingsPage != null)
+        {
+            flow.Click("Settings");
+            flow.Click("Tab" + settingsPage);
+            only = "SettingsPanel";
+        }
+        foreach (var (width, height) in Windows) Check(flow, only, width, height);
     }
 
-    private static void Check(MenuFlow flow, bool consent, int width, int height)
+    private static void Check(MenuFlow flow, string? only, int width, int height)
     {
         flow.Test.Input.ScreenSize = new Vector2(width, height);
         flow.Test.Frame();
@@ -40,10 +52,10 @@ public class LayoutTests
         var screen = new Rect(0, 0, width, height);
         var scale = ui.DrawList.Count > 0 ? ui.DrawList[0].Scale : 1f;
         var banner = new Rect(width / 2f - 160 * scale, height - 50 * scale, 320 * scale, 50 * scale);
-        var panel = flow.Find("PrivacyPanel")?.Transform;
+        var panel = only == null ? null : flow.Find(only)!.Transform;
         foreach (var button in flow.Test.VisibleButtons())
         {
-            if (consent && !button.Transform.IsChildOf(panel!)) continue;
+            if (panel != null && !button.Transform.IsChildOf(panel)) continue;
             var rect = ui.Widgets.Single(w => w.Selectable == button).Rect;
             Assert.True(Inside(screen, rect), $"{button.Name} at {rect} leaves the {width}x{height} window");
             Assert.Same(button, UISystem.OwnerOf(ui.HitTest(rect.Center)!));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Gameplay;
 using Airside.Game.Missions;
+using Airside.Game.Records;
 using Airside.Game.Scenes.UiKit;
 
 namespace Airside.Game.Scenes.GamePlay;
@@ -31,6 +32,7 @@ public static partial class GamePlayHud
 
         var pause = UiFactory.IconButton(t, "Pause", UiSprites.Icon("pause"), ButtonStyle.Quiet, TopLeft, 64, new Vector2(24, 24));
         pause.On(InputAction.Pause);
+        ActionPrompt.Attach(pause, PromptPlace.BottomCorner);
         pause.AddClick(gpm.pauseGame);
 
         BuildProgressRing(t, gpm);
@@ -42,6 +44,8 @@ public static partial class GamePlayHud
         BuildTutorials(t, gpm);
         var badge = canvas.AddComponent<TimerBadge>();
         badge.badge = BuildTimerBadge(t, out var timerText);
+        RecordPanels.TimerWarning(canvas, gpm, badge.badge, timerText);
+        gpm.GameObject.AddComponent<LevelRun>();
 
         BuildDialog(scene, gpm);
         GamePlayPanels.Build(scene, gpm);
@@ -50,7 +54,8 @@ public static partial class GamePlayHud
 
     private static void BuildProgressRing(Transform t, GamePlayManager gpm)
     {
-        var ring = UiFactory.Group(t, "ProgressRing", new Vector2(0.5f, 0.28f), new Vector2(132, 132));
+        // Low between the control sets: the guidance arrow stands above the vehicle, mid-screen.
+        var ring = UiFactory.Group(t, "ProgressRing", new Vector2(0.5f, 0.84f), new Vector2(132, 132));
         var back = UiFactory.Icon(ring.Transform, "Back", new Sprite("ring"), Centre, new Vector2(132, 132), color: UiPalette.Shade);
         var fill = UiFactory.Icon(ring.Transform, "Fill", new Sprite("ring"), Centre, new Vector2(132, 132), color: UiPalette.Success);
         fill.Fill = FillMethod.Radial;
@@ -107,14 +112,16 @@ public static partial class GamePlayHud
 
     private static GameObject Tutorial(Transform t, GamePlayManager gpm, int index, string text)
     {
-        // Text on top, button below it, so two lines of text never reach the button.
-        var panel = UiFactory.Panel(t, "Tutorial" + index, new Vector2(0.5f, 0.42f), new Vector2(560, 190));
-        UiFactory.Label(panel.Transform, "Text", text, UiFonts.Body, new Vector2(0.5f, 0f), new Vector2(520, 96),
-            new Vector2(0, 16));
+        // Low in the middle, between the controls it explains and below the vehicle; text on top, button
+        // below it, so three lines of text never reach the button.
+        var panel = UiFactory.Panel(t, "Tutorial" + index, BottomCentre, new Vector2(420, 178), new Vector2(0, -18));
+        UiFactory.Label(panel.Transform, "Text", text, UiFonts.Body - 2, new Vector2(0.5f, 0f), new Vector2(390, 100),
+            new Vector2(0, 12));
         var close = UiFactory.Button(panel.Transform, "TutorialOk" + index, "GOT IT", ButtonStyle.Primary,
             new Vector2(0.5f, 1f), new Vector2(160, 44), new Vector2(0, -18), fontSize: UiFonts.Small);
         close.AddClick(gpm.tutorialOFF);
         close.On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
+        ActionPrompt.Attach(close);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -131,6 +138,7 @@ public static partial class GamePlayHud
         var close = UiFactory.Button(card.Transform, "DialogClose", "OK", ButtonStyle.Primary, new Vector2(0.5f, 1),
             new Vector2(200, 58), new Vector2(0, -46));
         close.On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
+        ActionPrompt.Attach(close);
         box.AddComponent<Animator>();
         var dialog = box.AddComponent<DialogScript>();
         dialog.dialogText = text;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Gameplay;
+using Airside.Game.Scenes.Settings;
 using Airside.Game.Scenes.UiKit;
 
 namespace Airside.Game.Scenes.GamePlay;
@@ -17,27 +18,35 @@ public static class GamePlayPanels
         var t = canvas.Transform;
 
         var pause = Panel(t, "PausePanel", "PAUSED", null, out var card);
-        Row(card, "Resume", "RESUME", ButtonStyle.Primary, 0, gpm.resumeGame).On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
+        Row(card, "Resume", "RESUME", ButtonStyle.Primary, 0, gpm.resumeGame).On(InputAction.Pause, InputAction.Confirm, InputAction.Back);
         Row(card, "PauseRestart", "RESTART", ButtonStyle.Secondary, 1, gpm.restartGameWithAd);
         Row(card, "PauseVehicles", "CHANGE VEHICLE", ButtonStyle.Quiet, 2, gpm.toVehicleSelection);
         Row(card, "PauseMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenuWithAd);
         gpm.pausePanel = pause;
+        var settings = SettingsScreenBuilder.Build(scene);
+        UiFactory.IconButton(card, "PauseSettings", UiSprites.Settings, ButtonStyle.Quiet, new Vector2(1f, 0f), 52,
+            new Vector2(-16, 16)).AddClick(() => settings.Open(pause));
+        ControlsCardBuilder.AddHelpButton(card, ControlsCardBuilder.Build(scene, holdTime: true));
 
-        var fail = Panel(t, "LevelFailPanel", "LEVEL FAILED", UiPalette.Danger, out card);
-        Row(card, "FailRestart", "TRY AGAIN", ButtonStyle.Primary, 0, gpm.restartGame).On(InputAction.Retry);
-        Row(card, "FailSkip", "SKIP LEVEL", ButtonStyle.Secondary, 1, () => gpm.toggleConfirmPanel(true));
-        Row(card, "FailLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection);
-        Row(card, "FailMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenu);
+        // The end panels are taller: their first lines say why the level failed, or the time it took.
+        var fail = Panel(t, "LevelFailPanel", "LEVEL FAILED", UiPalette.Danger, out card, RecordPanels.EndCard);
+        RecordPanels.FailReason(fail, card);
+        Row(card, "FailRestart", "TRY AGAIN", ButtonStyle.Primary, 0, gpm.restartGame, RecordPanels.RowsTop).On(InputAction.Retry, InputAction.Confirm);
+        Row(card, "FailSkip", "SKIP LEVEL", ButtonStyle.Secondary, 1, () => gpm.toggleConfirmPanel(true), RecordPanels.RowsTop);
+        Row(card, "FailLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection, RecordPanels.RowsTop);
+        Row(card, "FailMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenu, RecordPanels.RowsTop);
         gpm.levelFailPanel = fail;
 
-        var complete = Panel(t, "LevelCompletePanel", "LEVEL COMPLETE!", UiPalette.Success, out card);
-        var next = Row(card, "Next", "NEXT LEVEL", ButtonStyle.Primary, 0, gpm.contiune);
+        var complete = Panel(t, "LevelCompletePanel", "LEVEL COMPLETE!", UiPalette.Success, out card, RecordPanels.EndCard);
+        var next = Row(card, "Next", "NEXT LEVEL", ButtonStyle.Primary, 0, gpm.contiune, RecordPanels.RowsTop);
         next.On(InputAction.Confirm);
         gpm.nextBtn = next.GameObject;
-        Row(card, "CompleteRestart", "PLAY AGAIN", ButtonStyle.Secondary, 1, gpm.restartGame);
-        Row(card, "CompleteLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection);
-        Row(card, "CompleteMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenu);
+        var theEnd = Row(card, "TheEnd", "THE END", ButtonStyle.Primary, 0, () => { }, RecordPanels.RowsTop);
+        Row(card, "CompleteRestart", "PLAY AGAIN", ButtonStyle.Secondary, 1, gpm.restartGame, RecordPanels.RowsTop).On(InputAction.Retry);
+        Row(card, "CompleteLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection, RecordPanels.RowsTop);
+        Row(card, "CompleteMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenu, RecordPanels.RowsTop);
         gpm.levelCompletePanel = complete;
+        RecordPanels.Complete(t, gpm, complete, card, theEnd);
 
         var confirm = Panel(t, "ConfirmPanel", "SKIP THIS LEVEL?", null, out card);
         Note(card, "Watch a short video to skip ahead.");
@@ -52,19 +61,24 @@ public static class GamePlayPanels
         Row(card, "RateLater", "LATER", ButtonStyle.Quiet, 2, () => gpm.toggleRatePanel(false)).On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
         gpm.rateUsPanel = rate;
 
-        var unlock = Panel(t, "UnlockPanel", "UNLOCKED!", UiPalette.Accent, out card);
+        // Last, so it draws over the complete panel; solid and smaller, so the panel beneath cannot show through.
+        var unlock = Panel(t, "UnlockPanel", "UNLOCKED!", UiPalette.Accent, out card, new Vector2(440, 300));
+        RecordPanels.Solid(card);
         Note(card, "Story mode is now open in the mode menu.");
-        Row(card, "UnlockOk", "GREAT", ButtonStyle.Primary, 2, () => gpm.toggleUnlockPanel(false)).On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
+        Row(card, "UnlockOk", "GREAT", ButtonStyle.Primary, 0, () => gpm.toggleUnlockPanel(false), 220)
+            .On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
         gpm.unlockPanel = unlock;
 
+        ActionPrompt.AttachAll(t, PromptPlace.Beside);
         gpm.loadingPanel = UiLoadingPanel.Build(t, out _);
     }
 
-    private static GameObject Panel(Transform parent, string name, string title, Color? accent, out Transform card)
+    private static GameObject Panel(Transform parent, string name, string title, Color? accent, out Transform card,
+        Vector2? size = null)
     {
         var root = UiFactory.Fill(parent, name);
         UiFactory.Dimmer(root.Transform, "Shade");
-        var panel = UiFactory.Panel(root.Transform, "Card", Centre, new Vector2(440, 470));
+        var panel = UiFactory.Panel(root.Transform, "Card", Centre, size ?? new Vector2(440, 470));
         UiFactory.Title(panel.Transform, "Title", title, UiFonts.Heading, new Vector2(0.5f, 0), new Vector2(420, 60),
             new Vector2(0, 58), accent);
         card = panel.Transform;
@@ -72,9 +86,10 @@ public static class GamePlayPanels
         return root;
     }
 
-    private static Button Row(Transform card, string name, string label, ButtonStyle style, int row, Action click)
+    private static Button Row(Transform card, string name, string label, ButtonStyle style, int row, Action click,
+        float top = 150)
     {
-        var button = UiFactory.Button(card, name, label, style, new Vector2(0.5f, 0), Wide, new Vector2(0, 150 + row * 80));
+        var button = UiFactory.Button(card, name, label, style, new Vector2(0.5f, 0), Wide, new Vector2(0, top + row * 80));
         button.AddClick(click);
         return button;
     }

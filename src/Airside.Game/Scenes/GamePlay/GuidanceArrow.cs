@@ -6,18 +6,21 @@ using Airside.Game.Gameplay;
 namespace Airside.Game.Scenes.GamePlay;
 
 /// <summary>
-/// Carries the guidance arrow above whatever the player controls; the arrow's look-at turns it toward the
-/// next destination. Hidden while there is nothing to point at.
+/// Carries the guidance arrow above whatever the player controls. The arrow faces the camera and points the
+/// way the target lies as seen on screen: up for ahead, down for behind, sideways for beside. A flat arrow
+/// laid on the ground, or tilted towards a camera behind, reads wrong once the target is behind or the
+/// camera turns (reversing); one drawn facing the view reads the same from every angle. Hidden while there
+/// is nothing to point at.
 /// </summary>
 public sealed class GuidanceArrow : Behaviour
 {
     public GamePlayManager? gpm;
     public MyLookAt? arrow;
-    public float height = 3.6f;
-    public float ahead = 8f;
 
-    /// <summary>Degrees the arrow's nose is raised, so its face shows to the camera behind.</summary>
-    public float tilt = 40f;
+    /// <summary>Metres above the top of the vehicle.</summary>
+    public float clearance = 1.6f;
+
+    private List<Camera>? _cameras;
 
     protected override void OnLateUpdate()
     {
@@ -26,15 +29,46 @@ public sealed class GuidanceArrow : Behaviour
         var show = player != null && player.ActiveInHierarchy && target != null && target.GameObject.ActiveInHierarchy
                    && gpm!.mainCanvas != null && gpm.mainCanvas.ActiveInHierarchy;
         var obj = arrow!.GameObject;
+        var cam = show ? ActiveCamera() : null;
+        show &= cam != null;
         if (obj.ActiveSelf != show) obj.SetActive(show);
         if (!show) return;
-        var forward = player!.Transform.Forward;
-        forward.Y = 0f;
-        Transform.Position = player.Transform.Position + new Vector3(0, height, 0) + forward * ahead;
-        var flat = target!.Position;
-        flat.Y = obj.Transform.Position.Y;
-        obj.Transform.LookAt(flat);
-        obj.Transform.Rotate(new Vector3(-tilt, 0, 0));
+        Transform.Position = player!.Transform.Position + new Vector3(0, Top(player) + clearance, 0);
+        obj.Transform.Rotation = Facing(cam!.Transform, target!.Position - Transform.Position);
+    }
+
+    /// <summary>A turn whose face (+Y) looks at the camera and whose tip (+Z) points where the target is on screen.</summary>
+    public static Quaternion Facing(Transform camera, Vector3 toTarget)
+    {
+        var forward = camera.Forward;
+        var flat = new Vector3(forward.X, 0, forward.Z);
+        if (flat.LengthSquared() < 1e-6f) flat = camera.Up with { Y = 0 };
+        flat = Vector3.Normalize(flat);
+        var side = new Vector3(flat.Z, 0, -flat.X);
+        var target = new Vector2(Vector3.Dot(toTarget, side), Vector3.Dot(toTarget, flat));
+        if (target.LengthSquared() < 1e-6f) target = new Vector2(0, 1);
+        target = Vector2.Normalize(target);
+        var tip = Vector3.Normalize(camera.Right * target.X + camera.Up * target.Y);
+        var face = -forward;
+        var x = Vector3.Normalize(Vector3.Cross(face, tip));
+        face = Vector3.Cross(tip, x);
+        var m = new Matrix4x4(x.X, x.Y, x.Z, 0, face.X, face.Y, face.Z, 0, tip.X, tip.Y, tip.Z, 0, 0, 0, 0, 1);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+    }
+
+    private static float Top(GameObject vehicle)
+    {
+        var box = vehicle.GetComponent<BoxCollider>();
+        return box == null ? 2f : box.Center.Y + box.Size.Y * 0.5f;
+    }
+
+    private Camera? ActiveCamera()
+    {
+        _cameras ??= World.FindComponents<Camera>(includeInactive: true);
+        Camera? best = null;
+        foreach (var cam in _cameras)
+            if (cam.IsActiveAndEnabled && (best == null || cam.Depth > best.Depth)) best = cam;
+        return best;
     }
 
     public static GuidanceArrow Build(Scene scene, GamePlayManager gpm)
@@ -42,6 +76,7 @@ public sealed class GuidanceArrow : Behaviour
         var rig = scene.CreateObject("GuidanceArrowRig");
         var arrowObj = rig.CreateChild("GuidanceArrow");
         var look = arrowObj.AddComponent<MyLookAt>();
+        arrowObj.Transform.LocalScale = new Vector3(0.7f);
         GamePlayModels.Draw(arrowObj, "arrow", b =>
         {
             // A flat chevron, tip along +Z.

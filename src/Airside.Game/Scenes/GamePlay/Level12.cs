@@ -42,6 +42,7 @@ public static class Level12
         var hook = LevelKit.Destination(ctx, root, "NoseGear", "planeDum", stand.Local(0, 0, JetNoseZ),
             new Vector3(2.4f, 2.5f, 2.4f));
         hook.Enabled = false;
+        hook.Transform.Rotation = stand.Rotation;
         var threshold = a.RunwayStart;
         var x = threshold.Position.X;
         // Checkpoints every few metres down to the threshold; with the rings they make the level's nineteen flags.

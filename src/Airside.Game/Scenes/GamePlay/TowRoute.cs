@@ -54,6 +54,8 @@ public sealed class TowRoute
         var hook = LevelKit.Destination(ctx, root, "TowBarEnd", "planeDum", stand.Local(0, 0, BarEnd.Z),
             new Vector3(2.4f, 2.5f, 2.4f));
         hook.Enabled = false;
+        // Facing the way the truck faces once hooked, so guidance knows the line to reverse along.
+        hook.Transform.Rotation = stand.Rotation;
         var holding = LevelKit.Destination(ctx, root, "HoldingPoint", "sno", holdingPoint, new Vector3(24f, 6f, 8f));
         LevelKit.Chain(prompt, hook);
         // The hook's step resumes the route at the holding point.

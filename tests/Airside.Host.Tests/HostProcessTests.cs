@@ -1,9 +1,9 @@
 namespace Airside.Host.Tests;
 
-/// <summary>Input scripts given to the real game process.</summary>
-public sealed class ScriptProcessTests : IDisposable
+/// <summary>The real game process started with a bad script, an unwritable screenshot or no display.</summary>
+public sealed class HostProcessTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("airside-script-").FullName;
+    private readonly string _dir = Directory.CreateTempSubdirectory("airside-host-").FullName;
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
@@ -27,6 +27,17 @@ public sealed class ScriptProcessTests : IDisposable
     }
 
     [Fact]
+    public async Task Without_a_display_the_game_says_so_and_exits_without_crashing()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var game = GameProcess.StartWithoutDisplay("--mute", "--data-dir", Path.Combine(_dir, "data"), "--frames", "1",
+            "--screenshot", Path.Combine(_dir, "never.png"));
+        var (code, error) = await game.EndAsync();
+        Assert.Equal(1, code);
+        Assert.Contains("xvfb-run", error);
+    }
+
+    [Fact]
     public async Task A_screenshot_that_cannot_be_written_fails_the_run()
     {
         if (!File.Exists("/usr/bin/xvfb-run")) return; // no virtual display here: nothing to draw into
@@ -34,9 +45,9 @@ public sealed class ScriptProcessTests : IDisposable
         File.WriteAllText(blocked, "");
         // The game's own exit code, printed by a shell inside the display: xvfb-run's may come from its clean-up.
         using var game = GameProcess.StartUnder("/usr/bin/xvfb-run",
-            ["-a", "-s", "-screen 0 1280x720x24", "sh", "-c", "\"$@\"; echo \"game exit $?\"", "sh"],
+            ["-a", "-s", "-screen 0 1280x720x24", "sh", "-c", "\"$@\"; echo \"game exit $?\"", "sh"], [
             "--showcase", "--mute", "--data-dir", Path.Combine(_dir, "data"),
-            "--input-script", Script($"wait 0.1\nscreenshot {blocked}/shot.png\nwait 5\n"));
+            "--input-script", Script($"wait 0.1\nscreenshot {blocked}/shot.png\nwait 5\n")]);
         var (_, output, error) = await game.EndWithOutputAsync();
         Assert.Contains("game exit 1", output);
         Assert.Contains("Could not save the screenshot", error);

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Game.Scenes.UiKit;
+
+namespace Airside.Game.Guidance;
+
+/// <summary>
+/// Builds the guidance layers of the HUD on the main canvas: the minimap in the top-left corner, the compass
+/// under the timer, the pointer that rides the screen's edge, the coupling guide and the strain meter at the
+/// bottom. A <see cref="GuidanceHudView"/> copies the model into them each frame.
+/// </summary>
+public static partial class GuidanceHud
+{
+    public const float MapSize = 200f;
+    private static readonly Vector2 TopLeft = new(0, 0);
+    private static readonly Vector2 TopCentre = new(0.5f, 0);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 BottomCentre = new(0.5f, 1);
+
+    public static GuidanceHudView Build(Transform canvas, GuidanceModel model)
+    {
+        var root = UiFactory.Fill(canvas, "Guidance");
+        var view = root.AddComponent<GuidanceHudView>();
+        view.model = model;
+        view.canvasRect = canvas.GameObject.GetComponent<UIRect>();
+        BuildMinimap(root.Transform, view, model.map);
+        BuildCompass(root.Transform, view);
+        BuildPointer(root.Transform, view);
+        BuildCoupling(root.Transform, view);
+        BuildStrain(root.Transform, view);
+        return view;
+    }
+
+    private static void BuildMinimap(Transform t, GuidanceHudView view, AirportMap? map)
+    {
+        var frame = UiFactory.Panel(t, "Minimap", TopLeft, new Vector2(MapSize + 12, MapSize + 12), new Vector2(24, 100),
+            Color.Hex(0x1B4F7A, 0.92f));
+        frame.CornerRadius = 14f;
+        var f = frame.Transform;
+        var picture = Shapes(f, "MapPicture", MapSize, 4);
+        picture.Clip = true;
+        if (map != null) MinimapShapes.Fill(picture, map);
+        var live = Shapes(f, "MapLive", MapSize, 96);
+        live.Clip = true;
+        var player = Shapes(f, "MapPlayer", MapSize, 4);
+        player.Triangle(new Vector2(0, -9), new Vector2(6.5f, 7), new Vector2(-6.5f, 7), Color.White);
+        player.Triangle(new Vector2(0, -6), new Vector2(4f, 4.5f), new Vector2(-4f, 4.5f), UiPalette.Secondary);
+        var north = UiFactory.Label(f, "North", "N", UiFonts.Small, Centre, new Vector2(24, 24), color: UiPalette.Accent, bold: true);
+        view.minimap = frame.GameObject;
+        view.mapPicture = picture;
+        view.mapLive = live;
+        view.north = north.GetComponent<UIRect>();
+    }
+
+    private static void BuildCompass(Transform t, GuidanceHudView view)
+    {
+        var pill = UiFactory.Panel(t, "Compass", TopCentre, new Vector2(190, 50), new Vector2(0, 84));
+        pill.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0);
+        pill.CornerRadius = 25f;
+        var arrow = Shapes(pill.Transform, "CompassArrow", 44, 4, new Vector2(-62, 0));
+        Arrow(arrow, 18f, UiPalette.Accent);
+        view.compass = pill.GameObject;
+        view.compassArrow = arrow;
+        view.compassText = UiFactory.Label(pill.Transform, "CompassDistance", "", UiFonts.Body, Centre, new Vector2(120, 44),
+            new Vector2(26, 0), bold: true);
+    }
+
+    private static void BuildPointer(Transform t, GuidanceHudView view)
+    {
+        var group = UiFactory.Group(t, "EdgePointer", Centre, new Vector2(110, 110));
+        var arrow = Shapes(group.Transform, "EdgeArrow", 70, 4);
+        Arrow(arrow, 30f, UiPalette.Accent);
+        var text = UiFactory.Label(group.Transform, "EdgeDistance", "", UiFonts.Small, Centre, new Vector2(110, 30), bold: true);
+        view.pointer = group;
+        view.pointerRect = group.GetComponent<UIRect>();
+        view.pointerArrow = arrow;
+        view.pointerText = text;
+        view.pointerTextRect = text.GetComponent<UIRect>();
+        group.SetActive(false);
+    }
+
+    /// <summary>An arrow pointing up (towards -y), <paramref name="r"/> from its middle to its tip, with a dark rim.</summary>
+    private static void Arrow(ShapeList list, float r, Color color)
+    {
+        var rim = Color.Hex(0x050D18, 0.8f);
+        list.Triangle(new Vector2(0, -r - 3), new Vector2(r * 0.8f + 3, r * 0.75f + 2), new Vector2(-r * 0.8f - 3, r * 0.75f + 2), rim);
+        list.Triangle(new Vector2(0, -r), new Vector2(r * 0.8f, r * 0.75f), new Vector2(0, r * 0.35f), color);
+        list.Triangle(new Vector2(0, -r), new Vector2(0, r * 0.35f), new Vector2(-r * 0.8f, r * 0.75f), color * 0.8f);
+    }
+
+    private static ShapeList Shapes(Transform parent, string name, float size, int capacity, Vector2 offset = default)
+    {
+        var obj = parent.GameObject.CreateChild(name);
+        obj.AddComponent<UIRect>().Place(Centre, new Vector2(size, size), offset);
+        var list = new ShapeList(capacity);
+        obj.AddComponent(list);
+        return list;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Game.Gameplay;
+
+namespace Airside.Game.Guidance;
+
+/// <summary>
+/// Plays a level on what the HUD shows and nothing else: the guidance model's bearing, distance, route and
+/// coupling guide, and the strain meter. It presses the same on-screen controls a player does, and the
+/// same buttons. The proof that the guidance is enough to finish a level.
+/// </summary>
+public sealed partial class GuidancePilot : Behaviour
+{
+    public GamePlayManager? gpm;
+    public PlayerDriver? driver;
+    public GuidanceModel? guidance;
+
+    /// <summary>Once the level is complete, press "next level" after this many real seconds (never when null).</summary>
+    public float? continueAfter;
+
+    private float _waited;
+    private float _doneFor;
+
+    public bool Finished => gpm?.levelCompletePanel != null && gpm.levelCompletePanel.ActiveInHierarchy;
+
+    protected override void OnUpdate()
+    {
+        var g = gpm!;
+        if (Finished)
+        {
+            Release();
+            _doneFor += Time.UnscaledDeltaTime;
+            if (continueAfter is { } wait && _doneFor >= wait && g.nextBtn != null && g.nextBtn.ActiveInHierarchy)
+            {
+                _doneFor = float.NegativeInfinity;
+                Autopilot.Press(g.nextBtn);
+            }
+            return;
+        }
+        if (PressNextButton()) return;
+        var m = guidance;
+        if (m == null || !m.HasTarget || Time.TimeScale == 0f)
+        {
+            Release();
+            return;
+        }
+        if (Shown(g.carControls)) Drive(m);
+        else if (Shown(g.heliControls)) Hover(m);
+        else if (Shown(g.planeControls)) Fly(m);
+        else Release();
+    }
+
+    private bool PressNextButton()
+    {
+        var button = Autopilot.Pending(gpm!);
+        if (button == null)
+        {
+            _waited = 0f;
+            return false;
+        }
+        Release();
+        _waited += Time.UnscaledDeltaTime;
+        if (_waited < Autopilot.ReadingTime) return true;
+        _waited = 0f;
+        Autopilot.Press(button);
+        return true;
+    }
+
+    private static bool Shown(GameObject? obj) => obj != null && obj.ActiveInHierarchy;
+
+    private OnScreenControl?[]? _controls;
+
+    private void Release()
+    {
+        var d = driver;
+        if (d == null) return;
+        _controls ??= [d.gas, d.brake, d.steerLeft, d.steerRight, d.handbrake, d.pitchUp, d.pitchDown,
+            d.rollLeft, d.rollRight, d.yawLeft, d.yawRight, d.heliUp, d.heliDown, d.heliForward, d.heliBack,
+            d.heliLeft, d.heliRight];
+        foreach (var c in _controls)
+            if (c != null) c.forced = 0f;
+        d.wheelHold = null;
+        d.throttleHold = null;
+    }
+
+    private static void Hold(OnScreenControl? control, float amount)
+    {
+        if (control != null) control.forced = Math.Clamp(amount, 0f, 1f);
+    }
+
+    /// <summary>The point <paramref name="ahead"/> metres along the route from the vehicle (the route's end if nearer).</summary>
+    internal static Vector2 LookAhead(ReadOnlySpan<Vector2> route, float ahead)
+    {
+        if (route.Length == 0) return default;
+        var left = ahead;
+        for (var i = 1; i < route.Length; i++)
+        {
+            var len = Vector2.Distance(route[i - 1], route[i]);
+            if (len >= left) return Vector2.Lerp(route[i - 1], route[i], left / MathF.Max(len, 1e-4f));
+            left -= len;
+        }
+        return route[^1];
+    }
+}

@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Text.Json;
+using Airside.Engine;
+
+namespace Airside.Game.Records;
+
+/// <summary>The records file: {"version":1,"bestSeconds":{"1":83.4,...},"storyFinishes":0}.</summary>
+public sealed partial class RecordBook
+{
+    /// <summary>A level time past a day is not a time.</summary>
+    public const float MaxSeconds = 86400f;
+
+    private const int MaxFileBytes = 1 << 20;
+
+    // Set when the file could not be read for a reason other than its content: it may be good, so it is
+    // never written over in this run.
+    private bool _keepFile;
+
+    public static RecordBook Open(string folder, Log log)
+    {
+        var book = new RecordBook(Path.Combine(Path.GetFullPath(folder), FileName), log);
+        book.Load();
+        return book;
+    }
+
+    private void Load()
+    {
+        var path = _path!;
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return;
+            bytes = ReadBounded(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _keepFile = true;
+            _log?.Error($"Records file {path} cannot be read ({e.Message}); records are kept in memory this run");
+            return;
+        }
+        string? damage;
+        try
+        {
+            damage = bytes.Length > MaxFileBytes ? "is too large" : Parse(bytes);
+        }
+        catch (JsonException e)
+        {
+            damage = $"is damaged ({e.Message})";
+        }
+        if (damage != null) SetAside(path, damage);
+    }
+
+    private static byte[] ReadBounded(string path)
+    {
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[MaxFileBytes + 1];
+        var read = 0;
+        int n;
+        while (read < buffer.Length && (n = f.Read(buffer, read, buffer.Length - read)) > 0) read += n;
+        return buffer[..read];
+    }
+
+    /// <summary>Takes every well-formed entry; returns what was wrong, or null for a clean file.</summary>
+    private string? Parse(byte[] bytes)
+    {
+        using var doc = JsonDocument.Parse(bytes);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) return "is damaged (the top level is not an object)";
+        string? damage = null;
+        if (root.TryGetProperty("bestSeconds", out var best))
+        {
+            if (best.ValueKind != JsonValueKind.Object) damage = "has a damaged bestSeconds";
+            else
+                foreach (var entry in best.EnumerateObject())
+                {
+                    if (int.TryParse(entry.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+                        && level is >= 1 and <= Levels && entry.Value.ValueKind == JsonValueKind.Number
+                        && entry.Value.TryGetSingle(out var s) && IsTime(s))
+                        _best[level] = s;
+                    else damage = $"has a damaged entry \"{entry.Name}\": {entry.Value}";
+                }
+        }
+        if (root.TryGetProperty("storyFinishes", out var story))
+        {
+            if (story.ValueKind == JsonValueKind.Number && story.TryGetInt32(out var n) && n >= 0) StoryFinishes = n;
+            else damage = $"has a damaged storyFinishes: {story}";
+        }
+        return damage;
+    }
+
+    // What could be read is kept; the original goes aside under a name of its own, so nothing is lost.
+    private void SetAside(string path, string why)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{path}.broken-{stamp}";
+        for (var i = 2; File.Exists(aside); i++) aside = $"{path}.broken-{stamp}-{i}";
+        try
+        {
+            File.Move(path, aside);
+            _log?.Error($"Records file {path} {why}; moved to {aside}, keeping what could be read");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _keepFile = true;
+            _log?.Error($"Records file {path} {why} and could not be moved aside ({e.Message}); records are kept in memory");
+        }
+    }
+
+    private void Save()
+    {
+        if (_path == null || _keepFile) return;
+        try
+        {
+            AtomicFile.Write(_path, Serialize());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.Error($"Records not saved to {_path}: {e.Message}; keeping them in memory");
+        }
+    }
+
+    internal byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("version", 1);
+            w.WriteStartObject("bestSeconds");
+            for (var level = 1; level <= Levels; level++)
+                if (_best[level] is { } s) w.WriteNumber(level.ToString(CultureInfo.InvariantCulture), s);
+            w.WriteEndObject();
+            w.WriteNumber("storyFinishes", StoryFinishes);
+            w.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+}

@@ -1,0 +1,32 @@
+using Airside.Game.Gameplay;
+using Airside.Game.Guidance;
+using Airside.Game.Tests.Gameplay;
+
+namespace Airside.Game.Tests.Guidance;
+
+/// <summary>The guidance pilot sees only the guidance model, yet finishes the ground levels through the real controls.</summary>
+public sealed class GuidancePilotTests
+{
+    // level, most seconds of play it may take
+    [Theory]
+    [InlineData(1, 150f)]
+    [InlineData(2, 180f)]
+    [InlineData(6, 180f)]
+    [InlineData(7, 150f)]
+    [InlineData(9, 200f)]
+    public void Guidance_pilot_finishes_the_level(int level, float limit)
+    {
+        var (test, gpm) = GamePlaySceneTests.Load(level);
+        var pilot = GuidanceSeat.Seat(test.World)!;
+        Assert.Null(gpm.GetComponent<Autopilot>());
+
+        var ended = test.RunUntil(() => pilot.Finished || gpm.levelFailPanel!.ActiveSelf, limit);
+
+        var trail = string.Join(" | ", test.Capture.Lines.Select(l => l.Message)
+            .Where(m => m.StartsWith("inside", StringComparison.Ordinal) || m == "onetimeInside" || m.StartsWith("chain", StringComparison.Ordinal)).TakeLast(8));
+        var where = $"player {gpm.player?.Name} at {gpm.player?.Transform.Position}; {trail}";
+        Assert.True(ended, $"level {level} not finished in {limit} s; {where}");
+        Assert.False(gpm.levelFailPanel!.ActiveSelf, $"level {level} failed; {where}");
+        Assert.Equal(level + 1, GameConstants.activeLevel);
+    }
+}
