@@ -31,6 +31,9 @@ public sealed partial class ChaseCamera : Behaviour
     public float Distance = 8f;
     public float Height = 3f;
 
+    /// <summary>Multiplies distance and height alike, so the player can sit nearer or further at the same angle.</summary>
+    public float Zoom = 1f;
+
     /// <summary>How quickly the camera closes on its place behind the target (per second).</summary>
     public float Damping = 5f;
 
@@ -61,7 +64,9 @@ public sealed partial class ChaseCamera : Behaviour
         }
         var yaw = _yaw + MathF.PI * flip;
         var back = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
-        if (_snap) _rig = focus - back * Distance + Vector3.UnitY * Height;
+        var distance = Distance * Zoom;
+        var height = Height * Zoom;
+        if (_snap) _rig = focus - back * distance + Vector3.UnitY * height;
         else
         {
             // Eased in distance and height round the target rather than in a straight line, so a swing
@@ -69,8 +74,8 @@ public sealed partial class ChaseCamera : Behaviour
             var offset = _rig - focus;
             var k = 1f - MathF.Exp(-Damping * dt);
             var along = new Vector2(offset.X, offset.Z).Length();
-            along += (Distance - along) * k;
-            var up = offset.Y + (Height - offset.Y) * k;
+            along += (distance - along) * k;
+            var up = offset.Y + (height - offset.Y) * k;
             _rig = focus - back * along + Vector3.UnitY * up;
         }
         var look = focus + Vector3.UnitY * LookHeight;

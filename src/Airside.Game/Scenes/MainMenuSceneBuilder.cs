@@ -47,6 +47,7 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
         controller.AddComponent<MenuFocus>().start = [play];
         var keys = controller.AddComponent<MenuShortcut>();
         keys.buttons = [play];
+        ActionPrompt.Attach(play.Transform, InputAction.Confirm, PromptPlace.Corner);
         keys.blockers = [menu.exitPanel, policy.privacyPanel, menu.loading, menu.settings.root];
     }
 
