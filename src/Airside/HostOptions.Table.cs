@@ -14,7 +14,11 @@ public sealed partial class HostOptions
         Text("--data-dir", "DIR", "where settings, logs and screenshots live", (o, v) => o.DataDir = v),
         Flag("--mute", "no sound", o => o.Mute = true),
         Flag("--fullscreen", "start in fullscreen", o => o.Fullscreen = true),
-        Value("--size", "WxH", "window size (default 1280x720)", ParseSize, (o, v) => (o.Width, o.Height) = v),
+        Value("--size", "WxH", "window size (default: the player's last, else 1280x720)", ParseSize, (o, v) =>
+        {
+            (o.Width, o.Height) = v;
+            o.SizeGiven = true;
+        }),
         Text("--screenshot", "PATH", "draw --frames N frames, save the window as PNG, exit", (o, v) => o.ScreenshotPath = v),
         Value("--frames", "N", "frames to draw before the screenshot (default 60)", a => WholeNumber(a, 1, int.MaxValue), (o, v) => o.Frames = v),
         Value("--exit-after", "SECONDS", "close after this long", Seconds, (o, v) => o.ExitAfterSeconds = v),

@@ -11,6 +11,9 @@ public sealed partial class HostOptions
     public bool Fullscreen { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
+
+    /// <summary>--size was given: it wins over the size the player left the window at.</summary>
+    public bool SizeGiven { get; private set; }
     public string? ScreenshotPath { get; private set; }
 
     /// <summary>Frames to draw before the screenshot is taken and the host exits.</summary>

@@ -26,6 +26,9 @@ public sealed class AudioSource : Behaviour
     }
 
     public bool Loop { get; set; }
+
+    /// <summary>Music follows the music volume; everything else the effects volume.</summary>
+    public bool IsMusic { get; set; }
     public bool Mute { get; set; }
     public bool PlayOnCreate { get; set; }
 

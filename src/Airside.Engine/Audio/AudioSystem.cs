@@ -14,6 +14,8 @@ public sealed class AudioSystem
     private int _listeners;
     private bool _toldNoListener;
     private float _volume = 1f;
+    private float _music = 1f;
+    private float _effects = 1f;
 
     internal AudioSystem(World world, IAudioBackend backend)
     {
@@ -43,6 +45,20 @@ public sealed class AudioSystem
     {
         get => _volume;
         set => _volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Volume in [0, 1] of the sources marked as music, on top of the master volume.</summary>
+    public float MusicVolume
+    {
+        get => _music;
+        set => _music = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Volume in [0, 1] of every other source, on top of the master volume.</summary>
+    public float EffectsVolume
+    {
+        get => _effects;
+        set => _effects = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>True while an audio listener is enabled and active; with none, everything is silent.</summary>
@@ -136,7 +152,7 @@ public sealed class AudioSystem
         var src = v.Source;
         var heard = HasListener && !src.Mute ? 1f : 0f;
         return new VoiceSettings(
-            src.Volume * v.Scale * _volume * heard,
+            src.Volume * v.Scale * _volume * (src.IsMusic ? _music : _effects) * heard,
             src.Pitch,
             src.Loop && !v.OneShot,
             src.IsPaused || (Paused && !src.IgnorePause));

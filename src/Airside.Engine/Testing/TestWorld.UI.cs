@@ -18,6 +18,14 @@ public sealed partial class TestWorld
         return list;
     }
 
+    /// <summary>Visible buttons that a click on their centre reaches (nothing drawn over them), topmost first.</summary>
+    public List<Button> ReachableButtons()
+    {
+        var list = VisibleButtons();
+        list.RemoveAll(b => World.UI.HitTest(WidgetRect(b).Center) is not { } hit || UISystem.OwnerOf(hit) != b);
+        return list;
+    }
+
     /// <summary>
     /// Clicks the topmost visible, interactable button whose object name or label matches (ignoring case)
     /// by moving the pointer to its centre and pressing and releasing over two frames.

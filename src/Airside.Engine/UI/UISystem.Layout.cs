@@ -21,7 +21,7 @@ public sealed partial class UISystem
         for (var i = 0; i < _roots.Count; i++)
         {
             var canvas = _roots[i];
-            var scale = canvas.ScaleFor(screenSizePixels);
+            var scale = canvas.ScaleFor(screenSizePixels) * _userScale;
             canvas.Scale = scale;
             var ui = canvas.GameObject.GetComponent<UIRect>();
             if (ui != null)

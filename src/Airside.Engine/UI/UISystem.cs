@@ -30,6 +30,18 @@ public sealed partial class UISystem
     /// <summary>The window size of the last layout.</summary>
     public Vector2 ScreenSize { get; private set; }
 
+    /// <summary>
+    /// The player's size for everything on screen, multiplied into every canvas's scale (0.5 to 2); a canvas
+    /// that fits its reference to the window fits a correspondingly smaller reference.
+    /// </summary>
+    public float UserScale
+    {
+        get => _userScale;
+        set => _userScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f;
+    }
+
+    private float _userScale = 1f;
+
     /// <summary>Used for best-fit text; the host replaces the estimate with its font.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
 

@@ -23,6 +23,7 @@ public sealed partial class ChaseCamera : Behaviour
             if (_target == value) return;
             _target = value;
             _targetBody = value?.GameObject.GetComponentInParent<Rigidbody>();
+            Arm.FitTo(value);
             _snap = true;
         }
     }
@@ -30,6 +31,9 @@ public sealed partial class ChaseCamera : Behaviour
     /// <summary>The wished distance behind the target; the arm may hold the camera nearer.</summary>
     public float Distance = 8f;
     public float Height = 3f;
+
+    /// <summary>Multiplies distance and height alike, so the player can sit nearer or further at the same angle.</summary>
+    public float Zoom = 1f;
 
     /// <summary>How quickly the camera closes on its place behind the target (per second).</summary>
     public float Damping = 5f;
@@ -45,10 +49,23 @@ public sealed partial class ChaseCamera : Behaviour
     /// <summary>Jumps to the resting place behind the target on the next update.</summary>
     public void Snap() => _snap = true;
 
-    protected override void OnLateUpdate()
+    /// <summary>Jumps behind the target at once, and again on the next update, so a camera switched on in
+    /// the middle of a frame never draws from wherever it stood.</summary>
+    public void SnapNow()
+    {
+        _snap = true;
+        Follow(0f);
+        _snap = true;
+    }
+
+    // Shown again, it starts where it belongs rather than where it was left.
+    protected override void OnEnabled() => SnapNow();
+
+    protected override void OnLateUpdate() => Follow(Time.DeltaTime);
+
+    private void Follow(float dt)
     {
         if (_target == null || _target.IsDestroyed) return;
-        var dt = Time.DeltaTime;
         var fwd = _target.Forward;
         var focus = _target.Position;
         var heading = MathF.Atan2(fwd.X, fwd.Z);
@@ -61,7 +78,9 @@ public sealed partial class ChaseCamera : Behaviour
         }
         var yaw = _yaw + MathF.PI * flip;
         var back = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
-        if (_snap) _rig = focus - back * Distance + Vector3.UnitY * Height;
+        var distance = Distance * Zoom;
+        var height = Height * Zoom;
+        if (_snap) _rig = focus - back * distance + Vector3.UnitY * height;
         else
         {
             // Eased in distance and height round the target rather than in a straight line, so a swing
@@ -69,8 +88,8 @@ public sealed partial class ChaseCamera : Behaviour
             var offset = _rig - focus;
             var k = 1f - MathF.Exp(-Damping * dt);
             var along = new Vector2(offset.X, offset.Z).Length();
-            along += (Distance - along) * k;
-            var up = offset.Y + (Height - offset.Y) * k;
+            along += (distance - along) * k;
+            var up = offset.Y + (height - offset.Y) * k;
             _rig = focus - back * along + Vector3.UnitY * up;
         }
         var look = focus + Vector3.UnitY * LookHeight;

@@ -52,6 +52,9 @@ public sealed partial class PlaneController : Behaviour
 
     /// <summary>On-screen inputs, -1..1 (brake 0..1), set by the HUD each frame.</summary>
     public float VirtualPitch;
+
+    /// <summary>Keys and sticks pitch the other way round (a player setting); the virtual input is left alone.</summary>
+    public bool InvertPitch;
     public float VirtualRoll;
     public float VirtualYaw;
     public float VirtualBrake;
@@ -158,7 +161,9 @@ public sealed partial class PlaneController : Behaviour
         brake = Math.Clamp(VirtualBrake, 0f, 1f);
         if (!ReadDeviceInput) return;
         var input = Input;
-        pitch = Strongest(pitch, input.GetDigitalAxis(InputAction.PitchUp, InputAction.PitchDown), input.GetAnalogAxis(InputAction.PitchUp, InputAction.PitchDown));
+        var sign = InvertPitch ? -1f : 1f;
+        pitch = Strongest(pitch, sign * input.GetDigitalAxis(InputAction.PitchUp, InputAction.PitchDown),
+            sign * input.GetAnalogAxis(InputAction.PitchUp, InputAction.PitchDown));
         roll = Strongest(roll, input.GetDigitalAxis(InputAction.RollRight, InputAction.RollLeft), input.GetAnalogAxis(InputAction.RollRight, InputAction.RollLeft));
         yaw = Strongest(yaw, input.GetDigitalAxis(InputAction.YawRight, InputAction.YawLeft), input.GetAnalogAxis(InputAction.YawRight, InputAction.YawLeft));
         brake = MathF.Max(brake, input.GetActionValue(InputAction.WheelBrake));

@@ -1,4 +1,5 @@
 using Airside.Engine;
+using Airside.Game.Preferences;
 using Airside.Game.Missions;
 using Airside.Game.Records;
 
@@ -95,6 +96,8 @@ public sealed partial class GamePlayManager : Behaviour
         World.Audio.Paused = false;
         SetFill(0f);
         changeControls();
+        // A player who chose the wheel in the settings starts every level with it.
+        if (PlayerPreferences.Current.UseSteeringWheel) changeControls();
         World.Audio.Paused = false;
 
         GameConstants.isLevelComplete = false;

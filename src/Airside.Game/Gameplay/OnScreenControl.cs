@@ -27,6 +27,9 @@ public sealed class OnScreenControl : Behaviour
 
     public bool Held => Amount > 0f;
 
+    /// <summary>The amount came from a key, stick or trigger rather than the pointer or the autopilot.</summary>
+    public bool FromDevice { get; private set; }
+
     protected override void OnCreated() => _button = GetComponent<Button>();
 
     protected override void OnUpdate()
@@ -38,13 +41,16 @@ public sealed class OnScreenControl : Behaviour
     protected override void OnDisabled()
     {
         Amount = 0f;
+        FromDevice = false;
         if (face != null) face.Color = idle;
     }
 
     private float Read()
     {
+        FromDevice = false;
         if (_button != null && _button.IsPressed) return 1f;
         if (forced > 0f) return MathF.Min(forced, 1f);
+        FromDevice = true;
         if (Input.GetActionDigital(action)) return 1f;
         // A stick needs a clear push, so a resting thumb does not hold the control; triggers count from the start.
         var analog = Input.GetActionAnalog(action);

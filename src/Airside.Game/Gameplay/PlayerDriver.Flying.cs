@@ -1,4 +1,5 @@
 using Airside.Engine;
+using Airside.Game.Preferences;
 
 namespace Airside.Game.Gameplay;
 
@@ -26,11 +27,16 @@ public sealed partial class PlayerDriver
             if (keys != 0f) g.throttleSlider.Value += keys * ThrottleKeyRate * Time.DeltaTime;
         }
         plane.PowerFactor = GameConstants.throttle;
+        plane.InvertPitch = PlayerPreferences.Current.InvertFlightPitch;
         plane.ThrottleInput = flying ? 1f : 0f;
-        plane.VirtualPitch = flying ? Amount(pitchUp) - Amount(pitchDown) : 0f;
+        plane.VirtualPitch = flying ? Pitch(pitchUp) - Pitch(pitchDown) : 0f;
         plane.VirtualRoll = flying ? Amount(rollRight) - Amount(rollLeft) : 0f;
         plane.VirtualYaw = flying ? Amount(yawRight) - Amount(yawLeft) : 0f;
     }
+
+    // The player's inverted pitch turns keys and sticks round; CLIMB on screen always climbs.
+    private static float Pitch(OnScreenControl? c) =>
+        c is { FromDevice: true } && PlayerPreferences.Current.InvertFlightPitch ? -Amount(c) : Amount(c);
 
     private float ThrottleKeys()
     {

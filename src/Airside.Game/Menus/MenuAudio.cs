@@ -21,6 +21,7 @@ public static class MenuAudio
         var music = keeper.AddComponent<AudioSource>();
         music.Clip = SoundBank.Music;
         music.Loop = true;
+        music.IsMusic = true;
         music.Volume = MusicVolume;
         music.PlayOnCreate = true;
     }

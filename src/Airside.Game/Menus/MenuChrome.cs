@@ -55,7 +55,9 @@ public sealed class MenuChrome
 
         var controller = scene.CreateObject(controllerName);
         controller.AddComponent<MenuFocus>();
+        ControlsCardBuilder.Build(scene, holdTime: false);
         back.On(InputAction.Back);
+        ActionPrompt.Attach(back);
         return new MenuChrome(canvas.Transform, back, loading, progress, click, controller);
     }
 
@@ -66,5 +68,6 @@ public sealed class MenuChrome
         enter.buttons = buttons;
         enter.blockers = [Loading];
         Controller.GetComponent<MenuFocus>()!.start = buttons;
+        if (buttons.Length == 1) ActionPrompt.Attach(buttons[0].Transform, InputAction.Confirm, PromptPlace.Corner);
     }
 }

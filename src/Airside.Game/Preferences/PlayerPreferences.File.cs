@@ -16,6 +16,9 @@ public sealed partial class PlayerPreferences
 
     private const string BindingPrefix = "bindings.";
 
+    // Between an action's controls in the file: "Key.W,Key.Up,Pad.RightTrigger".
+    private const char SlotSeparator = ',';
+
     private SettingsStore? _store;
 
     /// <summary>The store this instance saves to; null for preferences that live only in memory.</summary>
@@ -49,7 +52,7 @@ public sealed partial class PlayerPreferences
         p.ShowRoute = Flag(store, "guidance.route", p.ShowRoute);
         p.ShowCouplingGuide = Flag(store, "guidance.couplingGuide", p.ShowCouplingGuide);
         p.SetBindings(store.Keys.Where(k => k.StartsWith(BindingPrefix, StringComparison.Ordinal) && k.Length > BindingPrefix.Length)
-            .Select(k => KeyValuePair.Create(k[BindingPrefix.Length..], store.GetString(k))));
+            .Select(k => KeyValuePair.Create(k[BindingPrefix.Length..], store.GetString(k).Split(SlotSeparator))));
         return p;
     }
 
@@ -82,7 +85,7 @@ public sealed partial class PlayerPreferences
         foreach (var key in s.Keys)
             if (key.StartsWith(BindingPrefix, StringComparison.Ordinal) && !_bindings.ContainsKey(key[BindingPrefix.Length..]))
                 s.DeleteKey(key);
-        foreach (var (action, text) in _bindings) s.SetString(BindingPrefix + action, text);
+        foreach (var (action, controls) in _bindings) s.SetString(BindingPrefix + action, string.Join(SlotSeparator, controls));
         return s.Save();
     }
 

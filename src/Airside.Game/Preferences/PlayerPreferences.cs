@@ -83,22 +83,22 @@ public sealed partial class PlayerPreferences
     public bool ShowCouplingGuide { get => _couplingGuide; set => Set(ref _couplingGuide, value); }
 
     /// <summary>
-    /// The player's key and pad bindings by action name, each in the input layer's own text form. An action
-    /// missing here keeps its default binding.
+    /// The player's key and pad bindings by action name: each action's controls in slot order, in the input
+    /// layer's text form ("" for an empty slot). An action missing here keeps its default binding.
     /// </summary>
-    public IReadOnlyDictionary<string, string> Bindings => _bindings;
+    public IReadOnlyDictionary<string, string[]> Bindings => _bindings;
 
-    private readonly SortedDictionary<string, string> _bindings = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, string[]> _bindings = new(StringComparer.Ordinal);
 
     /// <summary>Replaces every saved binding (an empty set means all defaults).</summary>
-    public void SetBindings(IEnumerable<KeyValuePair<string, string>> bindings)
+    public void SetBindings(IEnumerable<KeyValuePair<string, string[]>> bindings)
     {
-        var next = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach (var (action, text) in bindings)
-            if (!string.IsNullOrWhiteSpace(action) && text != null) next[action] = text;
-        if (next.Count == _bindings.Count && next.All(p => _bindings.TryGetValue(p.Key, out var v) && v == p.Value)) return;
+        var next = new SortedDictionary<string, string[]>(StringComparer.Ordinal);
+        foreach (var (action, controls) in bindings)
+            if (!string.IsNullOrWhiteSpace(action) && controls != null) next[action] = [.. controls.Select(c => c ?? "")];
+        if (next.Count == _bindings.Count && next.All(p => _bindings.TryGetValue(p.Key, out var v) && v.SequenceEqual(p.Value))) return;
         _bindings.Clear();
-        foreach (var (action, text) in next) _bindings[action] = text;
+        foreach (var (action, controls) in next) _bindings[action] = controls;
         Changed?.Invoke();
     }
 

@@ -20,6 +20,9 @@ public sealed class SettingsScreen : Behaviour
 
     public Color tabOn, tabOff;
 
+    /// <summary>The click every control of the screen plays.</summary>
+    public AudioSource? click;
+
     /// <summary>Reads the preferences back into every control of the pages.</summary>
     public readonly List<Action> refreshers = new();
 
@@ -53,7 +56,15 @@ public sealed class SettingsScreen : Behaviour
             from.SetActive(false);
         }
         root.SetActive(true);
+        click?.Play();
         ShowPage(page);
+    }
+
+    /// <summary>A control was used: the click, then every control shows the new values.</summary>
+    public void Changed()
+    {
+        click?.Play();
+        Refresh();
     }
 
     public void ShowPage(SettingsPage page)
@@ -73,6 +84,7 @@ public sealed class SettingsScreen : Behaviour
     {
         if (!IsOpen) return;
         root.SetActive(false);
+        click?.Play();
         _closedFrame = Time.FrameCount;
         _returnTo?.SetActive(true);
         _returnTo = null;

@@ -10,6 +10,15 @@ namespace Airside.Game.Records;
 /// </summary>
 public static class StoryProgress
 {
+    /// <summary>What the story card says about where the story goes on, without repairing anything.</summary>
+    public static string Footer(SettingsStore settings)
+    {
+        var saved = settings.GetInt(GameConstants.continueLevel, 1);
+        if (saved is >= 1 and <= GamePlayManager.LastLevel)
+            return "CONTINUE AT LEVEL " + saved.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return saved > GamePlayManager.LastLevel ? "FINISHED: AGAIN FROM LEVEL 1" : "START AT LEVEL 1";
+    }
+
     public static int ContinueLevel(SettingsStore settings, Log log)
     {
         var saved = settings.GetInt(GameConstants.continueLevel, 0);

@@ -22,6 +22,7 @@ public static class GameScenes
         scenes.Register(GamePlay, new GamePlaySceneBuilder());
         scenes.SceneLoaded += _ => OrviAdHandler.RunOnStart();
         Gameplay.Autoplay.Install(world);
+        Preferences.PreferencesLink.Attach(world, Preferences.PlayerPreferences.Current);
         Notices.SavingNotice.Install(world);
     }
 }

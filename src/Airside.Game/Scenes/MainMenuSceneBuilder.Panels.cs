@@ -27,6 +27,8 @@ public sealed partial class MainMenuSceneBuilder
             new Vector2(125, 75), fontSize: UiFonts.Body);
         no.AddClick(menu.NoResumePlay);
         no.On(InputAction.Back);
+        ActionPrompt.Attach(no, PromptPlace.Corner);
+        ActionPrompt.Attach(yes.Transform, InputAction.Confirm, PromptPlace.Corner);
 
         var keys = root.AddComponent<MenuShortcut>();
         keys.buttons = [yes];
@@ -61,6 +63,7 @@ public sealed partial class MainMenuSceneBuilder
 
         var keys = root.AddComponent<MenuShortcut>();
         keys.buttons = [accept];
+        ActionPrompt.Attach(accept.Transform, InputAction.Confirm, PromptPlace.Corner);
         return root;
     }
 }

@@ -40,6 +40,7 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
         policy.privacyPanel = BuildConsentPanel(overlay.Transform, policy);
 
         menu.settings = SettingsScreenBuilder.Build(scene);
+        ControlsCardBuilder.Build(scene, holdTime: false);
         var play = BuildMainColumn(ui.Transform, menu);
         BuildCorners(ui.Transform, menu, policy);
         MenuServices.AddPromoTiles(ui.Transform);
@@ -47,6 +48,7 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
         controller.AddComponent<MenuFocus>().start = [play];
         var keys = controller.AddComponent<MenuShortcut>();
         keys.buttons = [play];
+        ActionPrompt.Attach(play.Transform, InputAction.Confirm, PromptPlace.Corner);
         keys.blockers = [menu.exitPanel, policy.privacyPanel, menu.loading, menu.settings.root];
     }
 

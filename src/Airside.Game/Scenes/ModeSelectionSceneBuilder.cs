@@ -1,6 +1,7 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Menus;
+using Airside.Game.Records;
 using Airside.Game.Scenes.UiKit;
 
 namespace Airside.Game.Scenes;
@@ -24,10 +25,9 @@ public sealed class ModeSelectionSceneBuilder : ISceneBuilder
             "LEVELS 1 - 14");
         career.AddClick(modes.Area1);
 
-        var continueAt = Math.Max(1, scene.World.Settings.GetInt(GameConstants.continueLevel, 1));
         var story = Card(chrome.Canvas, "Mode2", 245, UiPalette.Success, UiSprites.Plane, "STORY",
             "One shift after another, from the first refuel to the last flight. Picks up where you left off.",
-            $"CONTINUE AT LEVEL {continueAt}");
+            StoryProgress.Footer(scene.World.Settings));
         story.AddClick(modes.Area2);
         story.Interactable = false;
         modes.Area1unlockedBtn = story;

@@ -57,12 +57,11 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         if (!OpenWindow()) return 1;
         _world = CreateWorld();
         LoadPreferences();
-        // Fullscreen when asked for, or when the player left it on last time (not for scripted runs).
-        if (_options.Fullscreen || (!_input.IgnoreDevices && _prefs.Fullscreen)) ToggleBorderlessWindowed();
         _scene = new SceneRenderer { Settings = RenderSettings.For(_quality) };
+        ApplyStartDisplay();
         FollowQualityChoice();
         if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
-        _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
+        _ui = new UIRenderer(new FontBank(_log), _scene.Cache) { Soft = _scene.Settings.SoftUi };
         _world.UI.TextMeasurer = _ui.Fonts;
         OpenFrameLog();
         if (_options.Bench) return _options.Level is { } level ? RunLevelBench(level) : RunBench();
@@ -142,6 +141,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             }
             _world.Step(dt);
             HandleHostKeys();
+            RememberWindowSize();
             UpdateCursor();
             var stepped = Stopwatch.GetTimestamp();
 
@@ -154,6 +154,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _scene.Draw(_world, (int)size.X, (int)size.Y);
                 drawn = Stopwatch.GetTimestamp();
                 _ui.Draw(_world.UI, size);
+                if (_scene.WaitForEachPass) GpuInfo.Finish();
                 ui = Stopwatch.GetTimestamp();
             }
             if (_showStats) DrawStats();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Airside.Engine;
 
 namespace Airside.Input;
 
@@ -67,13 +68,16 @@ public static class InputScript
                 return c with { Verb = ScriptVerb.Key, Key = k };
             case "hold" when args.Length == 2 && KeyMap.Parse(args[0]) is { } hk && Seconds(args[1]) is { } hs:
                 return c with { Verb = ScriptVerb.Hold, Key = hk, Seconds = hs };
+            case "pad" when args.Length == 1 && Enum.TryParse<PadButton>(args[0], true, out var pb) && Enum.IsDefined(pb)
+                && pb != PadButton.Count && !int.TryParse(args[0], out _):
+                return c with { Verb = ScriptVerb.Pad, Pad = pb };
             case "screenshot" when rest.Length > 0:
                 return c with { Verb = ScriptVerb.Screenshot, Argument = rest };
             case "quit" when args.Length == 0:
                 return c with { Verb = ScriptVerb.Quit };
             case "wait" or "hold" or "drag" when TimeOf(verb, args) is { } t && Seconds(t) == null && IsNumber(t):
                 return Bad($"'{t}' is not a time: times are seconds from 0 to {MaxSeconds:0}.");
-            case "wait" or "click" or "move" or "drag" or "press" or "key" or "hold" or "screenshot" or "quit":
+            case "wait" or "click" or "move" or "drag" or "press" or "key" or "hold" or "pad" or "screenshot" or "quit":
                 return Bad($"wrong arguments for '{verb}'.");
             default:
                 return Bad($"unknown command '{verb}'.");

@@ -10,5 +10,6 @@ public sealed record ScriptCommand(int Line, string Text, ScriptVerb Verb)
     public Vector2 From { get; init; }
     public Vector2 To { get; init; }
     public Key Key { get; init; }
+    public PadButton Pad { get; init; }
     public string Argument { get; init; } = "";
 }

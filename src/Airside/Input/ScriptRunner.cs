@@ -119,6 +119,10 @@ public sealed class ScriptRunner
                     _overlay.State.Keys[(int)c.Key] = true;
                     _releaseNextFrame = true;
                     return;
+                case ScriptVerb.Pad:
+                    _overlay.State.PadButtons[(int)c.Pad] = true;
+                    _releaseNextFrame = true;
+                    return;
                 case ScriptVerb.Hold:
                     _overlay.State.Keys[(int)c.Key] = true;
                     _heldKey = c.Key;
@@ -151,6 +155,7 @@ public sealed class ScriptRunner
     {
         Array.Clear(_overlay.State.Keys);
         Array.Clear(_overlay.State.PointerButtons);
+        Array.Clear(_overlay.State.PadButtons);
         _releaseNextFrame = false;
         _heldKey = Key.None;
     }

@@ -10,6 +10,9 @@ public enum ScriptVerb
     Press,
     Key,
     Hold,
+
+    /// <summary>Taps a gamepad button for one frame.</summary>
+    Pad,
     Screenshot,
     Quit,
 

@@ -64,6 +64,23 @@ public class KeyboardTests
         flow.Test.Frame();
     }
 
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Backspace)]
+    public void Back_opens_the_quit_dialog_on_the_main_menu_and_closes_it_again(Key back)
+    {
+        var flow = MenuFlow.WithAdsAt("MainMenu");
+        flow.Test.TapKey(back);
+        Assert.True(flow.Shown("ExitPanel"));
+        flow.Test.TapKey(back);
+        Assert.False(flow.Shown("ExitPanel"));
+        Assert.False(flow.World.Application.QuitRequested);
+        TapPad(flow, PadButton.East);
+        Assert.True(flow.Shown("ExitPanel"));
+        TapPad(flow, PadButton.East);
+        Assert.False(flow.Shown("ExitPanel"));
+    }
+
     [Fact]
     public void Escape_that_closes_an_ad_does_not_also_go_back()
     {

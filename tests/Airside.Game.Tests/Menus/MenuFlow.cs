@@ -13,6 +13,7 @@ internal sealed class MenuFlow
     public MenuFlow(SettingsStore? settings = null, bool fromSplash = true)
     {
         GameConstants.Reset();
+        Game.Preferences.PlayerPreferences.Current = new Game.Preferences.PlayerPreferences();
         AdCalls.instance = null;
         Test = new TestWorld(settings: settings);
         Opener = new RecordingUrlOpener();

@@ -36,7 +36,7 @@ public sealed class PlayerPreferencesFileTests : IDisposable
         p.CameraDistance = 1.25f;
         p.InvertFlightPitch = true;
         p.ShowMinimap = p.ShowEdgePointer = p.ShowRoute = p.ShowCouplingGuide = false;
-        p.SetBindings([KeyValuePair.Create("Drive", "key:I"), KeyValuePair.Create("Brake", "key:K pad:West")]);
+        p.SetBindings([KeyValuePair.Create("Drive", new[] { "Key.I", "", "Pad.RightTrigger" }), KeyValuePair.Create("Brake", new[] { "Key.K" })]);
         Assert.True(p.Save());
         Assert.True(File.Exists(FilePath));
 
@@ -45,7 +45,7 @@ public sealed class PlayerPreferencesFileTests : IDisposable
         Assert.Equal(p.Bindings, back.Bindings);
 
         // Dropping a binding and handing the quality back to the host are saved too.
-        back.SetBindings([KeyValuePair.Create("Drive", "key:I")]);
+        back.SetBindings([KeyValuePair.Create("Drive", new[] { "Key.I", "", "" })]);
         back.Quality = null;
         back.Save();
         var again = PlayerPreferences.Open(_dir.Path, _log);

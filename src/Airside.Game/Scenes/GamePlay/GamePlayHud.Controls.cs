@@ -36,10 +36,10 @@ public static partial class GamePlayHud
 
         driver.gas = HudControls.Hold(set.Transform, "Accelerator", "pedal-gas", "DRIVE", BottomRight, Pedal,
             new Vector2(-30, -58), InputAction.Drive);
-        driver.brake = HudControls.Hold(set.Transform, "Brake", "pedal-brake", "BRAKE / REVERSE", BottomRight, new Vector2(118, 110),
+        driver.brake = HudControls.Hold(set.Transform, "Brake", "pedal-brake", "BRAKE", BottomRight, new Vector2(118, 110),
             new Vector2(-168, -58), InputAction.Brake);
-        driver.handbrake = HudControls.Hold(set.Transform, "Handbrake", "lock", "HANDBRAKE", BottomRight, new Vector2(76, 76),
-            new Vector2(-186, -196), InputAction.Handbrake);
+        driver.handbrake = HudControls.Hold(set.Transform, "Handbrake", "lock", "HANDBRAKE", BottomRight, new Vector2(150, 64),
+            new Vector2(-186, -212), InputAction.Handbrake);
 
         var mode = set.CreateChild("ChangeControls");
         mode.AddComponent<UIRect>().Place(TopRight, new Vector2(72, 72), new Vector2(-24, 24));
@@ -47,6 +47,7 @@ public static partial class GamePlayHud
         picture.Color = UiPalette.Text;
         var modeButton = mode.AddComponent<Button>();
         modeButton.On(InputAction.SteeringMode);
+        ActionPrompt.Attach(modeButton, PromptPlace.BottomCorner);
         modeButton.AddClick(gpm.changeControls);
         gpm.changeControlsBtn = mode;
         gpm.steeringBtn = UiSprites.Icon("wheel");
@@ -81,7 +82,7 @@ public static partial class GamePlayHud
 
         var set = UiFactory.Fill(t, "PlaneControls");
         gpm.planeControls = set;
-        driver.pitchUp = HudControls.Hold(set.Transform, "Climb", "up", "CLIMB", BottomLeft, Square, new Vector2(100, -180),
+        driver.pitchUp = HudControls.Hold(set.Transform, "Climb", "up", "CLIMB", BottomLeft, Square, new Vector2(100, -214),
             InputAction.PitchUp);
         driver.pitchDown = HudControls.Hold(set.Transform, "Dive", "down", "DIVE", BottomLeft, Square, new Vector2(100, -48),
             InputAction.PitchDown);
@@ -89,10 +90,10 @@ public static partial class GamePlayHud
             InputAction.RollLeft);
         driver.rollRight = HudControls.Hold(set.Transform, "BankRight", "right", "BANK", BottomRight, Square, new Vector2(-160, -58),
             InputAction.RollRight);
-        driver.yawLeft = HudControls.Hold(set.Transform, "RudderLeft", "prev", "RUDDER", BottomRight, new Vector2(70, 70),
-            new Vector2(-300, -190), InputAction.YawLeft);
-        driver.yawRight = HudControls.Hold(set.Transform, "RudderRight", "next", "RUDDER", BottomRight, new Vector2(70, 70),
-            new Vector2(-160, -190), InputAction.YawRight);
+        driver.yawLeft = HudControls.Hold(set.Transform, "RudderLeft", "prev", "RUDDER", BottomRight, new Vector2(96, 70),
+            new Vector2(-300, -224), InputAction.YawLeft);
+        driver.yawRight = HudControls.Hold(set.Transform, "RudderRight", "next", "RUDDER", BottomRight, new Vector2(96, 70),
+            new Vector2(-160, -224), InputAction.YawRight);
 
         var throttle = UiFactory.Group(set.Transform, "Throttle", new Vector2(1, 0.5f), new Vector2(70, 330), new Vector2(-40, -40));
         throttle.GetComponent<UIRect>()!.Pivot = new Vector2(1, 0.5f);
@@ -109,8 +110,8 @@ public static partial class GamePlayHud
         slider.HandleRect = knob.GetComponent<UIRect>();
         slider.TargetGraphic = track;
         slider.AddChange(_ => gpm.changePlaneSpeed());
-        UiFactory.Label(throttle.Transform, "Caption", "THROTTLE", UiFonts.Small - 4, new Vector2(0.5f, 1f), new Vector2(110, 20),
-            new Vector2(0, 14), UiPalette.TextMuted);
+        UiFactory.Title(throttle.Transform, "Caption", "THROTTLE", UiFonts.Body, new Vector2(0.5f, 1f), new Vector2(120, 28),
+            new Vector2(0, 32));
         gpm.throttleSlider = slider;
         gpm.planeSlider = slider;
         set.SetActive(false);
@@ -120,11 +121,11 @@ public static partial class GamePlayHud
     {
         var set = UiFactory.Fill(t, "HeliControls");
         gpm.heliControls = set;
-        driver.heliUp = HudControls.Hold(set.Transform, "Rise", "up", "RISE", BottomLeft, Square, new Vector2(40, -204),
+        driver.heliUp = HudControls.Hold(set.Transform, "Rise", "up", "RISE", BottomLeft, Square, new Vector2(40, -214),
             InputAction.Rise);
         driver.heliDown = HudControls.Hold(set.Transform, "Descend", "down", "DESCEND", BottomLeft, Square, new Vector2(40, -48),
             InputAction.Descend);
-        driver.heliForward = HudControls.Hold(set.Transform, "HeliForward", "up", "FORWARD", BottomRight, Square, new Vector2(-150, -204),
+        driver.heliForward = HudControls.Hold(set.Transform, "HeliForward", "up", "FORWARD", BottomRight, Square, new Vector2(-150, -214),
             InputAction.HeliForward);
         driver.heliBack = HudControls.Hold(set.Transform, "HeliBack", "down", "BACK", BottomRight, Square, new Vector2(-150, -48),
             InputAction.HeliBack);

@@ -32,6 +32,7 @@ public static partial class GamePlayHud
 
         var pause = UiFactory.IconButton(t, "Pause", UiSprites.Icon("pause"), ButtonStyle.Quiet, TopLeft, 64, new Vector2(24, 24));
         pause.On(InputAction.Pause);
+        ActionPrompt.Attach(pause, PromptPlace.BottomCorner);
         pause.AddClick(gpm.pauseGame);
 
         BuildProgressRing(t, gpm);
@@ -120,6 +121,7 @@ public static partial class GamePlayHud
             new Vector2(0.5f, 1f), new Vector2(160, 44), new Vector2(0, -18), fontSize: UiFonts.Small);
         close.AddClick(gpm.tutorialOFF);
         close.On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
+        ActionPrompt.Attach(close);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -136,6 +138,7 @@ public static partial class GamePlayHud
         var close = UiFactory.Button(card.Transform, "DialogClose", "OK", ButtonStyle.Primary, new Vector2(0.5f, 1),
             new Vector2(200, 58), new Vector2(0, -46));
         close.On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
+        ActionPrompt.Attach(close);
         box.AddComponent<Animator>();
         var dialog = box.AddComponent<DialogScript>();
         dialog.dialogText = text;

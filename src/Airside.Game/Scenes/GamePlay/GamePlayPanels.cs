@@ -18,7 +18,7 @@ public static class GamePlayPanels
         var t = canvas.Transform;
 
         var pause = Panel(t, "PausePanel", "PAUSED", null, out var card);
-        Row(card, "Resume", "RESUME", ButtonStyle.Primary, 0, gpm.resumeGame).On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
+        Row(card, "Resume", "RESUME", ButtonStyle.Primary, 0, gpm.resumeGame).On(InputAction.Pause, InputAction.Confirm, InputAction.Back);
         Row(card, "PauseRestart", "RESTART", ButtonStyle.Secondary, 1, gpm.restartGameWithAd);
         Row(card, "PauseVehicles", "CHANGE VEHICLE", ButtonStyle.Quiet, 2, gpm.toVehicleSelection);
         Row(card, "PauseMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenuWithAd);
@@ -26,11 +26,12 @@ public static class GamePlayPanels
         var settings = SettingsScreenBuilder.Build(scene);
         UiFactory.IconButton(card, "PauseSettings", UiSprites.Settings, ButtonStyle.Quiet, new Vector2(1f, 0f), 52,
             new Vector2(-16, 16)).AddClick(() => settings.Open(pause));
+        ControlsCardBuilder.AddHelpButton(card, ControlsCardBuilder.Build(scene, holdTime: true));
 
         // The end panels are taller: their first lines say why the level failed, or the time it took.
         var fail = Panel(t, "LevelFailPanel", "LEVEL FAILED", UiPalette.Danger, out card, RecordPanels.EndCard);
         RecordPanels.FailReason(fail, card);
-        Row(card, "FailRestart", "TRY AGAIN", ButtonStyle.Primary, 0, gpm.restartGame, RecordPanels.RowsTop).On(InputAction.Retry);
+        Row(card, "FailRestart", "TRY AGAIN", ButtonStyle.Primary, 0, gpm.restartGame, RecordPanels.RowsTop).On(InputAction.Retry, InputAction.Confirm);
         Row(card, "FailSkip", "SKIP LEVEL", ButtonStyle.Secondary, 1, () => gpm.toggleConfirmPanel(true), RecordPanels.RowsTop);
         Row(card, "FailLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection, RecordPanels.RowsTop);
         Row(card, "FailMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenu, RecordPanels.RowsTop);
@@ -41,7 +42,7 @@ public static class GamePlayPanels
         next.On(InputAction.Confirm);
         gpm.nextBtn = next.GameObject;
         var theEnd = Row(card, "TheEnd", "THE END", ButtonStyle.Primary, 0, () => { }, RecordPanels.RowsTop);
-        Row(card, "CompleteRestart", "PLAY AGAIN", ButtonStyle.Secondary, 1, gpm.restartGame, RecordPanels.RowsTop);
+        Row(card, "CompleteRestart", "PLAY AGAIN", ButtonStyle.Secondary, 1, gpm.restartGame, RecordPanels.RowsTop).On(InputAction.Retry);
         Row(card, "CompleteLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection, RecordPanels.RowsTop);
         Row(card, "CompleteMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenu, RecordPanels.RowsTop);
         gpm.levelCompletePanel = complete;
@@ -68,6 +69,7 @@ public static class GamePlayPanels
             .On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
         gpm.unlockPanel = unlock;
 
+        ActionPrompt.AttachAll(t, PromptPlace.Beside);
         gpm.loadingPanel = UiLoadingPanel.Build(t, out _);
     }
 

@@ -21,12 +21,14 @@ internal static class HudControls
         face.Color = Idle;
         var control = button.GameObject.AddComponent<OnScreenControl>();
         control.action = action;
+        ActionPrompt.Attach(button.Transform, action, PromptPlace.Corner);
         control.face = face;
         control.idle = Idle;
         control.lit = Lit;
+        // Body size in full white with a shadow, below the button, so it reads over any part of the airport.
         if (caption.Length > 0)
-            UiFactory.Label(button.Transform, "Caption", caption, UiFonts.Small - 4, new Vector2(0.5f, 1f),
-                new Vector2(size.X + 40, 20), new Vector2(0, 12), UiPalette.TextMuted);
+            UiFactory.Title(button.Transform, "Caption", caption, UiFonts.Body, new Vector2(0.5f, 1f),
+                new Vector2(size.X, 28), new Vector2(0, 32));
         return control;
     }
 
@@ -37,6 +39,7 @@ internal static class HudControls
         var button = UiFactory.Button(parent, name, label, style, anchor, size, offset,
             icon == null ? null : UiSprites.Icon(icon), UiFonts.Body);
         button.On(action);
+        ActionPrompt.Attach(button);
         button.AddClick(click);
         return button;
     }

@@ -42,7 +42,7 @@ public sealed class SettingsRows
         var button = UiFactory.Button(line, name, "ON", ButtonStyle.Quiet, Right, new Vector2(130, 44));
         var face = button.GetComponent<Image>()!;
         var label = button.Transform.Find("Label")!.GetComponent<Text>()!;
-        button.AddClick(() => { set(P, !get(P)); _screen.Refresh(); });
+        button.AddClick(() => { set(P, !get(P)); _screen.Changed(); });
         _screen.refreshers.Add(() =>
         {
             var on = get(P);
@@ -106,7 +106,7 @@ public sealed class SettingsRows
     private void Arrow(Transform line, string name, Sprite icon, float x, Action click)
     {
         var b = UiFactory.IconButton(line, name, icon, ButtonStyle.Quiet, Right, 44, new Vector2(x, 0));
-        b.AddClick(() => { click(); _screen.Refresh(); });
+        b.AddClick(() => { click(); _screen.Changed(); });
     }
 
     private Transform Row(string name, string caption, int row, int column, bool half)

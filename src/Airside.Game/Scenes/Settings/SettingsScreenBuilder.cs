@@ -23,6 +23,7 @@ public static class SettingsScreenBuilder
     {
         var canvas = UiFactory.Canvas(scene, "SettingsCanvas", SortOrder);
         var screen = canvas.AddComponent<SettingsScreen>();
+        screen.click = MenuAudio.ClickSource(scene);
         var root = UiFactory.Fill(canvas.Transform, "SettingsPanel");
         screen.root = root;
         UiFactory.Dimmer(root.Transform, "Shade");
@@ -38,7 +39,11 @@ public static class SettingsScreenBuilder
             var page = (SettingsPage)i;
             var tab = UiFactory.Button(card, "Tab" + page, TabLabels[i], ButtonStyle.Quiet, Top, new Vector2(210, 52),
                 new Vector2((i - 1.5f) * 224, 96), fontSize: UiFonts.Body);
-            tab.AddClick(() => screen.ShowPage(page));
+            tab.AddClick(() =>
+            {
+                screen.click?.Play();
+                screen.ShowPage(page);
+            });
             tabs.Add(tab.GetComponent<Image>()!);
             pages.Add(UiFactory.Group(card, page + "Page", Top, new Vector2(SettingsRows.FullWidth, 300), new Vector2(0, 176)));
         }

@@ -99,6 +99,7 @@ internal static class HouseAds
         var button = disc.GameObject.AddComponent<Button>();
         button.AddClick(screen.Close);
         button.On(InputAction.Back, InputAction.Pause);
+        Scenes.UiKit.ActionPrompt.Attach(button, Scenes.UiKit.PromptPlace.BottomCorner);
         var label = AdUi.Label(disc.GameObject, "Close label", "X", 30, AdUi.DeepNavy, bold: true);
         AdUi.RectOf(label).Stretch();
         screen.CloseButton = button;
