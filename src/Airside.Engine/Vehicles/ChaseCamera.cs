@@ -23,6 +23,7 @@ public sealed partial class ChaseCamera : Behaviour
             if (_target == value) return;
             _target = value;
             _targetBody = value?.GameObject.GetComponentInParent<Rigidbody>();
+            Arm.FitTo(value);
             _snap = true;
         }
     }
@@ -51,10 +52,23 @@ public sealed partial class ChaseCamera : Behaviour
     /// <summary>Jumps to the resting place behind the target on the next update.</summary>
     public void Snap() => _snap = true;
 
-    protected override void OnLateUpdate()
+    /// <summary>Jumps behind the target at once, and again on the next update, so a camera switched on in
+    /// the middle of a frame never draws from wherever it stood.</summary>
+    public void SnapNow()
+    {
+        _snap = true;
+        Follow(0f);
+        _snap = true;
+    }
+
+    // Shown again, it starts where it belongs rather than where it was left.
+    protected override void OnEnabled() => SnapNow();
+
+    protected override void OnLateUpdate() => Follow(Time.DeltaTime);
+
+    private void Follow(float dt)
     {
         if (_target == null || _target.IsDestroyed) return;
-        var dt = Time.DeltaTime;
         var fwd = _target.Forward;
         var focus = _target.Position;
         var heading = MathF.Atan2(fwd.X, fwd.Z);
