@@ -6,8 +6,13 @@ using Airside.Game.Tests.Gameplay;
 
 namespace Airside.Game.Tests.Cameras;
 
-public sealed class ChaseCameraControlTests
+public sealed class ChaseCameraControlTests : IDisposable
 {
+    private readonly PlayerPreferences _before = PlayerPreferences.Current;
+
+    // The zoom is the player's saved camera distance; later tests get the one they started with.
+    public void Dispose() => PlayerPreferences.Current = _before;
+
     private static (Engine.Testing.TestWorld Test, ChaseCamera Chase) Driving()
     {
         PlayerPreferences.Current = new PlayerPreferences();
