@@ -44,7 +44,7 @@ public class DetailTests
             trees = s.CreateObject("trees").AddComponent<SceneryInstances>();
             trees.Add(lods, Matrix4x4.CreateTranslation(10, 1, 10));
             trees.Add(lods, Matrix4x4.CreateTranslation(20, 1, 10));
-            trees.Add(lods, Matrix4x4.CreateTranslation(StaticBatcher.CellSize * 2 + 5, 1, 10));
+            trees.Add(lods, Matrix4x4.CreateTranslation(StaticBatcher.DetailCellSize * 2 + 5, 1, 10));
         });
         var before = StaticBatcher.Fingerprint([], [trees]);
 

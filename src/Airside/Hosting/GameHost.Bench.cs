@@ -93,6 +93,7 @@ public sealed partial class GameHost
         _scene.Draw(_world, w, h);
         var drawn = Stopwatch.GetTimestamp();
         if (full) _ui.Draw(_world.UI, new Vector2(w, h));
+        if (_scene.WaitForEachPass) GpuInfo.Finish();
         var ui = Stopwatch.GetTimestamp();
         EndDrawing();
         LogFrame(start, stepped, drawn, ui, allocated);

@@ -24,6 +24,7 @@ public sealed partial class GameHost
             if (_prefs.Quality is not { } q || q == _quality) return;
             _quality = q;
             _scene.Settings = RenderSettings.For(q);
+            _ui.Soft = _scene.Settings.SoftUi;
             _log.Info($"Drawing at {q} quality");
         };
     }
@@ -63,6 +64,7 @@ public sealed partial class GameHost
         if (_options.FrameLogPath is not { } path) return;
         _frameLog = FrameLog.TryOpen(path, out var error);
         if (_frameLog == null) _log.Error($"Could not write the frame log '{path}': {error}");
+        else _scene.WaitForEachPass = true;
     }
 
     /// <summary>A frame log row from the frame's timestamps; <paramref name="allocated"/> is the counter at its start.</summary>

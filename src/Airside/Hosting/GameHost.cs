@@ -61,7 +61,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         ApplyStartDisplay();
         FollowQualityChoice();
         if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
-        _ui = new UIRenderer(new FontBank(_log), _scene.Cache);
+        _ui = new UIRenderer(new FontBank(_log), _scene.Cache) { Soft = _scene.Settings.SoftUi };
         _world.UI.TextMeasurer = _ui.Fonts;
         OpenFrameLog();
         if (_options.Bench) return _options.Level is { } level ? RunLevelBench(level) : RunBench();
@@ -154,6 +154,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _scene.Draw(_world, (int)size.X, (int)size.Y);
                 drawn = Stopwatch.GetTimestamp();
                 _ui.Draw(_world.UI, size);
+                if (_scene.WaitForEachPass) GpuInfo.Finish();
                 ui = Stopwatch.GetTimestamp();
             }
             if (_showStats) DrawStats();

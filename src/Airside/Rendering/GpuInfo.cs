@@ -7,6 +7,24 @@ namespace Airside.Rendering;
 public static unsafe class GpuInfo
 {
     private const int GlRenderer = 0x1F01;
+    private static delegate* unmanaged<void> _finish;
+    private static bool _finishLooked;
+
+    /// <summary>
+    /// Waits until the driver has drawn everything asked of it, so a pass's time includes its pixels (a
+    /// software rasteriser otherwise does them all at the swap). For measuring only: it stalls the pipeline.
+    /// </summary>
+    public static void Finish()
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        if (!_finishLooked)
+        {
+            _finishLooked = true;
+            if (ShadowCompare.TryLoadGl(out var gl) && NativeLibrary.TryGetExport(gl, "glFinish", out var f))
+                _finish = (delegate* unmanaged<void>)f;
+        }
+        if (_finish != null) _finish();
+    }
 
     /// <summary>The GL renderer string of the current context, or null when the driver cannot be asked.</summary>
     public static string? Renderer()

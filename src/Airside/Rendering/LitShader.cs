@@ -11,7 +11,7 @@ namespace Airside.Rendering;
 public sealed unsafe class LitShader : IDisposable
 {
     private readonly int _sunDir, _sunColor, _skyAmbient, _groundAmbient, _fogColor, _fogRange, _viewPos;
-    private readonly int _emissive, _gloss, _unlit, _lightViewProj, _shadowOn, _shadowTexel;
+    private readonly int _emissive, _gloss, _unlit, _lightViewProj, _shadowOn, _shadowTexel, _bakedViewProj, _bakedOn, _bakedTexel;
     private Vector3 _lastEmissive = new(-1);
     private float _lastGloss = -1, _lastUnlit = -1;
 
@@ -36,7 +36,11 @@ public sealed unsafe class LitShader : IDisposable
         _lightViewProj = Loc("lightViewProj");
         _shadowOn = Loc("shadowOn");
         _shadowTexel = Loc("shadowTexel");
+        _bakedViewProj = Loc("bakedViewProj");
+        _bakedOn = Loc("bakedOn");
+        _bakedTexel = Loc("bakedTexel");
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Loc("shadowMap");
+        Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Loc("bakedMap");
     }
 
     public RlShader Shader { get; }
@@ -69,6 +73,19 @@ public sealed unsafe class LitShader : IDisposable
         {
             Rlgl.SetUniformMatrix(_lightViewProj, CameraMath.ToRaylib(lightViewProj.Value));
             Set(_shadowTexel, 1f / size, ShaderUniformDataType.Float);
+        }
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>The baked map of what never moves (row-vector light transform and size), or none.</summary>
+    public void SetBaked(Matrix4x4? bakedViewProj, int size)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        Set(_bakedOn, bakedViewProj.HasValue ? 1f : 0f, ShaderUniformDataType.Float);
+        if (bakedViewProj.HasValue)
+        {
+            Rlgl.SetUniformMatrix(_bakedViewProj, CameraMath.ToRaylib(bakedViewProj.Value));
+            Set(_bakedTexel, 1f / size, ShaderUniformDataType.Float);
         }
         Rlgl.DisableShader();
     }

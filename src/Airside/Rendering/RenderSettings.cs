@@ -14,10 +14,29 @@ public sealed record RenderSettings
     /// <summary>Beyond the full-detail distance and nearer than this they show the coarse mesh; farther, the far one.</summary>
     public float CoarseDetailDistance { get; init; } = 400f;
 
+    /// <summary>Texels a side of the live shadow map.</summary>
+    public int ShadowMapSize { get; init; } = 1536;
+
+    /// <summary>
+    /// What never moves is drawn once into a baked shadow map covering the whole scene, and the live map
+    /// around the camera holds only what moves; otherwise the live map draws everything every frame.
+    /// </summary>
+    public bool BakedShadows { get; init; }
+
+    /// <summary>The sky's sun disc and glow, worked out per pixel.</summary>
+    public bool SunGlow { get; init; } = true;
+
+    /// <summary>Soft drop shadows and sheens under the UI's panels and buttons: layers of blended pixels.</summary>
+    public bool SoftUi { get; init; } = true;
+
     public static RenderSettings For(QualityLevel q) => q switch
     {
-        QualityLevel.Low => new RenderSettings { Msaa = false, FullDetailDistance = 45f, CoarseDetailDistance = 160f },
-        QualityLevel.Medium => new RenderSettings { Msaa = true, FullDetailDistance = 80f, CoarseDetailDistance = 260f },
+        QualityLevel.Low => new RenderSettings
+        {
+            Msaa = false, FullDetailDistance = 45f, CoarseDetailDistance = 160f, ShadowMapSize = 1024, BakedShadows = true,
+            SunGlow = false, SoftUi = false,
+        },
+        QualityLevel.Medium => new RenderSettings { Msaa = true, FullDetailDistance = 80f, CoarseDetailDistance = 260f, BakedShadows = true },
         _ => new RenderSettings { Msaa = true },
     };
 }

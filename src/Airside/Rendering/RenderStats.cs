@@ -4,6 +4,9 @@ namespace Airside.Rendering;
 public sealed class RenderStats
 {
     public int DrawCalls { get; set; }
+
+    /// <summary>Of the draws, those of merged static scenery.</summary>
+    public int StaticDraws { get; set; }
     public int ShadowDraws { get; set; }
     public int Culled { get; set; }
     public long Triangles { get; set; }
@@ -25,6 +28,7 @@ public sealed class RenderStats
     public void Reset()
     {
         DrawCalls = 0;
+        StaticDraws = 0;
         ShadowDraws = 0;
         Culled = 0;
         Triangles = 0;

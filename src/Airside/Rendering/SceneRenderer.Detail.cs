@@ -7,8 +7,30 @@ public sealed partial class SceneRenderer
     private Vector3 _viewPos;
     private float _drawDistance = float.MaxValue;
 
+    private RenderSettings _settings = RenderSettings.For(Engine.Rendering.QualityLevel.High);
+
     /// <summary>What the current quality draws; the host sets it from the player's choice.</summary>
-    public RenderSettings Settings { get; set; } = RenderSettings.For(Engine.Rendering.QualityLevel.High);
+    public RenderSettings Settings
+    {
+        get => _settings;
+        set
+        {
+            _settings = value;
+            if (_sky.SunGlow != value.SunGlow)
+            {
+                _sky.Dispose();
+                _sky = new SkyRenderer(value.SunGlow);
+            }
+            if (_shadow.Size != value.ShadowMapSize)
+            {
+                _shadow.Dispose();
+                _shadow = new ShadowMap(value.ShadowMapSize, LiveShadowHalfExtent);
+                if (ComparesShadows) ShadowCompare.TryEnable(_shadow.Depth.Id);
+            }
+            _shadowValid = false;
+            _bakedKey = 0;
+        }
+    }
 
     /// <summary>Sets where detail and draw distance are measured from, for this frame.</summary>
     private void BeginDetail(Vector3 viewPos, float fogEnd)

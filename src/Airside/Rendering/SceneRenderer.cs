@@ -16,12 +16,15 @@ public sealed partial class SceneRenderer : IDisposable
 {
     private static readonly SceneEnvironment DefaultEnvironment = new();
 
+    /// <summary>Half the side of the square around the camera's view that the live shadow map covers, in metres.</summary>
+    private const float LiveShadowHalfExtent = 42f;
+
     private readonly GpuCache _cache = new();
     private readonly LitShader _lit;
     private readonly LitShader _litTextured;
-    private readonly SkyRenderer _sky = new();
+    private SkyRenderer _sky = new(true);
     private readonly StaticBatcher _batcher = new();
-    private readonly ShadowMap _shadow = new(1536, 42f);
+    private ShadowMap _shadow = new(1536, LiveShadowHalfExtent);
     private readonly Raylib_cs.Shader _depthShader;
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _depthMaterial;
@@ -29,6 +32,7 @@ public sealed partial class SceneRenderer : IDisposable
     private Frustum _frustum;
     private long _shadowKey;
     private bool _shadowValid;
+    private int _liveCasters;
 
     public SceneRenderer()
     {
@@ -48,6 +52,9 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>The driver blends the shadow map's taps itself; otherwise the shader does, with four lookups.</summary>
     public bool ComparesShadows { get; }
+
+    /// <summary>Each pass waits for its pixels before its time is taken (the frame log's view; slows the frame).</summary>
+    public bool WaitForEachPass { get; set; }
 
     /// <summary>Reuse last frame's shadow map while nothing that casts has moved; the bench turns it off.</summary>
     public bool ReuseStillShadows { get; set; } = true;
@@ -81,6 +88,7 @@ public sealed partial class SceneRenderer : IDisposable
             Stats.LastRebuildMs = _batcher.LastRebuildMs;
         }
         Stats.StaticBatches = _batcher.Items.Count;
+        UpdateBakedShadows(env, width, height);
         Stats.GatherMs = Lap(ref clock);
 
         var camPos = _camera.Transform.Position;
@@ -104,10 +112,12 @@ public sealed partial class SceneRenderer : IDisposable
             var key = ShadowKey(lightViewProj.Value);
             if (key != _shadowKey || !_shadowValid || !ReuseStillShadows)
             {
-                DrawShadowPass(lv, lp, width, height);
+                _liveCasters = DrawShadowPass(lv, lp, width, height);
                 _shadowKey = key;
                 _shadowValid = true;
             }
+            // With the still scenery baked, a live map that caught nothing need not be looked up.
+            if (_liveCasters == 0 && BakedActive) lightViewProj = null;
             Stats.ShadowMs = Lap(ref clock);
         }
 
@@ -117,6 +127,8 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         _lit.SetEnvironment(env, camPos);
         _lit.SetShadow(lightViewProj, _shadow.Size);
+        _lit.SetBaked(BakedActive ? _bakedViewProj : null, BakedSize);
+        _litTextured.SetBaked(BakedActive ? _bakedViewProj : null, BakedSize);
         _litTextured.SetEnvironment(env, camPos);
         _litTextured.SetShadow(lightViewProj, _shadow.Size);
         SetShadowTexture(lightViewProj.HasValue);
@@ -131,8 +143,10 @@ public sealed partial class SceneRenderer : IDisposable
         _opaque.Sort(FrontToBack.Instance);
         for (var i = 0; i < _opaque.Count; i++) DrawItem(_opaque[i], true);
         var statics = _batcher.Items;
+        var dynamicDraws = Stats.DrawCalls;
         for (var i = 0; i < statics.Count; i++)
             if (WantsTier(statics[i])) DrawItem(statics[i], true);
+        Stats.StaticDraws = Stats.DrawCalls - dynamicDraws;
         SetShadowTexture(false);
         Rlgl.SetCullFace(1);
         Stats.OpaqueMs = Lap(ref clock);
@@ -161,8 +175,9 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>Milliseconds since <paramref name="since"/>, which moves on to now.</summary>
-    private static double Lap(ref long since)
+    private double Lap(ref long since)
     {
+        if (WaitForEachPass) GpuInfo.Finish();
         var now = Stopwatch.GetTimestamp();
         var ms = (now - since) * 1000.0 / Stopwatch.Frequency;
         since = now;
@@ -183,22 +198,26 @@ public sealed partial class SceneRenderer : IDisposable
         return h.ToHashCode();
     }
 
-    private void DrawShadowPass(Matrix4x4 lightView, Matrix4x4 lightProj, int width, int height)
+    /// <summary>Draws the live shadow map and returns how many casters it drew.</summary>
+    private int DrawShadowPass(Matrix4x4 lightView, Matrix4x4 lightProj, int width, int height)
     {
+        var before = Stats.ShadowDraws;
         var saveFrustum = _frustum;
         _frustum = Frustum.From(lightView * lightProj);
         _shadow.Begin();
         Begin3D(lightView, lightProj);
         Rlgl.SetCullFace(0);
         var statics = _batcher.Items;
-        for (var i = 0; i < statics.Count; i++)
-            if (statics[i].CastsShadow && WantsTier(statics[i])) DrawDepth(statics[i]);
+        if (!BakedActive)
+            for (var i = 0; i < statics.Count; i++)
+                if (statics[i].CastsShadow && WantsTier(statics[i])) DrawDepth(statics[i]);
         for (var i = 0; i < _opaque.Count; i++)
             if (_opaque[i].CastsShadow) DrawDepth(_opaque[i]);
         Rlgl.SetCullFace(1);
         EndMode3D();
         ShadowMap.End(width, height);
         _frustum = saveFrustum;
+        return Stats.ShadowDraws - before;
     }
 
     private static void Begin3D(Matrix4x4 view, Matrix4x4 proj)
@@ -243,8 +262,11 @@ public sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    private unsafe void SetShadowTexture(bool on) =>
+    private unsafe void SetShadowTexture(bool on)
+    {
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = on ? _shadow.Depth : default;
+        SetBakedTexture(on && BakedActive);
+    }
 
     public static Raylib_cs.Color ToRl(Color c) =>
         new(GpuMesh.ToByte(c.R), GpuMesh.ToByte(c.G), GpuMesh.ToByte(c.B), GpuMesh.ToByte(c.A));
@@ -254,6 +276,7 @@ public sealed partial class SceneRenderer : IDisposable
         _batcher.Dispose();
         _cache.Dispose();
         _shadow.Dispose();
+        _baked?.Dispose();
         _sky.Dispose();
         _lit.Dispose();
         _litTextured.Dispose();

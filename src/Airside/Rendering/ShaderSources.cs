@@ -26,12 +26,15 @@ public static class ShaderSources
         uniform float gloss;
         uniform float unlit;
         uniform float shadowOn;
+        uniform mat4 bakedViewProj;
+        uniform float bakedOn;
         out vec2 fragUV;
         out vec3 fragAmbient;
         out vec3 fragSun;
         out vec3 fragSpecular;
         out vec3 fragLight;
         out vec3 fragDepthAlphaWeight;
+        out vec3 fragBaked;
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
@@ -56,6 +59,12 @@ public static class ShaderSources
                 vec4 light = lightViewProj * vec4(world.xyz + n * (0.06 + 0.1 * (1.0 - abs(ndl))), 1.0);
                 fragLight = light.xyz * 0.5 + 0.5;
             }
+            fragBaked = vec3(0.5);
+            if (bakedOn > 0.5) {
+                // The baked map's texels are coarse: look up further off the surface.
+                vec4 baked = bakedViewProj * vec4(world.xyz + n * (0.35 + 0.4 * (1.0 - abs(ndl))), 1.0);
+                fragBaked = baked.xyz * 0.5 + 0.5;
+            }
             fragUV = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
             // Depth along the view (clip w) interpolates exactly across big ground triangles, unlike distance.
@@ -73,12 +82,17 @@ public static class ShaderSources
         in vec3 fragSpecular;
         in vec3 fragLight;
         in vec3 fragDepthAlphaWeight;
+        in vec3 fragBaked;
         uniform sampler2D texture0;
         #ifdef COMPARE_SHADOWS
-        uniform sampler2DShadow shadowMap;
+        #define SHADOW_SAMPLER sampler2DShadow
         #else
-        uniform sampler2D shadowMap;
+        #define SHADOW_SAMPLER sampler2D
         #endif
+        uniform SHADOW_SAMPLER shadowMap;
+        uniform SHADOW_SAMPLER bakedMap;
+        uniform float bakedOn;
+        uniform float bakedTexel;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 emissive;
@@ -87,21 +101,20 @@ public static class ShaderSources
         uniform float shadowTexel;
         out vec4 finalColor;
 
-        float sunVisibility() {
-            vec3 p = fragLight;
+        float sunVisibility(SHADOW_SAMPLER map, vec3 p, float texel, float bias) {
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float z = p.z - 0.001;
+            float z = p.z - bias;
             // Four neighbouring texels blended by where the point falls between them: soft, even edges.
         #ifdef COMPARE_SHADOWS
-            float lit = texture(shadowMap, vec3(p.xy, z));
+            float lit = texture(map, vec3(p.xy, z));
         #else
-            vec2 t = p.xy / shadowTexel - 0.5;
+            vec2 t = p.xy / texel - 0.5;
             vec2 f = fract(t);
-            vec2 c = (floor(t) + 0.5) * shadowTexel;
-            float s00 = step(z, texture(shadowMap, c).r);
-            float s10 = step(z, texture(shadowMap, c + vec2(shadowTexel, 0.0)).r);
-            float s01 = step(z, texture(shadowMap, c + vec2(0.0, shadowTexel)).r);
-            float s11 = step(z, texture(shadowMap, c + vec2(shadowTexel)).r);
+            vec2 c = (floor(t) + 0.5) * texel;
+            float s00 = step(z, texture(map, c).r);
+            float s10 = step(z, texture(map, c + vec2(texel, 0.0)).r);
+            float s01 = step(z, texture(map, c + vec2(0.0, texel)).r);
+            float s11 = step(z, texture(map, c + vec2(texel)).r);
             float lit = mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
         #endif
             // Fade out at the map's rim so its edge never shows.
@@ -120,7 +133,13 @@ public static class ShaderSources
             float alpha = fragDepthAlphaWeight.y;
         #endif
             float weight = fragDepthAlphaWeight.z;
-            float vis = (shadowOn > 0.5 && weight > 0.0) ? mix(1.0, sunVisibility(), weight) : 1.0;
+            float vis = 1.0;
+            if (weight > 0.0) {
+                // What never moves was drawn into the baked map once; the live one holds only what moves.
+                float v = shadowOn > 0.5 ? sunVisibility(shadowMap, fragLight, shadowTexel, 0.001) : 1.0;
+                if (bakedOn > 0.5) v = min(v, sunVisibility(bakedMap, fragBaked, bakedTexel, 0.0004));
+                vis = mix(1.0, v, weight);
+            }
             vec3 color = tex.rgb * (fragAmbient + fragSun * vis) + fragSpecular * vis + emissive;
             // A soft shoulder instead of a hard clip keeps bright, sunlit colours from bleaching.
             color = color / (1.0 + max(color - 0.85, 0.0) * 0.9);
@@ -169,12 +188,15 @@ public static class ShaderSources
         uniform vec3 sunColor;
         out vec4 finalColor;
         void main() {
+            vec3 c = gradient;
+        #ifdef SUN_GLOW
             float s = max(dot(normalize(dir), sunDir), 0.0);
             // s to the 14th by squaring: far cheaper than pow on software rasterisers.
             float s2 = s * s;
             float s4 = s2 * s2;
             float s14 = s4 * s4 * s4 * s2;
-            vec3 c = gradient + sunColor * (smoothstep(0.9993, 0.9997, s) * 0.9 + s14 * 0.22);
+            c += sunColor * (smoothstep(0.9993, 0.9997, s) * 0.9 + s14 * 0.22);
+        #endif
             finalColor = vec4(c, 1.0);
         }
         """;

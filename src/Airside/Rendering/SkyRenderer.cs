@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 
 namespace Airside.Rendering;
 
-/// <summary>A gradient dome with a sun glow around the camera, drawn after the opaque scene at the far plane.</summary>
+/// <summary>A gradient dome (with a sun glow where the quality allows) around the camera, drawn after the opaque scene at the far plane.</summary>
 public sealed class SkyRenderer : IDisposable
 {
     private readonly Raylib_cs.Shader _shader;
@@ -13,9 +13,12 @@ public sealed class SkyRenderer : IDisposable
     private Raylib_cs.Material _material;
     private readonly int _top, _horizon, _ground, _sunDir, _sunColor;
 
-    public SkyRenderer()
+    /// <param name="sunGlow">The sun's disc and glow, worked out per pixel; without it the sky is its gradient only.</param>
+    public SkyRenderer(bool sunGlow)
     {
-        _shader = LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        SunGlow = sunGlow;
+        _shader = LoadShaderFromMemory(ShaderSources.SkyVertex,
+            sunGlow ? ShaderSources.WithDefines(ShaderSources.SkyFragment, "SUN_GLOW") : ShaderSources.SkyFragment);
         _dome = GpuMesh.Upload(BuildDome(28, 32))[0];
         _material = LoadMaterialDefault();
         _material.Shader = _shader;
@@ -25,6 +28,8 @@ public sealed class SkyRenderer : IDisposable
         _sunDir = GetShaderLocation(_shader, "sunDir");
         _sunColor = GetShaderLocation(_shader, "sunColor");
     }
+
+    public bool SunGlow { get; }
 
     public void Draw(SceneEnvironment env, Vector3 cameraPos, float near)
     {

@@ -5,8 +5,11 @@ namespace Airside.Rendering;
 
 public sealed partial class StaticBatcher
 {
-    /// <summary>Side of the square ground cells that batches are split into, so off-screen ones are skipped.</summary>
-    public const float CellSize = 80f;
+    /// <summary>Side of the square ground cells that scenery batches are split into, so off-screen ones are skipped.</summary>
+    public const float CellSize = 160f;
+
+    /// <summary>Trees and props go into smaller cells: the cell's distance picks their level of detail.</summary>
+    public const float DetailCellSize = 80f;
 
     /// <summary>Levels of detail a tree or prop may have: full, coarse, far.</summary>
     public const int Tiers = 3;
@@ -37,7 +40,7 @@ public sealed partial class StaticBatcher
             var (min, max) = WorldBounds(b, world);
             if (MathF.Max(max.X - min.X, max.Z - min.Z) <= CellSize)
             {
-                var (cx, cz) = CellOf((min + max) * 0.5f);
+                var (cx, cz) = CellOf((min + max) * 0.5f, CellSize);
                 Merger(new BatchKey(surface.WithoutTint(), cx, cz, casts, BatchKey.AnyDistance)).Add(mesh, world, surface.Color);
                 continue;
             }
@@ -51,7 +54,7 @@ public sealed partial class StaticBatcher
             foreach (var (model, placement) in s.Items)
             {
                 var world = placement * root;
-                var (cx, cz) = CellOf(Vector3.Transform((model.Full.Bounds.Min + model.Full.Bounds.Max) * 0.5f, world));
+                var (cx, cz) = CellOf(Vector3.Transform((model.Full.Bounds.Min + model.Full.Bounds.Max) * 0.5f, world), DetailCellSize);
                 var casts = s.CastsShadow && !IsFlat(model.Full.Bounds, world);
                 Mesh[] tiers = [model.Full, model.Coarse, model.Far];
                 for (var tier = 0; tier < Tiers; tier++)
@@ -61,11 +64,14 @@ public sealed partial class StaticBatcher
         return groups;
     }
 
-    public static (int X, int Z) CellOf(Vector3 p) => ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+    public static (int X, int Z) CellOf(Vector3 p, float size) => ((int)MathF.Floor(p.X / size), (int)MathF.Floor(p.Z / size));
 
-    /// <summary>The cell's square on the ground, as min and max corners (x, z).</summary>
-    public static (Vector2 Min, Vector2 Max) CellRect(int x, int z) =>
-        (new Vector2(x * CellSize, z * CellSize), new Vector2((x + 1) * CellSize, (z + 1) * CellSize));
+    /// <summary>A batch's cell square on the ground, as min and max corners (x, z).</summary>
+    public static (Vector2 Min, Vector2 Max) CellRect(in BatchKey key)
+    {
+        var size = key.Tier == BatchKey.AnyDistance ? CellSize : DetailCellSize;
+        return (new Vector2(key.CellX * size, key.CellZ * size), new Vector2((key.CellX + 1) * size, (key.CellZ + 1) * size));
+    }
 
     /// <summary>The triangles of a mesh (their first index) listed by the cell their centre falls in.</summary>
     private static Dictionary<(int, int), List<int>> SplitByCell(Mesh mesh, Matrix4x4 world)
@@ -76,7 +82,7 @@ public sealed partial class StaticBatcher
         for (var t = 0; t + 2 < idx.Length; t += 3)
         {
             var c = Vector3.Transform((pos[idx[t]] + pos[idx[t + 1]] + pos[idx[t + 2]]) / 3f, world);
-            var cell = CellOf(c);
+            var cell = CellOf(c, CellSize);
             if (!cells.TryGetValue(cell, out var list)) cells[cell] = list = new List<int>();
             list.Add(t);
         }

@@ -29,7 +29,7 @@ public sealed partial class StaticBatcher : IDisposable
         Rebuilds++;
         foreach (var (key, merger) in Group(renderers, scattered))
         {
-            var cell = CellRect(key.CellX, key.CellZ);
+            var cell = CellRect(key);
             foreach (var mesh in merger.Finish())
             {
                 var parts = GpuMesh.Upload(mesh);

@@ -29,6 +29,9 @@ public sealed class UIRenderer : IDisposable
 
     public FontBank Fonts { get; }
 
+    /// <summary>Soft drop shadows and sheens: layers of blended pixels a software renderer pays for dearly.</summary>
+    public bool Soft { get; set; } = true;
+
     public void Draw(UISystem ui, Vector2 screen)
     {
         Fonts.BeginFrame();
@@ -73,10 +76,10 @@ public sealed class UIRenderer : IDisposable
             DrawRadial(name, rect, img.FillAmount, color);
             return;
         }
-        if (img.Shadow && name is not "circle" and not "ring" && !name.StartsWith("icon:", StringComparison.Ordinal))
+        if (Soft && img.Shadow && name is not "circle" and not "ring" && !name.StartsWith("icon:", StringComparison.Ordinal))
             SoftShadow(rect, radius, 10f * item.Scale, color.A / 255f * 0.55f);
         if (BeginFill(img, rect) is not { } clip) return;
-        DrawSprite(name, img, rect, radius, item.Scale, color);
+        DrawSprite(name, img, rect, radius, item.Scale, color, Soft);
         if (clip) EndScissorMode();
         if (img.Outline is { } outline && item.GroupAlpha > 0f)
             RoundedOutline(rect, radius, MathF.Max(1f, 2f * item.Scale),
@@ -92,7 +95,7 @@ public sealed class UIRenderer : IDisposable
         return true;
     }
 
-    private static void DrawSprite(string name, Image img, Rect rect, float radius, float scale, Color color)
+    private static void DrawSprite(string name, Image img, Rect rect, float radius, float scale, Color color, bool soft)
     {
         switch (name)
         {
@@ -104,7 +107,7 @@ public sealed class UIRenderer : IDisposable
                 if (!pressed) RoundedRect(rect with { Y = rect.Y + lip, Height = rect.Height - lip }, r, Shade(color, 0.7f));
                 RoundedRect(face, r, color);
                 // A faint sheen on the upper half reads as a raised, lit face.
-                RoundedRect(face with { Height = face.Height * 0.5f }, r, WithAlpha(new Color(255, 255, 255, 255), color.A / 255f * 0.07f));
+                if (soft) RoundedRect(face with { Height = face.Height * 0.5f }, r, WithAlpha(new Color(255, 255, 255, 255), color.A / 255f * 0.07f));
                 break;
             case "circle":
                 DrawCircleV(rect.Center, MathF.Min(rect.Width, rect.Height) * 0.5f, color);

@@ -26,6 +26,7 @@ public static class GamePlayPanels
         var settings = SettingsScreenBuilder.Build(scene);
         UiFactory.IconButton(card, "PauseSettings", UiSprites.Settings, ButtonStyle.Quiet, new Vector2(1f, 0f), 52,
             new Vector2(-16, 16)).AddClick(() => settings.Open(pause));
+        ControlsCardBuilder.AddHelpButton(card, ControlsCardBuilder.Build(scene, holdTime: true));
 
         // The end panels are taller: their first lines say why the level failed, or the time it took.
         var fail = Panel(t, "LevelFailPanel", "LEVEL FAILED", UiPalette.Danger, out card, RecordPanels.EndCard);
