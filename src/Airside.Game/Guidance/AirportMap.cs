@@ -12,6 +12,7 @@ namespace Airside.Game.Guidance;
 public sealed class AirportMap
 {
     private const float Spacing = 40f;
+    private const float ShortcutLength = 80f;
 
     public required RoadGraph Roads { get; init; }
     public required IReadOnlyList<MapArea> Areas { get; init; }
@@ -32,6 +33,7 @@ public sealed class AirportMap
             var c = new Vector2(b.Centre.X, b.Centre.Z);
             roads.Block(c - half, c + half);
         }
+        roads.AddShortcuts(ShortcutLength);
         roads.Seal();
         return new AirportMap
         {

@@ -37,7 +37,10 @@ public sealed partial class GuidanceHudView : Behaviour
     public Image? strainFill;
     public Text? strainWarning;
 
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => Refresh();
+
+    /// <summary>Brings every layer up to the model's latest reading.</summary>
+    public void Refresh()
     {
         var m = model;
         if (m == null) return;

@@ -17,9 +17,6 @@ public sealed partial class GuidanceModel
     public const float StrainWarning = 0.7f;
     public const float StrainRearm = 0.55f;
 
-    /// <summary>Seconds over which the strain reading settles; the joint's own reading jumps from step to step.</summary>
-    public const float StrainSmoothing = 0.25f;
-
     private Transform? _hitchOf;
     private Transform? _hitch;
     private List<TowHitch>? _towHitches;
@@ -44,7 +41,7 @@ public sealed partial class GuidanceModel
 
     public bool Towing { get; private set; }
 
-    /// <summary>Force on the tow hitch as a share of its break force, settled; 0 when not towing.</summary>
+    /// <summary>Force on the tow hitch as a share of its break force, as the break is judged; 0 when not towing.</summary>
     public float Strain { get; private set; }
     public bool StrainWarned { get; private set; }
 
@@ -99,7 +96,7 @@ public sealed partial class GuidanceModel
         return _hitch;
     }
 
-    private void ReadStrain(float dt)
+    private void ReadStrain()
     {
         _towHitches ??= World.FindComponents<TowHitch>(includeInactive: true);
         var towing = false;
@@ -111,8 +108,7 @@ public sealed partial class GuidanceModel
             share = MathF.Max(share, force / limit);
         }
         Towing = towing;
-        var k = dt <= 0f ? 0f : 1f - MathF.Exp(-dt / StrainSmoothing);
-        Strain = towing ? Strain + (share - Strain) * k : 0f;
+        Strain = share;
         if (!StrainWarned && Strain >= StrainWarning)
         {
             StrainWarned = true;

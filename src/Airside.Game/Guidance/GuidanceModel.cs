@@ -74,7 +74,7 @@ public sealed partial class GuidanceModel : Behaviour
             Kind = GuidanceTargetKind.None;
             RouteCount = 0;
             ResetCoupling();
-            ReadStrain(dt);
+            ReadStrain();
             _targetVolume = null;
             return;
         }
@@ -96,7 +96,7 @@ public sealed partial class GuidanceModel : Behaviour
         UpdateRoute();
         UpdateGlide();
         UpdateCoupling(t);
-        ReadStrain(dt);
+        ReadStrain();
     }
 
     private void UpdateRoute()

@@ -12,6 +12,12 @@ public static class GuidanceSetup
         var model = gpm.GameObject.AddComponent<GuidanceModel>();
         model.gpm = gpm;
         model.map = AirportMap.From(airport);
+        var warning = gpm.GameObject.AddComponent<AudioSource>();
+        warning.Clip = GuidanceSounds.StrainWarning;
+        model.StrainWarningRaised += () =>
+        {
+            if (GuidanceLayers.ShowCouplingGuide) warning.Play();
+        };
         if (gpm.mainCanvas != null) GuidanceHud.Build(gpm.mainCanvas.Transform, model);
         RouteChevrons.Build(scene, model);
         return model;

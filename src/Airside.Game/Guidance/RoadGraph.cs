@@ -73,6 +73,22 @@ public sealed partial class RoadGraph
         return true;
     }
 
+    /// <summary>
+    /// Joins nodes up to <paramref name="maxLength"/> apart across open ground, where no building is in the way,
+    /// at the off-road cost: vehicles may cut across the grass, but a road that goes the same way wins.
+    /// </summary>
+    public void AddShortcuts(float maxLength)
+    {
+        var n = _nodes.Count;
+        for (var a = 0; a < n; a++)
+        for (var b = a + 1; b < n; b++)
+        {
+            var d = Vector2.Distance(_nodes[a], _nodes[b]);
+            if (d > maxLength || d < MergeDistance || !Clear(_nodes[a], _nodes[b])) continue;
+            Connect(a, b, OffRoadFactor);
+        }
+    }
+
     /// <summary>Fixes the adjacency lists and sizes the search buffers.</summary>
     public void Seal()
     {

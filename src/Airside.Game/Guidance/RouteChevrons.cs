@@ -19,7 +19,9 @@ public sealed class RouteChevrons : Behaviour
     public GuidanceModel? model;
     public GameObject[] chevrons = [];
 
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => Refresh();
+
+    public void Refresh()
     {
         var m = model;
         var show = m != null && GuidanceLayers.ShowRoute && m.HasTarget && !m.Airborne && !m.CouplingActive && m.RouteCount >= 2;

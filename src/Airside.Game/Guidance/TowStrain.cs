@@ -14,7 +14,8 @@ public static class TowStrain
         if (!hitch.GameObject.ActiveInHierarchy) return false;
         var joint = hitch.GetComponent<Joint>();
         if (joint == null || joint.IsBroken || joint.IsDestroyed || !float.IsFinite(joint.BreakForce) || joint.BreakForce <= 0f) return false;
-        force = joint.CurrentForce;
+        // The held force is what the break is judged on: the sub-step forces averaged over the joint's window.
+        force = joint.HeldForce;
         limit = joint.BreakForce;
         return true;
     }

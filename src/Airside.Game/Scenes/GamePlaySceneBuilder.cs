@@ -1,6 +1,7 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Audio;
+using Airside.Game.Cameras;
 using Airside.Game.Gameplay;
 using Airside.Game.Scenes.Airport;
 using Airside.Game.Scenes.GamePlay;
@@ -72,6 +73,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         gpm.mainCam.Transform.LookAt(new Vector3(-60f, 0f, -20f));
         gpm.mainCam.AddComponent<Camera>();
         gpm.mainCam.AddComponent<ChaseCamera>();
+        gpm.mainCam.AddComponent<ChaseCameraControl>();
 
         gpm.planeCam = Hidden(scene, "PlaneCamera");
         gpm.planeCam.AddComponent<Camera>().FarPlane = 4000f;
@@ -104,6 +106,9 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
             VehicleRig.Plane(GamePlayModels.PrivateJet(scene), 8000f, 60000f, 50f, 100f, new Vector3(2.4f, 2.4f, 16f)),
         ];
         lm.helicopter = [VehicleRig.Helicopter(GamePlayModels.Helicopter(scene), 2200f)];
+        // Tall fins: the follow camera rides above them and looks ahead, past the tail.
+        CameraFraming.Add(lm.airplane[1], new Vector3(0f, 15f, -34f), new Vector3(0f, 6f, 10f));
+        foreach (var jet in lm.airplane[2..]) CameraFraming.Add(jet, new Vector3(0f, 8f, -22f), new Vector3(0f, 3f, 8f));
     }
 
     /// <summary>The push-back truck with its hitch at the back, where the nose gear hooks on.</summary>

@@ -40,6 +40,7 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
         policy.privacyPanel = BuildConsentPanel(overlay.Transform, policy);
 
         menu.settings = SettingsScreenBuilder.Build(scene);
+        ControlsCardBuilder.Build(scene, holdTime: false);
         var play = BuildMainColumn(ui.Transform, menu);
         BuildCorners(ui.Transform, menu, policy);
         MenuServices.AddPromoTiles(ui.Transform);

@@ -1,5 +1,6 @@
 using Airside.Engine;
 using Airside.Game.Gameplay;
+using Airside.Game.Menus;
 using Airside.Game.Tests.Menus;
 
 namespace Airside.Game.Tests.Gameplay;
@@ -77,7 +78,7 @@ public sealed class EscapeRuleTests
             foreach (var p in presses) data.Add(state, p, to);
         }
         Row("Playing", "Ad", "Escape", "pad Start", "click pause corner");
-        Row("Playing", "Playing", "Enter", "Backspace", "R", "B", "pad South", "pad East", "pad North", "pad Back");
+        Row("Playing", "Playing", "Enter", "Backspace", "R", "B", "pad South", "pad East", "pad North");
         Row("Paused", "Playing", "Escape", "pad Start", "Enter", "pad South", "Backspace", "pad East");
         Row("Paused", "Paused", "R", "B", "E", "click pause corner", "pad North", "pad West");
         Row("Failed", "Failed", "Escape", "pad Start", "Backspace", "pad East", "B", "E", "click pause corner", "pad West");
@@ -137,5 +138,45 @@ public sealed class EscapeRuleTests
             Assert.Equal(0f, level.TimeScale);
         }
         Assert.False(level.Gpm.pausePanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Playing", "F1", "Escape")]
+    [InlineData("Playing", "pad Back", "pad East")]
+    [InlineData("Paused", "F1", "F1")]
+    [InlineData("Failed", "F1", "Escape")]
+    [InlineData("Completed", "pad Back", "pad Start")]
+    public void The_controls_card_holds_time_while_open_and_closing_it_returns_to_the_same_state(string state, string open, string close)
+    {
+        var level = new Level(state);
+        var scale = level.TimeScale;
+        var card = level.Flow.World.FindComponent<ControlsCard>()!;
+        level.Press(open);
+        Assert.True(card.IsOpen);
+        Assert.Equal(0f, level.TimeScale);
+        Assert.Equal("W / Up", Row(level, "Drive"));
+        level.Press(close);
+        Assert.False(card.IsOpen);
+        Assert.Equal(state, level.State);
+        Assert.Equal(scale, level.TimeScale);
+    }
+
+    [Fact]
+    public void The_question_mark_on_the_pause_panel_opens_the_card_and_it_shows_a_rebound_key()
+    {
+        var level = new Level("Paused");
+        level.Flow.World.Input.Bindings.Rebind(InputAction.Drive, BindingSlot.Primary, InputBinding.Of(Key.G));
+        level.Flow.Click("ControlsHelp");
+        Assert.True(level.Flow.World.FindComponent<ControlsCard>()!.IsOpen);
+        Assert.Equal("G / Up", Row(level, "Drive"));
+        level.Flow.Click("CLOSE");
+        Assert.Equal("Paused", level.State);
+    }
+
+    // The keys cell of a card row: the row's label is followed by its keys and pad cells.
+    private static string Row(Level level, string label)
+    {
+        var card = level.Flow.World.FindComponent<ControlsCard>()!;
+        return card.keys[Array.IndexOf(card.rows, DefaultBindings.All.First(i => i.Label == label).Action)].Value;
     }
 }

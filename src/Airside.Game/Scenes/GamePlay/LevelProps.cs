@@ -30,6 +30,8 @@ public static class LevelProps
         hitch.gpm = ctx.Gpm;
         hitch.barEnd = new Vector3(0, 0.9f, TowRoute.AirlinerNoseZ + 0.8f);
         hitch.breakForce = TowRoute.TowBreakForce;
+        // On a short bar the nose hangs over the truck: look down on both from above the nose.
+        TowCamera.Add(ctx, towed, 16f, 26f, 6f);
         towed.SetActive(false);
         return towed;
     }

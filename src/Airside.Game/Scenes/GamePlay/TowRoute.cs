@@ -45,6 +45,8 @@ public sealed class TowRoute
         hitch.gpm = ctx.Gpm;
         hitch.barEnd = BarEnd;
         hitch.breakForce = TowBreakForce;
+        // The bar keeps the nose well behind the truck: a camera high behind it looks past the nose.
+        TowCamera.Add(ctx, towed, 26f, 15f, 1f);
         towed.SetActive(false);
 
         var prompt = LevelKit.Destination(ctx, root, "ReversePrompt", "dialog", stand.Local(0, 0, BarEnd.Z + 18f),
