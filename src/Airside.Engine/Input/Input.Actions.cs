@@ -56,16 +56,29 @@ public sealed partial class Input
         return b.IsAxis ? Value(_now, b) : 0f;
     }
 
-    /// <summary>The action's held state from its keys and buttons alone, leaving out sticks and triggers.</summary>
+    /// <summary>The action's held state from its keys and buttons alone, leaving out sticks, triggers and the wheel.</summary>
     public bool GetActionDigital(InputAction action)
     {
         if (action == InputAction.None) return false;
         for (var s = 0; s < 3; s++)
         {
             var b = Bindings.Get(action, (BindingSlot)s);
-            if (!b.IsAxis && Held(_now, b)) return true;
+            if (!b.IsAxis && !IsWheel(b) && Held(_now, b)) return true;
         }
         return false;
+    }
+
+    /// <summary>Wheel notches this frame from the action's wheel bindings alone, 0 when it has none.</summary>
+    public float GetActionWheel(InputAction action)
+    {
+        var v = 0f;
+        if (action == InputAction.None) return v;
+        for (var s = 0; s < 3; s++)
+        {
+            var b = Bindings.Get(action, (BindingSlot)s);
+            if (IsWheel(b)) v += Value(_now, b);
+        }
+        return v;
     }
 
     /// <summary>+1, -1 or 0 from the keys and buttons of a pair of opposite actions.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Audio;
+using Airside.Game.Cameras;
 using Airside.Game.Gameplay;
 using Airside.Game.Scenes.Airport;
 using Airside.Game.Scenes.GamePlay;
@@ -73,6 +74,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         gpm.mainCam.Transform.LookAt(new Vector3(-60f, 0f, -20f));
         gpm.mainCam.AddComponent<Camera>();
         gpm.mainCam.AddComponent<ChaseCamera>();
+        gpm.mainCam.AddComponent<ChaseCameraControl>();
 
         gpm.planeCam = Hidden(scene, "PlaneCamera");
         gpm.planeCam.AddComponent<Camera>().FarPlane = 4000f;
