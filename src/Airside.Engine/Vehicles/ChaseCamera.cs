@@ -44,6 +44,9 @@ public sealed partial class ChaseCamera : Behaviour
     /// <summary>The camera looks at this height above the target's origin.</summary>
     public float LookHeight = 1f;
 
+    /// <summary>Degrees the player has turned the view round the target (yaw) and over it (pitch); 0 is behind.</summary>
+    public float LookYaw, LookPitch;
+
     public SpringArm Arm { get; } = new();
 
     /// <summary>Jumps to the resting place behind the target on the next update.</summary>
@@ -76,10 +79,10 @@ public sealed partial class ChaseCamera : Behaviour
             var diff = MathUtil.SignedAngle((heading - _yaw) * MathUtil.Rad2Deg) * MathUtil.Deg2Rad;
             _yaw += diff * (1f - MathF.Exp(-RotationDamping * dt));
         }
-        var yaw = _yaw + MathF.PI * flip;
+        var yaw = _yaw + MathF.PI * flip + LookYaw * MathUtil.Deg2Rad;
         var back = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
         var distance = Distance * Zoom;
-        var height = Height * Zoom;
+        var height = Height * Zoom + distance * MathF.Sin(LookPitch * MathUtil.Deg2Rad);
         if (_snap) _rig = focus - back * distance + Vector3.UnitY * height;
         else
         {
