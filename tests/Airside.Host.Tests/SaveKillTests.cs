@@ -79,6 +79,25 @@ public class SaveKillTests
     }
 
     [Fact]
+    public async Task A_data_folder_that_cannot_be_made_means_playing_without_saving()
+    {
+        var dir = Directory.CreateTempSubdirectory("airside-nofolder-").FullName;
+        try
+        {
+            var blocked = Path.Combine(dir, "a file");
+            File.WriteAllText(blocked, "");
+            using var game = GameProcess.Start("--data-dir", Path.Combine(blocked, "data"), "--save-check", "1");
+            var (code, error) = await game.EndAsync();
+            Assert.Equal(1, code);
+            Assert.Contains(SharedFolder.NoFolderReason, error);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task A_full_disk_under_the_log_does_not_crash_the_game()
     {
         if (!File.Exists("/dev/full")) return;
