@@ -6,8 +6,8 @@ namespace Airside.Host.Tests;
 /// <summary>The real game process, killed while it saves: whatever it leaves behind must load.</summary>
 public class SaveKillTests
 {
-    private const int Chains = 4;
-    private const int KillsPerChain = 6;
+    private const int Chains = 2;
+    private const int KillsPerChain = 12;
 
     [Fact]
     public async Task Killing_the_game_while_it_saves_always_leaves_a_file_that_loads()
