@@ -125,6 +125,22 @@ public sealed class EscapeRuleTests
         Assert.Equal(2, shown);
     }
 
+    [Fact]
+    public void Back_waits_for_the_ads_close_button_and_never_reaches_the_pause_panel_beneath()
+    {
+        var level = new Level("Playing");
+        level.Flow.Networks.Primary.InterstitialCloseDelay = 3f;
+        level.Press("Escape");
+        Assert.Equal("Ad", level.State);
+        level.Press("Escape");
+        level.Press("Enter");
+        Assert.Equal("Ad", level.State);
+        Assert.Equal(0f, level.TimeScale);
+        level.Flow.Test.Run(3.1f);
+        level.Press("Escape");
+        Assert.Equal("Paused", level.State);
+    }
+
     [Theory]
     [InlineData("Failed")]
     [InlineData("Completed")]

@@ -58,6 +58,7 @@ public static class SettingsScreenBuilder
             new Vector2(240, 60), new Vector2(0, -22), UiSprites.Check, UiFonts.Body);
         // Escape, Backspace or the pad's B close the screen; in a level Escape is also Pause, taken here too.
         done.On(InputAction.Back, InputAction.Pause).AddClick(screen.Close);
+        ActionPrompt.Attach(done);
         root.AddComponent<MenuFocus>().start = [tabs[0].GameObject.GetComponent<Button>()!];
 
         root.SetActive(false);
