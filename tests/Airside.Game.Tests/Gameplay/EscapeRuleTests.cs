@@ -144,16 +144,27 @@ public sealed class EscapeRuleTests
     [Theory]
     [InlineData("Failed")]
     [InlineData("Completed")]
-    public void Final_panels_keep_time_stopped_through_every_key(string state)
+    [InlineData("Ad")]
+    public void Every_key_and_pad_button_leaves_a_stopped_screen_stopped(string state)
     {
         var level = new Level(state);
-        foreach (var key in new[] { Key.Escape, Key.Escape, Key.Backspace, Key.B, Key.E, Key.C, Key.P, Key.Space })
+        var bindings = level.Flow.World.Input.Bindings;
+        // The ones the visible screen offers (leave, retry, close the ad) are the table's; every other control is tried here.
+        var offered = new[] { InputAction.Confirm, InputAction.Retry, InputAction.Back, InputAction.Pause }
+            .SelectMany(a => new[] { bindings.Get(a, BindingSlot.Primary), bindings.Get(a, BindingSlot.Alternate), bindings.PadOf(a) })
+            .ToHashSet();
+        var controls = Enum.GetValues<Key>().Where(k => k is not (Key.None or Key.Count)).Select(InputBinding.Of)
+            .Concat(Enum.GetValues<PadButton>().Where(b => b != PadButton.Count).Select(InputBinding.Of))
+            .Where(c => !offered.Contains(c));
+        var card = level.Flow.World.FindComponent<ControlsCard>()!;
+        foreach (var control in controls)
         {
-            level.Press(key.ToString());
-            Assert.Equal(state, level.State);
+            level.Flow.Test.Tap(control);
+            if (card.IsOpen) card.Close();
+            Assert.True(level.State == state, $"{control} led to {level.State}");
             Assert.Equal(0f, level.TimeScale);
+            Assert.False(state != "Ad" && level.Gpm.pausePanel!.ActiveSelf, $"{control} opened the pause panel");
         }
-        Assert.False(level.Gpm.pausePanel!.ActiveSelf);
     }
 
     [Theory]
