@@ -60,6 +60,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         Level13.Build(ctx);
         Level14.Build(ctx);
 
+        OwnCarBay.Build(scene, controller, lm);
         GuidanceArrow.Build(scene, gpm);
         Guidance.GuidanceSetup.Install(scene, gpm, airport);
         Life.WorldLife.Populate(scene, airport, gpm);
