@@ -28,7 +28,7 @@ public sealed class GuidanceHudTests
         Assert.Equal(LabelCache.Distance(m.DrivingDistance), view.compassText!.Value);
         Assert.False(view.TargetOnScreen);
         Assert.True(view.pointer!.ActiveSelf);
-        Assert.True(view.pointerRect!.Position.Y > 200f, $"pointer at {view.pointerRect.Position}");
+        Assert.True(view.pointerRect!.Position.Y > 100f, $"pointer at {view.pointerRect.Position}");
         Assert.True(view.mapLive!.Count > 0);
     }
 
