@@ -38,6 +38,20 @@ public sealed class HostProcessTests : IDisposable
     }
 
     [Fact]
+    public async Task Pipes_in_place_of_the_settings_and_the_log_do_not_hang_the_start()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        foreach (var name in new[] { "settings.json", "airside.log" })
+            System.Diagnostics.Process.Start("mkfifo", Path.Combine(data, name)).WaitForExit();
+        using var game = GameProcess.Start("--data-dir", data, "--save-check", "1");
+        var (code, error) = await game.EndAsync();
+        Assert.True(code == 0, error);
+        Assert.Single(Directory.GetFiles(data, "settings.json.broken-*"));
+    }
+
+    [Fact]
     public async Task A_screenshot_that_cannot_be_written_fails_the_run()
     {
         if (!File.Exists("/usr/bin/xvfb-run")) return; // no virtual display here: nothing to draw into

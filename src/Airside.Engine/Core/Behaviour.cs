@@ -85,7 +85,15 @@ public abstract class Behaviour : Component
     public void Invoke(Action action, float seconds) => World.Scheduler.Schedule(this, action, seconds);
 
     /// <summary>Schedules a public or private parameterless method of this behaviour by its name.</summary>
-    public void Invoke(string methodName, float seconds) => Invoke(MethodBinder.Bind(this, methodName), seconds);
+    public void Invoke(string methodName, float seconds)
+    {
+        // Bound once per name: lights and timers that reschedule themselves would otherwise make garbage each time.
+        _boundByName ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (!_boundByName.TryGetValue(methodName, out var action)) _boundByName[methodName] = action = MethodBinder.Bind(this, methodName);
+        Invoke(action, seconds);
+    }
+
+    private Dictionary<string, Action>? _boundByName;
 
     /// <summary>Starts a waiting routine at once; it runs to its first wait inside this call.</summary>
     public Routine StartRoutine(IEnumerator routine) => World.Scheduler.StartRoutine(this, routine);

@@ -170,16 +170,21 @@ public sealed class Transform : Component
     /// <summary>Finds a descendant by a slash-separated path of names, e.g. "Panel/Button".</summary>
     public Transform? Find(string path)
     {
+        // Walked by slices of the path: splitting it would allocate on every lookup.
         var t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var c in t._children)
-                if (c.GameObject.Name == part) { next = c; break; }
+                if (part.SequenceEqual(c.GameObject.Name)) { next = c; break; }
             if (next == null) return null;
             t = next;
+            if (slash < 0) return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     /// <summary>Finds a descendant at any depth by name.</summary>

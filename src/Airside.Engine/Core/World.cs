@@ -82,6 +82,9 @@ public sealed partial class World
         }
     }
 
+    /// <summary>Objects kept across scene loads; with the active scene's, what <see cref="AllObjects"/> walks.</summary>
+    public IReadOnlyList<GameObject> SurvivorObjects => _persistent.Objects;
+
     /// <summary>Live objects of the active scene, then the survivors.</summary>
     public IEnumerable<GameObject> AllObjects
     {

@@ -41,6 +41,8 @@ public static class BindingNames
         },
         BindingKind.PadAxisPlus or BindingKind.PadAxisMinus when !InputBinding.IsTrigger(b.Axis) =>
             (b.Axis is PadAxis.LeftX or PadAxis.LeftY ? "Left stick " : "Right stick ") + Way(b),
+        BindingKind.Key when b.Key == Key.Minus => "Minus",
+        BindingKind.Key when b.Key == Key.Equals => "Equals",
         _ => Short(b),
     };
 

@@ -12,7 +12,7 @@ public static class DefaultBindings
         A(InputAction.SteerLeft, "Steer left", ActionContext.Ground, Key.A, Key.Left, InputBinding.Of(PadAxis.LeftX, -1)),
         A(InputAction.SteerRight, "Steer right", ActionContext.Ground, Key.D, Key.Right, InputBinding.Of(PadAxis.LeftX)),
         A(InputAction.Handbrake, "Handbrake", ActionContext.Ground, Key.Space, Key.None, InputBinding.Of(PadButton.East)),
-        A(InputAction.SteeringMode, "Steering buttons / wheel", ActionContext.Ground, Key.C, Key.None, No),
+        A(InputAction.SteeringMode, "Steering mode", ActionContext.Ground, Key.C, Key.None, No),
         A(InputAction.Belt, "Fasten seat belt", ActionContext.Start, Key.B, Key.None, InputBinding.Of(PadButton.West)),
         A(InputAction.Engine, "Start engine", ActionContext.Start, Key.E, Key.None, InputBinding.Of(PadButton.North)),
 
@@ -39,7 +39,7 @@ public static class DefaultBindings
             InputBinding.Of(Key.Equals), InputBinding.Of(PadAxis.RightY, -1)),
         new(InputAction.CameraZoomOut, "Camera further", ActionContext.Level, InputBinding.Of(MouseControl.WheelDown),
             InputBinding.Of(Key.Minus), InputBinding.Of(PadAxis.RightY)),
-        new(InputAction.LookAround, "Look around (hold and drag)", ActionContext.Level, InputBinding.Of(MouseControl.Right),
+        new(InputAction.LookAround, "Look around (hold)", ActionContext.Level, InputBinding.Of(MouseControl.Right),
             No, InputBinding.Of(PadButton.RightStick)),
         A(InputAction.Pause, "Pause / resume", ActionContext.Level, Key.Escape, Key.None, InputBinding.Of(PadButton.Start)),
         A(InputAction.PhotoMode, "Photo mode", ActionContext.Level, Key.P, Key.None, No),

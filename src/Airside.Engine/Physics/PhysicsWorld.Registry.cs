@@ -152,7 +152,6 @@ public sealed partial class PhysicsWorld
             j.Body = j.GameObject.GetComponent<Rigidbody>();
             if (j.Body is not { Active: true }) continue;
             if (j.ConnectedBody is { Active: false }) continue;
-            j.Configure();
             _activeJoints.Add(j);
             if (!j.EnableCollision && j.ConnectedBody != null) _jointedPairs.Add(PairKey(j.Body.Id, j.ConnectedBody.Id));
         }

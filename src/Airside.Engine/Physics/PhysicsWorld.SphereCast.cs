@@ -8,9 +8,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Sweeps a ball of <paramref name="radius"/> along a ray and reports where it first touches a solid
-    /// collider or the ground; <see cref="RaycastHit.Distance"/> is how far its centre got. Boxes are
-    /// widened by the radius on every side, so at their corners the ball stops a little early (the safe
-    /// side for a camera). Shapes the ball already touches at the start, triggers and the colliders of
+    /// collider or the ground; <see cref="RaycastHit.Distance"/> is how far its centre got, to within a
+    /// centimetre. Shapes the ball already touches at the start, triggers and the colliders of
     /// <paramref name="ignore"/> are passed through. It sees the colliders as the last physics step left them
     /// and never sorts them again itself: a camera may ask between steps, while bodies show interpolated poses.
     /// </summary>
@@ -57,9 +56,34 @@ public sealed partial class PhysicsWorld
         grown.Min -= new Vector3(r);
         grown.Max += new Vector3(r);
         if (!StaticTree.RayHitsBox(o, StaticTree.Inverse(d), best, grown.Min, grown.Max)) return;
+        // The widened box holds the rounded shape the ball's centre may not enter: its face is where the
+        // ball could first touch, and from there it closes in by the true gap until it touches or passes.
         if (!RayShape(grown, o, d, best, out var t, out var normal)) return;
+        if (c.Shape.Kind == ShapeKind.Box && !CloseIn(c.Shape, o, d, r, best, ref t, ref normal)) return;
         best = t;
         found = true;
         hit = new RaycastHit { Point = o + d * t - normal * r, Normal = normal, Distance = t, Collider = c };
+    }
+
+    private static bool CloseIn(in ColliderShape box, Vector3 o, Vector3 d, float r, float maxT, ref float t, ref Vector3 normal)
+    {
+        for (var i = 0; i < 24; i++)
+        {
+            var p = o + d * t;
+            var local = box.ToLocal(p);
+            var nearest = box.FromLocal(Vector3.Clamp(local, -box.Half, box.Half));
+            var away = p - nearest;
+            var gap = away.Length() - r;
+            if (gap < 0.01f)
+            {
+                if (away.LengthSquared() > 1e-8f) normal = Vector3.Normalize(away);
+                return true;
+            }
+            // Moving away from the box: the ball passes it by.
+            if (Vector3.Dot(away, d) >= 0f) return false;
+            t += gap;
+            if (t > maxT) return false;
+        }
+        return false;
     }
 }

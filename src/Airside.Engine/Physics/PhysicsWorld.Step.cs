@@ -19,6 +19,9 @@ public sealed partial class PhysicsWorld
     internal void Step(float dt)
     {
         if (_dirty) Rebuild();
+        // Joints take their rest pose here, from true poses: a query between steps may sort the sets
+        // while bodies are drawn part way to their next pose.
+        foreach (var j in _activeJoints) j.Configure();
         _stepId++;
         var fastest = 0f;
         foreach (var b in _activeBodies)

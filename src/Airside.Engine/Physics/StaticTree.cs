@@ -19,6 +19,10 @@ internal sealed class StaticTree
     private readonly int[] _stack = new int[128];
     private List<Collider> _colliders = new();
     private readonly CentreComparer _comparer = new();
+    // Sorting through a comparer object wraps it in a new delegate every call; this one is made once.
+    private readonly Comparison<int> _compare;
+
+    public StaticTree() => _compare = _comparer.Compare;
 
     public void Build(List<Collider> colliders)
     {
@@ -52,7 +56,7 @@ internal sealed class StaticTree
         }
         var size = max - min;
         _comparer.Axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
-        Array.Sort(_items, first, count, _comparer);
+        _items.AsSpan(first, count).Sort(_compare);
         var half = count / 2;
         var left = BuildNode(first, half);
         var right = BuildNode(first + half, count - half);

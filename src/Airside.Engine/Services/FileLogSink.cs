@@ -40,7 +40,17 @@ public sealed class FileLogSink : ILogSink, IDisposable
             if (dir != null) Directory.CreateDirectory(dir);
             var info = new FileInfo(path);
             if (info.Exists && info.Length > RollBytes) File.Move(path, path + ".old", overwrite: true);
-            return new FileLogSink(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), path);
+            // Opened for reading too, a pipe in the log's place does not wait for a reader; it cannot seek, so it is
+            // refused, as is anything else that is not a plain file.
+            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+            if (!stream.CanSeek)
+            {
+                stream.Dispose();
+                error = $"{path} is not a plain file";
+                return null;
+            }
+            stream.Seek(0, SeekOrigin.End);
+            return new FileLogSink(stream, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -8,7 +8,8 @@ public sealed partial class TestWorld
 {
     public const float DefaultStep = 1f / 60f;
 
-    public TestWorld(int seed = 12345, SettingsStore? settings = null)
+    /// <param name="audio">Where sound goes; by default a backend that records every call for the test to read.</param>
+    public TestWorld(int seed = 12345, SettingsStore? settings = null, IAudioBackend? audio = null)
     {
         Capture = new CaptureLogSink();
         Input = new ScriptedInput();
@@ -19,6 +20,7 @@ public sealed partial class TestWorld
             InputBackend = Input,
             Seed = seed,
             Settings = settings,
+            AudioBackend = audio,
         });
     }
 

@@ -23,6 +23,7 @@ public sealed partial class ChaseCamera : Behaviour
             if (_target == value) return;
             _target = value;
             _targetBody = value?.GameObject.GetComponentInParent<Rigidbody>();
+            Arm.FitTo(value);
             _snap = true;
         }
     }
@@ -43,15 +44,31 @@ public sealed partial class ChaseCamera : Behaviour
     /// <summary>The camera looks at this height above the target's origin.</summary>
     public float LookHeight = 1f;
 
+    /// <summary>Degrees the player has turned the view round the target (yaw) and over it (pitch); 0 is behind.</summary>
+    public float LookYaw, LookPitch;
+
     public SpringArm Arm { get; } = new();
 
     /// <summary>Jumps to the resting place behind the target on the next update.</summary>
     public void Snap() => _snap = true;
 
-    protected override void OnLateUpdate()
+    /// <summary>Jumps behind the target at once, and again on the next update, so a camera switched on in
+    /// the middle of a frame never draws from wherever it stood.</summary>
+    public void SnapNow()
+    {
+        _snap = true;
+        Follow(0f);
+        _snap = true;
+    }
+
+    // Shown again, it starts where it belongs rather than where it was left.
+    protected override void OnEnabled() => SnapNow();
+
+    protected override void OnLateUpdate() => Follow(Time.DeltaTime);
+
+    private void Follow(float dt)
     {
         if (_target == null || _target.IsDestroyed) return;
-        var dt = Time.DeltaTime;
         var fwd = _target.Forward;
         var focus = _target.Position;
         var heading = MathF.Atan2(fwd.X, fwd.Z);
@@ -62,10 +79,10 @@ public sealed partial class ChaseCamera : Behaviour
             var diff = MathUtil.SignedAngle((heading - _yaw) * MathUtil.Rad2Deg) * MathUtil.Deg2Rad;
             _yaw += diff * (1f - MathF.Exp(-RotationDamping * dt));
         }
-        var yaw = _yaw + MathF.PI * flip;
+        var yaw = _yaw + MathF.PI * flip + LookYaw * MathUtil.Deg2Rad;
         var back = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
         var distance = Distance * Zoom;
-        var height = Height * Zoom;
+        var height = Height * Zoom + distance * MathF.Sin(LookPitch * MathUtil.Deg2Rad);
         if (_snap) _rig = focus - back * distance + Vector3.UnitY * height;
         else
         {

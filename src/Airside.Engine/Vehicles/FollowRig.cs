@@ -22,6 +22,7 @@ public sealed class FollowRig : Behaviour
             if (_target == value) return;
             _target = value;
             _targetBody = value?.GameObject.GetComponentInParent<Rigidbody>();
+            Arm.FitTo(value);
             _snap = true;
         }
     }
@@ -43,10 +44,23 @@ public sealed class FollowRig : Behaviour
 
     public void Snap() => _snap = true;
 
-    protected override void OnLateUpdate()
+    /// <summary>Jumps to its place at once, and again on the next update, so a camera switched on in the
+    /// middle of a frame never draws from wherever it stood.</summary>
+    public void SnapNow()
+    {
+        _snap = true;
+        Follow(0f);
+        _snap = true;
+    }
+
+    // Shown again, it starts where it belongs rather than where it was left.
+    protected override void OnEnabled() => SnapNow();
+
+    protected override void OnLateUpdate() => Follow(Time.DeltaTime);
+
+    private void Follow(float dt)
     {
         if (_target == null || _target.IsDestroyed) return;
-        var dt = Time.DeltaTime;
         var up = Vector3.Normalize(Vector3.Lerp(Vector3.UnitY, _target.Up, RollFollow));
         var wantedRot = MathUtil.LookRotation(_target.Forward, up);
         _rotation = _snap ? wantedRot : Quaternion.Slerp(_rotation, wantedRot, 1f - MathF.Exp(-RotationDamping * dt));

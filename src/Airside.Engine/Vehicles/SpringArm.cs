@@ -5,24 +5,31 @@ namespace Airside.Engine;
 /// <summary>
 /// Keeps a following camera out of walls: a ball the size of the view's near corners is swept from the
 /// target to where the rig wants the camera, and the camera stops short of whatever is in the way. It
-/// pulls in quickly, starting a little before contact so the move is smooth, and eases back out once the
-/// way is clear. Only the distance along that line changes; the rig's own aim and smoothing stay as they are.
+/// comes in as far as the way is blocked at once (a wall met while swinging round comes on gradually, so
+/// does the camera), and eases back out slowly once the way is clear, so it does not pump. Where that would bring it closer than <see cref="MinLength"/> (a car against a wall), the
+/// arm tilts up over the target instead. The rig's own aim and smoothing stay as they are.
 /// </summary>
-public sealed class SpringArm
+public sealed partial class SpringArm
 {
     public bool Enabled = true;
 
     /// <summary>Ball radius: holds the near plane's corners clear (0.3 m near plane, 60 degrees, up to 2.4:1).</summary>
     public float ProbeRadius = 0.55f;
 
-    /// <summary>Extra room in which the arm already starts to shorten, so meeting a wall is not a jump.</summary>
-    public float Cushion = 0.8f;
-
-    /// <summary>Rate of shortening towards a blocked length, per second.</summary>
-    public float PullInRate = 10f;
-
     /// <summary>Rate of lengthening back out once clear, per second.</summary>
     public float EaseOutRate = 2f;
+
+    /// <summary>Shortest useful arm: nearer than this the camera would be in the target itself.</summary>
+    public float MinLength = 2f;
+
+    /// <summary>Sets <see cref="MinLength"/> from the solid box on the target's object, so the camera stays
+    /// clear of the vehicle it follows.</summary>
+    public void FitTo(Transform? target)
+    {
+        if (target?.GameObject.GetComponent<Collider>() is not { IsTrigger: false } box) return;
+        var half = box.LocalHalfExtents;
+        MinLength = MathF.Max(half.X, half.Z) + ProbeRadius + 0.3f;
+    }
 
     private float _length = -1f;
 
@@ -32,8 +39,12 @@ public sealed class SpringArm
     /// <summary>True while something holds the camera nearer than it was wished.</summary>
     public bool Blocked { get; private set; }
 
-    /// <summary>Forgets the last length: the next placement goes straight to the free distance.</summary>
-    public void Reset() => _length = -1f;
+    /// <summary>Forgets the last length and tilt: the next placement goes straight to the free place.</summary>
+    public void Reset()
+    {
+        _length = -1f;
+        _tilt = -1f;
+    }
 
     /// <summary>Where to put a camera that wishes to be at <paramref name="wished"/>, looking back at <paramref name="pivot"/>.</summary>
     public Vector3 Place(PhysicsWorld physics, Vector3 pivot, Vector3 wished, float dt, Rigidbody? ignore)
@@ -46,17 +57,11 @@ public sealed class SpringArm
             Blocked = false;
             return wished;
         }
-        var dir = arm / wishedLength;
-        var hard = Free(physics, pivot, dir, wishedLength, ProbeRadius, ignore);
-        var soft = MathF.Min(hard, Free(physics, pivot, dir, wishedLength, ProbeRadius + Cushion, ignore));
-        Blocked = hard < wishedLength;
-        if (_length < 0f || dt <= 0f) _length = soft;
-        else
-        {
-            var rate = soft < _length ? PullInRate : EaseOutRate;
-            _length += (soft - _length) * (1f - MathF.Exp(-rate * dt));
-        }
-        _length = MathF.Min(_length, hard);
+        var dir = Tilted(physics, pivot, arm / wishedLength, wishedLength, dt, ignore);
+        var free = Free(physics, pivot, dir, wishedLength, ProbeRadius, ignore);
+        Blocked = free < wishedLength;
+        if (_length < 0f || dt <= 0f || free < _length) _length = free;
+        else _length += (free - _length) * (1f - MathF.Exp(-EaseOutRate * dt));
         return pivot + dir * _length;
     }
 

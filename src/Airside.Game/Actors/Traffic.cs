@@ -16,9 +16,12 @@ public sealed class Traffic : Behaviour
         var tag = other.GameObject.Tag;
         if (tag is not ("Player" or "Enemy")) return;
         GetComponent<SplineFollower>()!.Pause(0f);
-        foreach (var mover in GameObject.GetComponentsInChildren<MoveAndRotate>(includeInactive: true))
-            mover.Enabled = false;
+        foreach (var mover in Movers) mover.Enabled = false;
     }
+
+    // Looked up once: a car stops and goes many times a level, and each lookup would build a new list.
+    private List<MoveAndRotate>? _movers;
+    private List<MoveAndRotate> Movers => _movers ??= GameObject.GetComponentsInChildren<MoveAndRotate>(includeInactive: true);
 
     protected override void OnTriggerExit(Collider other) => Invoke(nameof(resumeMove), ResumeDelay);
 
@@ -26,7 +29,6 @@ public sealed class Traffic : Behaviour
     {
         if (!CompareTag("Enemy")) return;
         GetComponent<SplineFollower>()!.Resume();
-        foreach (var mover in GameObject.GetComponentsInChildren<MoveAndRotate>(includeInactive: true))
-            mover.Enabled = true;
+        foreach (var mover in Movers) mover.Enabled = true;
     }
 }

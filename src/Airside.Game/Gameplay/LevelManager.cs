@@ -53,6 +53,7 @@ public sealed partial class LevelManager : Behaviour
         {
             if (GameConstants.activeLevel != 10) GameConstants.activeLevel = level;
             loadLevel();
+            SnapCameras();
             return;
         }
         if (GameConstants.activeMode == 2)
@@ -61,7 +62,10 @@ public sealed partial class LevelManager : Behaviour
             Log.Info("activeLevel " + GameConstants.activeLevel);
         }
         loadLevel();
+        SnapCameras();
     }
+
+    private void SnapCameras() => VehicleKit.SnapCameras(gpm?.mainCam, gpm?.planeCam, gpm?.heliCam);
 
     /// <summary>Second stage of level 10: the push-back truck is placed once the level's props are up.</summary>
     public void startGame()
@@ -77,6 +81,7 @@ public sealed partial class LevelManager : Behaviour
         GameConstants.activeCharacter = 1;
         ShowCar();
         PlaceAt(gpm.player, startingPoints[9]);
+        SnapCameras();
         Log.Info("6");
     }
 

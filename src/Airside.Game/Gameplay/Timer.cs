@@ -39,6 +39,8 @@ public sealed class Timer : Behaviour
 
     public void startTimer(float from)
     {
+        // Every text the countdown will show, made now rather than one new string a second during play.
+        for (var t = (int)MathF.Ceiling(from); t >= 0; t--) Cached(t / 60, MathF.Min(t % 60, 59));
         stop = false;
         timeLeft = from;
         Step(Time.DeltaTime);
@@ -65,13 +67,26 @@ public sealed class Timer : Behaviour
         GameConstants.isLevelFail = true;
     }
 
+    // A wait is only read when yielded, so one serves every pass of the loop.
+    private static readonly Wait RefreshEvery = Wait.Seconds(0.2f);
+
     private IEnumerator Refresh()
     {
         while (!stop)
         {
             Show();
-            yield return Wait.Seconds(0.2f);
+            yield return RefreshEvery;
         }
+    }
+
+    // Every m:ss shown once is kept: a countdown then formats each second's text only the first time.
+    private static readonly Dictionary<int, string> Texts = new();
+
+    private static string Cached(float minutes, float seconds)
+    {
+        var key = Whole(minutes) * 100 + Whole(seconds);
+        if (!Texts.TryGetValue(key, out var shown)) Texts[key] = shown = Format(minutes, seconds);
+        return shown;
     }
 
     private int _shownMinutes = -1;
@@ -86,6 +101,6 @@ public sealed class Timer : Behaviour
         if (m == _shownMinutes && s == _shownSeconds && text.Value.Length > 0) return;
         _shownMinutes = m;
         _shownSeconds = s;
-        text.Value = Format(minutes, seconds);
+        text.Value = Cached(minutes, seconds);
     }
 }

@@ -43,7 +43,42 @@ public static class VehicleKit
     public static void SetFollowTarget(GameObject camera, Transform target)
     {
         var rig = camera.GetComponent<FollowRig>();
-        if (rig != null) rig.Target = target;
+        if (rig == null || rig.Target == target) return;
+        var framing = target.GameObject.GetComponent<CameraFraming>();
+        rig.Offset = framing?.offset ?? CameraFraming.DefaultOffset;
+        rig.LookOffset = framing?.lookOffset ?? CameraFraming.DefaultLookOffset;
+        rig.Target = target;
+    }
+
+    /// <summary>Puts each following camera in its place now: one switched on in this frame would otherwise
+    /// draw a frame from wherever it last stood before its own update first runs.</summary>
+    public static void SnapCameras(params GameObject?[] cameras)
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera == null || !camera.ActiveInHierarchy) continue;
+            camera.GetComponent<ChaseCamera>()?.SnapNow();
+            camera.GetComponent<FollowRig>()?.SnapNow();
+        }
+    }
+
+    /// <summary>Frames the chase camera for a tow: further, higher, and looking at a point above the truck
+    /// when what it tows overhangs it. Returns the look height it replaced.</summary>
+    public static float SetChaseFraming(GameObject camera, float distance, float height, float lookHeight)
+    {
+        var chase = camera.GetComponent<ChaseCamera>();
+        if (chase == null) return lookHeight;
+        var before = chase.LookHeight;
+        chase.Distance = distance;
+        chase.Height = height;
+        chase.LookHeight = lookHeight;
+        return before;
+    }
+
+    public static void SetChaseLookHeight(GameObject camera, float lookHeight)
+    {
+        var chase = camera.GetComponent<ChaseCamera>();
+        if (chase != null) chase.LookHeight = lookHeight;
     }
 
     public static Transform? FollowTarget(GameObject camera) => camera.GetComponent<FollowRig>()?.Target;

@@ -55,6 +55,7 @@ public sealed class MenuChrome
 
         var controller = scene.CreateObject(controllerName);
         controller.AddComponent<MenuFocus>();
+        ControlsCardBuilder.Build(scene, holdTime: false);
         back.On(InputAction.Back);
         ActionPrompt.Attach(back);
         return new MenuChrome(canvas.Transform, back, loading, progress, click, controller);

@@ -117,6 +117,7 @@ public sealed partial class DestinationPoint
             VehicleKit.SetFollowTarget(g.planeCam, jet.Transform);
             g.sliderAnim[0].SetActive(true);
             VehicleKit.Place(jet, lm.Level12Objects[2].Transform);
+            VehicleKit.SnapCameras(g.planeCam);
             lm.Level12Objects[1].SetActive(true);
             Resume();
             GameConstants.secondObjectiveCleared = true;

@@ -14,9 +14,13 @@ public sealed class LevelRun : Behaviour
     /// <summary>The completed level's result; null until the level is completed.</summary>
     public LevelResult? Result { get; private set; }
 
+    private GamePlayManager? _gpm;
+
+    protected override void OnStart() => _gpm = GetComponent<GamePlayManager>();
+
     protected override void OnUpdate()
     {
-        var gpm = GetComponent<GamePlayManager>();
+        var gpm = _gpm;
         if (Result != null || gpm == null || gpm.oneTimeCheck) return;
         if (gpm.dialogScript != null && gpm.dialogScript.GameObject.ActiveSelf) return;
         Elapsed += Time.DeltaTime;

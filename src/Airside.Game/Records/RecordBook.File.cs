@@ -10,54 +10,43 @@ public sealed partial class RecordBook
     /// <summary>A level time past a day is not a time.</summary>
     public const float MaxSeconds = 86400f;
 
-    private const int MaxFileBytes = 1 << 20;
-
     // Set when the file could not be read for a reason other than its content: it may be good, so it is
     // never written over in this run.
     private bool _keepFile;
 
-    public static RecordBook Open(string folder, Log log)
+    /// <summary>Reads the book kept in <paramref name="folder"/>; a read blocked by a lock is retried first.</summary>
+    public static RecordBook Open(string folder, Log log, TimeSpan? retryDelay = null)
     {
         var book = new RecordBook(Path.Combine(Path.GetFullPath(folder), FileName), log);
-        book.Load();
+        book.Load(DataFile.Read(book._path!, retryDelay));
         return book;
     }
 
-    private void Load()
+    private void Load(DataFileRead read)
     {
         var path = _path!;
-        byte[] bytes;
-        try
+        switch (read.State)
         {
-            if (!File.Exists(path)) return;
-            bytes = ReadBounded(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _keepFile = true;
-            _log?.Error($"Records file {path} cannot be read ({e.Message}); records are kept in memory this run");
-            return;
+            case DataFileState.Missing:
+                return;
+            case DataFileState.Unreadable:
+                _keepFile = true;
+                _log?.Error($"Records file {path} cannot be read ({read.Problem}); records are kept in memory this run");
+                return;
+            case DataFileState.Refused:
+                SetAside(path, read.Problem!);
+                return;
         }
         string? damage;
         try
         {
-            damage = bytes.Length > MaxFileBytes ? "is too large" : Parse(bytes);
+            damage = Parse(read.Bytes!);
         }
         catch (JsonException e)
         {
             damage = $"is damaged ({e.Message})";
         }
         if (damage != null) SetAside(path, damage);
-    }
-
-    private static byte[] ReadBounded(string path)
-    {
-        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var buffer = new byte[MaxFileBytes + 1];
-        var read = 0;
-        int n;
-        while (read < buffer.Length && (n = f.Read(buffer, read, buffer.Length - read)) > 0) read += n;
-        return buffer[..read];
     }
 
     /// <summary>Takes every well-formed entry; returns what was wrong, or null for a clean file.</summary>
@@ -91,12 +80,9 @@ public sealed partial class RecordBook
     // What could be read is kept; the original goes aside under a name of its own, so nothing is lost.
     private void SetAside(string path, string why)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.broken-{stamp}";
-        for (var i = 2; File.Exists(aside); i++) aside = $"{path}.broken-{stamp}-{i}";
         try
         {
-            File.Move(path, aside);
+            var aside = DataFile.SetAside(path, "broken");
             _log?.Error($"Records file {path} {why}; moved to {aside}, keeping what could be read");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

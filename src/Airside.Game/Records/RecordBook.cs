@@ -29,9 +29,13 @@ public sealed partial class RecordBook
 
     /// <summary>The world's book, read on first use from the folder of the world's settings file.</summary>
     public static RecordBook For(World world) => PerWorld.GetValue(world, w =>
-        w.Settings.FilePath is { } file && Path.GetDirectoryName(file) is { } folder
-            ? Open(folder, w.Log)
-            : InMemory());
+    {
+        if (w.Settings.FilePath is not { } file || Path.GetDirectoryName(file) is not { } folder) return InMemory();
+        var book = Open(folder, w.Log);
+        // While progress is not saved (another copy owns the folder, say), records are not written either.
+        book._keepFile |= w.Settings.NotSavingReason != null;
+        return book;
+    });
 
     /// <summary>Puts a given book in place for a world, e.g. one over a test folder.</summary>
     public static void Use(World world, RecordBook book) => PerWorld.AddOrUpdate(world, book);

@@ -19,8 +19,8 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
     public void Build(Scene scene)
     {
         MenuServices.AddSurvivors(scene);
-        // The airport is framed to the right of the menu card.
-        MenuBackdrop.Build(scene, yawOffset: -16f);
+        // The player's own car on the apron, framed to the right of the menu card.
+        MenuBackdrop.Build(scene, yawOffset: -16f, ownCar: true);
 
         var click = MenuAudio.ClickSource(scene);
         var ui = UiFactory.Canvas(scene, "Canvas");
@@ -40,6 +40,7 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
         policy.privacyPanel = BuildConsentPanel(overlay.Transform, policy);
 
         menu.settings = SettingsScreenBuilder.Build(scene);
+        ControlsCardBuilder.Build(scene, holdTime: false);
         var play = BuildMainColumn(ui.Transform, menu);
         BuildCorners(ui.Transform, menu, policy);
         MenuServices.AddPromoTiles(ui.Transform);
@@ -81,8 +82,6 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
         var promo = UiFactory.Button(c, "Marketing", "NEW GAME!", ButtonStyle.Quiet, top, new Vector2(195, 60),
             new Vector2(102, 484), fontSize: UiFonts.Small);
         promo.AddClick(menu.Marketing);
-        UiFactory.Label(c, "Hint", "ENTER  play    ·    ESC  quit", UiFonts.Small * 0.85f, top,
-            new Vector2(480, 28), new Vector2(0, 572), UiPalette.TextMuted);
         return play;
     }
 
@@ -91,6 +90,8 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
         var exit = UiFactory.IconButton(canvas, "Exit", UiSprites.Close, ButtonStyle.Quiet, new Vector2(1f, 0f), 64,
             new Vector2(-28, 28));
         exit.AddClick(() => menu.toggleExitScreen(true));
+        // Back with nothing open does what this button does (the menu's own fallback), so it shows that key.
+        ActionPrompt.Attach(exit.Transform, InputAction.Back, PromptPlace.BottomCorner);
         var privacy = UiFactory.Button(canvas, "Privacy", "PRIVACY", ButtonStyle.Quiet, new Vector2(1f, 1f),
             new Vector2(150, 44), new Vector2(-28, -28), fontSize: UiFonts.Small);
         privacy.AddClick(() => policy.togglePrivacyPanel(true));

@@ -15,7 +15,10 @@ public sealed class AnalyticsService
     private static readonly ConditionalWeakTable<World, AnalyticsService> PerWorld = new();
     private static readonly AnalyticsService Detached = new(null);
 
-    private readonly List<AnalyticsEvent> _waiting = new();
+    /// <summary>Most events kept while the session has not started (no consent answer yet); older ones are dropped.</summary>
+    public const int WaitingCapacity = 1024;
+
+    private readonly Queue<AnalyticsEvent> _waiting = new();
     private readonly Queue<AnalyticsEvent> _sent = new();
     private readonly Func<DateTime> _clock;
     private AnalyticsWriter? _writer;
@@ -99,7 +102,13 @@ public sealed class AnalyticsService
     {
         _sent.Enqueue(e);
         if (_sent.Count > SentCapacity) _sent.Dequeue();
-        if (!IsStarted) _waiting.Add(e);
-        else _writer?.Enqueue(e);
+        if (IsStarted)
+        {
+            _writer?.Enqueue(e);
+            return;
+        }
+        // A run that never reaches the consent panel (a demo, a level started from the command line) must not pile up.
+        _waiting.Enqueue(e);
+        if (_waiting.Count > WaitingCapacity) _waiting.Dequeue();
     }
 }

@@ -21,8 +21,16 @@ public sealed partial class SceneRenderer
         _transparent.Clear();
         _camera = null;
         _env = null;
-        foreach (var o in world.AllObjects)
+        // Two plain lists by index: walking AllObjects would allocate its iterator every frame.
+        if (world.Scenes.ActiveScene is { } scene) GatherFrom(scene.Objects);
+        GatherFrom(world.SurvivorObjects);
+    }
+
+    private void GatherFrom(IReadOnlyList<GameObject> objects)
+    {
+        for (var k = 0; k < objects.Count; k++)
         {
+            var o = objects[k];
             if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
             var comps = o.Components;
             for (var i = 0; i < comps.Count; i++)
@@ -67,16 +75,8 @@ public sealed partial class SceneRenderer
         else _opaque.Add(item);
     }
 
-    private sealed class FrontToBack : IComparer<RenderItem>
-    {
-        public static readonly FrontToBack Instance = new();
-        public int Compare(RenderItem a, RenderItem b) => a.DistanceSq.CompareTo(b.DistanceSq);
-    }
+    private static readonly Comparison<RenderItem> FrontToBack = static (a, b) => a.DistanceSq.CompareTo(b.DistanceSq);
 
     /// <summary>Farthest first, so see-through surfaces blend over what lies behind them.</summary>
-    private sealed class BackToFront : IComparer<RenderItem>
-    {
-        public static readonly BackToFront Instance = new();
-        public int Compare(RenderItem a, RenderItem b) => b.DistanceSq.CompareTo(a.DistanceSq);
-    }
+    private static readonly Comparison<RenderItem> BackToFront = static (a, b) => b.DistanceSq.CompareTo(a.DistanceSq);
 }

@@ -140,7 +140,7 @@ public sealed partial class SceneRenderer : IDisposable
             t.DistanceSq = Vector3.DistanceSquared(t.Center, camPos);
             _opaque[i] = t;
         }
-        _opaque.Sort(FrontToBack.Instance);
+        _opaque.Sort(FrontToBack);
         for (var i = 0; i < _opaque.Count; i++) DrawItem(_opaque[i], true);
         var statics = _batcher.Items;
         var dynamicDraws = Stats.DrawCalls;
@@ -162,7 +162,7 @@ public sealed partial class SceneRenderer : IDisposable
                 t.DistanceSq = Vector3.DistanceSquared(t.Center, camPos);
                 _transparent[i] = t;
             }
-            _transparent.Sort(BackToFront.Instance);
+            _transparent.Sort(BackToFront);
             Rlgl.DisableDepthMask();
             for (var i = 0; i < _transparent.Count; i++) DrawItem(_transparent[i], true);
             Rlgl.EnableDepthMask();

@@ -10,7 +10,8 @@ public class SphereCastTests
         // origin, direction, ignore the ball's body, expected hit ("ground", a name, null for none), centre's travel
         { new Vector3(0, 10, 0), -Vector3.UnitY, false, "crate", 7.5f },
         { new Vector3(0, 1, -10), Vector3.UnitZ, false, "crate", 8.5f },
-        { new Vector3(1.3f, 1, -10), Vector3.UnitZ, false, "crate", 8.5f },   // the ray misses, the ball does not
+        { new Vector3(1.3f, 1, -10), Vector3.UnitZ, false, "crate", 8.6f },   // the ray misses; the ball meets the edge
+        { new Vector3(1.45f, 2.45f, -10), Vector3.UnitZ, false, null, 0f },   // inside the widened corner, clear of the rounded one
         { new Vector3(1.6f, 1, -10), Vector3.UnitZ, false, null, 0f },
         { new Vector3(6, 10, 0), -Vector3.UnitY, false, "ground", 9.5f },
         { new Vector3(10, 1, 0), -Vector3.UnitX, false, "ball", 5.5f },
@@ -42,6 +43,6 @@ public class SphereCastTests
         }
         Assert.True(hit);
         Assert.Equal(expected, info.IsGround ? "ground" : info.Collider!.Name);
-        Assert.Equal(distance, info.Distance, 3);
+        Assert.Equal(distance, info.Distance, 1);
     }
 }

@@ -44,6 +44,19 @@ public class FileLogSinkTests
         new Log(sink).Info("late line");
     }
 
+    [Fact]
+    public async Task A_pipe_in_place_of_the_log_is_refused_at_once()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempFolder();
+        var path = dir.File("airside.log");
+        System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+        string? error = null;
+        var sink = await Task.Run(() => FileLogSink.TryOpen(path, out error)).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Null(sink);
+        Assert.Contains("not a plain file", error);
+    }
+
     [Theory]
     [InlineData(FailingStream.Fails.Write)]
     [InlineData(FailingStream.Fails.Flush)]

@@ -1,5 +1,6 @@
 using Airside.Engine;
 using Airside.Game.Gameplay;
+using Airside.Game.Tests.Cameras;
 
 namespace Airside.Game.Tests.Gameplay;
 
@@ -14,13 +15,19 @@ public sealed class AutopilotTests
     [InlineData(5, 150f)]
     [InlineData(6, 150f)]
     [InlineData(7, 150f)]
-    public void Autopilot_completes_the_level_through_the_controls_and_saves_progress(int level, float limit)
+    public void Autopilot_completes_the_level_through_the_controls_saves_progress_and_keeps_the_vehicle_in_view(int level, float limit)
     {
         var (test, gpm) = GamePlaySceneTests.Load(level);
         test.World.Settings.SetInt("unlockedLevels", level);
         var pilot = Autoplay.Seat(test.World)!;
 
-        var done = test.RunUntil(() => pilot.Finished || gpm.levelFailPanel!.ActiveSelf, limit);
+        var camera = new CameraWatch(test, gpm);
+
+        var done = test.RunUntil(() =>
+        {
+            camera.Sample();
+            return pilot.Finished || gpm.levelFailPanel!.ActiveSelf;
+        }, limit);
 
         var where = gpm.player?.Transform.Position + " " + string.Join(" | ", test.Capture.Lines.Select(l => l.Message).Where(m => !m.StartsWith("design") && m.Length < 120).TakeLast(12));
         Assert.True(done, $"level {level} not finished; player at {where}");
@@ -30,6 +37,7 @@ public sealed class AutopilotTests
         var events = AnalyticsService.For(test.World).Sent.Select(e => e.ToString()).ToList();
         Assert.Contains($"design LevelStart:LevelNO:{level}", events);
         Assert.Contains($"progression Complete CarrerMode-LevelComplete LevelNO {level}", events);
+        camera.AssertKeptInView();
     }
 }
 

@@ -1,5 +1,6 @@
 using Airside.Engine;
 using Airside.Game.Gameplay;
+using Airside.Game.Menus;
 using Airside.Game.Tests.Menus;
 
 namespace Airside.Game.Tests.Gameplay;
@@ -77,7 +78,7 @@ public sealed class EscapeRuleTests
             foreach (var p in presses) data.Add(state, p, to);
         }
         Row("Playing", "Ad", "Escape", "pad Start", "click pause corner");
-        Row("Playing", "Playing", "Enter", "Backspace", "R", "B", "pad South", "pad East", "pad North", "pad Back");
+        Row("Playing", "Playing", "Enter", "Backspace", "R", "B", "pad South", "pad East", "pad North");
         Row("Paused", "Playing", "Escape", "pad Start", "Enter", "pad South", "Backspace", "pad East");
         Row("Paused", "Paused", "R", "B", "E", "click pause corner", "pad North", "pad West");
         Row("Failed", "Failed", "Escape", "pad Start", "Backspace", "pad East", "B", "E", "click pause corner", "pad West");
@@ -124,18 +125,85 @@ public sealed class EscapeRuleTests
         Assert.Equal(2, shown);
     }
 
+    [Fact]
+    public void Back_waits_for_the_ads_close_button_and_never_reaches_the_pause_panel_beneath()
+    {
+        var level = new Level("Playing");
+        level.Flow.Networks.Primary.InterstitialCloseDelay = 3f;
+        level.Press("Escape");
+        Assert.Equal("Ad", level.State);
+        level.Press("Escape");
+        level.Press("Enter");
+        Assert.Equal("Ad", level.State);
+        Assert.Equal(0f, level.TimeScale);
+        level.Flow.Test.Run(3.1f);
+        level.Press("Escape");
+        Assert.Equal("Paused", level.State);
+    }
+
     [Theory]
     [InlineData("Failed")]
     [InlineData("Completed")]
-    public void Final_panels_keep_time_stopped_through_every_key(string state)
+    [InlineData("Ad")]
+    public void Every_key_and_pad_button_leaves_a_stopped_screen_stopped(string state)
     {
         var level = new Level(state);
-        foreach (var key in new[] { Key.Escape, Key.Escape, Key.Backspace, Key.B, Key.E, Key.C, Key.P, Key.Space })
+        var bindings = level.Flow.World.Input.Bindings;
+        // The ones the visible screen offers (leave, retry, close the ad) are the table's; every other control is tried here.
+        var offered = new[] { InputAction.Confirm, InputAction.Retry, InputAction.Back, InputAction.Pause }
+            .SelectMany(a => new[] { bindings.Get(a, BindingSlot.Primary), bindings.Get(a, BindingSlot.Alternate), bindings.PadOf(a) })
+            .ToHashSet();
+        var controls = Enum.GetValues<Key>().Where(k => k is not (Key.None or Key.Count)).Select(InputBinding.Of)
+            .Concat(Enum.GetValues<PadButton>().Where(b => b != PadButton.Count).Select(InputBinding.Of))
+            .Where(c => !offered.Contains(c));
+        var card = level.Flow.World.FindComponent<ControlsCard>()!;
+        foreach (var control in controls)
         {
-            level.Press(key.ToString());
-            Assert.Equal(state, level.State);
+            level.Flow.Test.Tap(control);
+            if (card.IsOpen) card.Close();
+            Assert.True(level.State == state, $"{control} led to {level.State}");
             Assert.Equal(0f, level.TimeScale);
+            Assert.False(state != "Ad" && level.Gpm.pausePanel!.ActiveSelf, $"{control} opened the pause panel");
         }
-        Assert.False(level.Gpm.pausePanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Playing", "F1", "Escape")]
+    [InlineData("Playing", "pad Back", "pad East")]
+    [InlineData("Paused", "F1", "F1")]
+    [InlineData("Failed", "F1", "Escape")]
+    [InlineData("Completed", "pad Back", "pad Start")]
+    public void The_controls_card_holds_time_while_open_and_closing_it_returns_to_the_same_state(string state, string open, string close)
+    {
+        var level = new Level(state);
+        var scale = level.TimeScale;
+        var card = level.Flow.World.FindComponent<ControlsCard>()!;
+        level.Press(open);
+        Assert.True(card.IsOpen);
+        Assert.Equal(0f, level.TimeScale);
+        Assert.Equal("W / Up", Row(level, "Drive"));
+        level.Press(close);
+        Assert.False(card.IsOpen);
+        Assert.Equal(state, level.State);
+        Assert.Equal(scale, level.TimeScale);
+    }
+
+    [Fact]
+    public void The_question_mark_on_the_pause_panel_opens_the_card_and_it_shows_a_rebound_key()
+    {
+        var level = new Level("Paused");
+        level.Flow.World.Input.Bindings.Rebind(InputAction.Drive, BindingSlot.Primary, InputBinding.Of(Key.G));
+        level.Flow.Click("ControlsHelp");
+        Assert.True(level.Flow.World.FindComponent<ControlsCard>()!.IsOpen);
+        Assert.Equal("G / Up", Row(level, "Drive"));
+        level.Flow.Click("CLOSE");
+        Assert.Equal("Paused", level.State);
+    }
+
+    // The keys cell of a card row: the row's label is followed by its keys and pad cells.
+    private static string Row(Level level, string label)
+    {
+        var card = level.Flow.World.FindComponent<ControlsCard>()!;
+        return card.keys[Array.IndexOf(card.rows, DefaultBindings.All.First(i => i.Label == label).Action)].Value;
     }
 }

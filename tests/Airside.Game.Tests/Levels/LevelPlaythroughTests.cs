@@ -1,5 +1,6 @@
 using Airside.Engine;
 using Airside.Game.Gameplay;
+using Airside.Game.Tests.Cameras;
 using Airside.Game.Tests.Gameplay;
 
 namespace Airside.Game.Tests.Levels;
@@ -16,12 +17,18 @@ public sealed class LevelPlaythroughTests
     [InlineData(12, 280f)]
     [InlineData(13, 200f)]
     [InlineData(14, 200f)]
-    public void Autopilot_finishes_the_level_with_the_complete_panel(int level, float limit)
+    public void Autopilot_finishes_the_level_with_the_complete_panel_and_the_camera_keeps_the_vehicle_in_view(int level, float limit)
     {
         var (test, gpm) = GamePlaySceneTests.Load(level);
         var pilot = Autoplay.Seat(test.World)!;
 
-        var ended = test.RunUntil(() => pilot.Finished || gpm.levelFailPanel!.ActiveSelf, limit);
+        var camera = new CameraWatch(test, gpm);
+
+        var ended = test.RunUntil(() =>
+        {
+            camera.Sample();
+            return pilot.Finished || gpm.levelFailPanel!.ActiveSelf;
+        }, limit);
 
         var trail = string.Join(" | ", test.Capture.Lines.Select(l => l.Message)
             .Where(m => m.StartsWith("inside", StringComparison.Ordinal) || m == "onetimeInside" || m == "Game Over").TakeLast(8));
@@ -30,5 +37,6 @@ public sealed class LevelPlaythroughTests
         Assert.False(gpm.levelFailPanel!.ActiveSelf, $"level {level} failed; {where}");
         Assert.True(gpm.levelCompletePanel!.ActiveSelf);
         Assert.Equal(level + 1, GameConstants.activeLevel);
+        camera.AssertKeptInView();
     }
 }

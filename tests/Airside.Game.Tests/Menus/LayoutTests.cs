@@ -39,7 +39,11 @@ public class LayoutTests
             flow.Click("Tab" + settingsPage);
             only = "SettingsPanel";
         }
-        foreach (var (width, height) in Windows) Check(flow, only, width, height);
+        foreach (var size in Enum.GetValues<Game.Preferences.UiScale>())
+        {
+            Game.Preferences.PlayerPreferences.Current.UiScale = size;
+            foreach (var (width, height) in Windows) Check(flow, only, width, height);
+        }
     }
 
     private static void Check(MenuFlow flow, string? only, int width, int height)

@@ -13,7 +13,7 @@ public sealed class RecordBookTests : IDisposable
 
     private string FilePath => Path.Combine(_folder, RecordBook.FileName);
 
-    private RecordBook Open() => RecordBook.Open(_folder, new Log(_capture));
+    private RecordBook Open() => RecordBook.Open(_folder, new Log(_capture), TimeSpan.Zero);
 
     private string[] SetAside() => Directory.GetFiles(_folder, RecordBook.FileName + ".broken-*");
 

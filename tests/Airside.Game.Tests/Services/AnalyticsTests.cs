@@ -108,6 +108,26 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void Events_waiting_for_a_start_that_never_comes_stay_bounded_and_the_latest_are_written()
+    {
+        var dir = Directory.CreateTempSubdirectory("airside-analytics");
+        try
+        {
+            var service = new AnalyticsService(dir.FullName);
+            for (var i = 0; i < AnalyticsService.WaitingCapacity + 500; i++) service.DesignEvent($"e{i}");
+
+            service.Start();
+            Assert.True(service.Flush());
+
+            var lines = File.ReadAllLines(Directory.GetFiles(Path.Combine(dir.FullName, "analytics"))[0]);
+            Assert.Equal(AnalyticsService.WaitingCapacity + 1, lines.Length);
+            Assert.Contains("\"id\":\"e500\"", lines[1]);
+            Assert.Contains($"\"id\":\"e{AnalyticsService.WaitingCapacity + 499}\"", lines[^1]);
+        }
+        finally { dir.Delete(true); }
+    }
+
+    [Fact]
     public void A_world_with_a_settings_file_writes_its_events_beside_it()
     {
         var dir = Directory.CreateTempSubdirectory("airside-analytics");

@@ -112,6 +112,8 @@ public static partial class GamePlayHud
         slider.AddChange(_ => gpm.changePlaneSpeed());
         UiFactory.Title(throttle.Transform, "Caption", "THROTTLE", UiFonts.Body, new Vector2(0.5f, 1f), new Vector2(120, 28),
             new Vector2(0, 32));
+        ActionPrompt.Attach(throttle.Transform, InputAction.ThrottleUp, PromptPlace.LeftOfTop);
+        ActionPrompt.Attach(throttle.Transform, InputAction.ThrottleDown, PromptPlace.LeftOfBottom);
         gpm.throttleSlider = slider;
         gpm.planeSlider = slider;
         set.SetActive(false);

@@ -104,9 +104,9 @@ public static partial class GamePlayHud
     {
         gpm.tutorial =
         [
-            Tutorial(t, gpm, 0, "Steer with the arrows or A / D, drive with the pedals or W / S. Follow the arrow!"),
-            Tutorial(t, gpm, 1, "Slide the throttle up (R) to speed down the runway, then climb (W) through the flags."),
-            Tutorial(t, gpm, 2, "Rise with Space, turn with A / D, fly forward with W. Land on the marked pad."),
+            Tutorial(t, gpm, 0, "Steer with {SteerLeft} / {SteerRight}, drive with the pedals or {Drive} / {Brake}. Follow the arrow!"),
+            Tutorial(t, gpm, 1, "Slide the throttle up ({ThrottleUp}) to speed down the runway, then climb ({PitchUp}) through the flags."),
+            Tutorial(t, gpm, 2, "Rise with {Rise}, turn with {TurnLeft} / {TurnRight}, fly forward with {HeliForward}. Land on the marked pad."),
         ];
     }
 
@@ -115,8 +115,8 @@ public static partial class GamePlayHud
         // Low in the middle, between the controls it explains and below the vehicle; text on top, button
         // below it, so three lines of text never reach the button.
         var panel = UiFactory.Panel(t, "Tutorial" + index, BottomCentre, new Vector2(420, 178), new Vector2(0, -18));
-        UiFactory.Label(panel.Transform, "Text", text, UiFonts.Body - 2, new Vector2(0.5f, 0f), new Vector2(390, 100),
-            new Vector2(0, 12));
+        BoundText.Attach(UiFactory.Label(panel.Transform, "Text", "", UiFonts.Body - 2, new Vector2(0.5f, 0f),
+            new Vector2(390, 100), new Vector2(0, 12)), text);
         var close = UiFactory.Button(panel.Transform, "TutorialOk" + index, "GOT IT", ButtonStyle.Primary,
             new Vector2(0.5f, 1f), new Vector2(160, 44), new Vector2(0, -18), fontSize: UiFonts.Small);
         close.AddClick(gpm.tutorialOFF);

@@ -26,6 +26,7 @@ public static class GamePlayPanels
         var settings = SettingsScreenBuilder.Build(scene);
         UiFactory.IconButton(card, "PauseSettings", UiSprites.Settings, ButtonStyle.Quiet, new Vector2(1f, 0f), 52,
             new Vector2(-16, 16)).AddClick(() => settings.Open(pause));
+        ControlsCardBuilder.AddHelpButton(card, ControlsCardBuilder.Build(scene, holdTime: true));
 
         // The end panels are taller: their first lines say why the level failed, or the time it took.
         var fail = Panel(t, "LevelFailPanel", "LEVEL FAILED", UiPalette.Danger, out card, RecordPanels.EndCard);
@@ -40,6 +41,7 @@ public static class GamePlayPanels
         var next = Row(card, "Next", "NEXT LEVEL", ButtonStyle.Primary, 0, gpm.contiune, RecordPanels.RowsTop);
         next.On(InputAction.Confirm);
         gpm.nextBtn = next.GameObject;
+        // Sits in the next-level slot after the last level; its click opens the ending card built below.
         var theEnd = Row(card, "TheEnd", "THE END", ButtonStyle.Primary, 0, () => { }, RecordPanels.RowsTop);
         Row(card, "CompleteRestart", "PLAY AGAIN", ButtonStyle.Secondary, 1, gpm.restartGame, RecordPanels.RowsTop).On(InputAction.Retry);
         Row(card, "CompleteLevels", "LEVELS", ButtonStyle.Quiet, 2, gpm.gotoLevelSelection, RecordPanels.RowsTop);

@@ -35,7 +35,7 @@ public static class Level01
         var box = LevelKit.Destination(ctx, root, "RefuelBox", "box", refuelBox, new Vector3(7f, 4f, 10f));
         LevelKit.Chain([.. exit, box]);
 
-        ctx.Lm.Level1Objects = [stand, Refuelling(ctx, root, standAt, refuelBox)];
+        ctx.Lm.Level1Objects = [stand, Refuelling(ctx, root, standAt)];
     }
 
     /// <summary>
@@ -57,22 +57,14 @@ public static class Level01
     }
 
     /// <summary>The scripted refuel: the trainer with the hose run to its wing, seen from a fixed camera.</summary>
-    private static GameObject Refuelling(GamePlayContext ctx, GameObject root, Anchor standAt, Vector3 refuelBox)
+    private static GameObject Refuelling(GamePlayContext ctx, GameObject root, Anchor standAt)
     {
         var scene = LevelKit.Prop(root, "Refuelling");
         var plane = GamePlayModels.TrainingPlane(ctx.Scene);
         plane.Transform.SetParent(scene.Transform, false);
         standAt.Apply(plane.Transform);
-        var hose = scene.CreateChild("Hose");
-        GamePlayModels.Draw(hose, "hose", b =>
-        {
-            var from = refuelBox + new Vector3(0, 1.4f, -3.5f);
-            var to = standAt.Local(-2.2f, 2.4f, 0.3f);
-            var mid = (from + to) / 2f;
-            var yaw = MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
-            var pitch = -MathF.Asin((to.Y - from.Y) / Vector3.Distance(from, to)) * 180f / MathF.PI;
-            b.Add(Primitives.Box(0.14f, 0.14f, Vector3.Distance(from, to)), mid, new Vector3(pitch, yaw, 0), Color.Hex(0x1E1E1E));
-        });
+        // From the player's own tanker, which stays where it stopped in the box.
+        RefuelHose.Attach(scene, ctx.Lm.vehicle[0], standAt.Local(-2.2f, 2.4f, 0.3f));
         LevelKit.Cutscene(scene, "RefuelCamera", standAt.Local(-16f, 6f, 12f), standAt.Local(-4f, 1.2f, 0));
         return scene;
     }

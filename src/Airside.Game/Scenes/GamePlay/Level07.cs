@@ -42,17 +42,9 @@ public static class Level07
         tanker.Transform.SetParent(scene.Transform, false);
         tanker.Transform.Position = refuelBox;
         tanker.Transform.Rotation = stand.Rotation;
-        var hose = scene.CreateChild("Hose");
-        GamePlayModels.Draw(hose, "hose.airliner", b =>
-        {
-            var from = refuelBox + new Vector3(0, 1.4f, -3.5f);
-            var to = stand.Local(7.5f, 2.6f, -2.5f);
-            var mid = (from + to) / 2f;
-            var yaw = MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
-            var pitch = -MathF.Asin((to.Y - from.Y) / Vector3.Distance(from, to)) * 180f / MathF.PI;
-            b.Add(Primitives.Box(0.14f, 0.14f, Vector3.Distance(from, to)), mid, new Vector3(pitch, yaw, 0), Color.Hex(0x1E1E1E));
-        });
-        LevelKit.Cutscene(scene, "RefuelCamera", stand.Local(30f, 8f, -22f), stand.Local(8f, 2f, -4f));
+        RefuelHose.Attach(scene, tanker, stand.Local(7.5f, 2.6f, -2.5f));
+        // From behind the tanker, so the hose is seen leaving the reel and rising to the wing.
+        LevelKit.Cutscene(scene, "RefuelCamera", stand.Local(8f, 5f, -27f), stand.Local(8.5f, 1.6f, -6f));
         return scene;
     }
 }

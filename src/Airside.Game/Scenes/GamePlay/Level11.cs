@@ -52,17 +52,9 @@ public static class Level11
     {
         var scene = LevelKit.Prop(root, "Refuelling");
         LevelProps.Place(scene, GamePlayModels.Helicopter(ctx.Scene), pad, "FuellingHelicopter");
-        LevelProps.Place(scene, GamePlayModels.Tanker(ctx.Scene), new Anchor(refuelBox, pad.Yaw + 180f), "ParkedTanker");
-        var hose = scene.CreateChild("Hose");
-        GamePlayModels.Draw(hose, "hose.heli", b =>
-        {
-            var from = refuelBox + new Vector3(0, 1.4f, 0);
-            var to = pad.Local(1.2f, 1.2f, 0);
-            var span = Vector3.Distance(from, to);
-            var pitch = -MathF.Asin((to.Y - from.Y) / span) * 180f / MathF.PI;
-            b.Add(Primitives.Box(0.14f, 0.14f, span), (from + to) / 2f, new Vector3(pitch, LevelProps.YawOf(to - from), 0),
-                Color.Hex(0x1E1E1E));
-        });
+        var tanker = GamePlayModels.Tanker(ctx.Scene);
+        LevelProps.Place(scene, tanker, new Anchor(refuelBox, pad.Yaw + 180f), "ParkedTanker");
+        RefuelHose.Attach(scene, tanker, pad.Local(1.2f, 1.2f, 0));
         LevelKit.Cutscene(scene, "RefuelCamera", pad.Local(24f, 8f, 22f), pad.Local(4f, 1.5f, 6f));
         return scene;
     }

@@ -23,6 +23,7 @@ public static class LevelProps
     {
         var towed = TowRoute.Airliner(ctx, parent, name, at);
         VehicleRig.RollingAircraft(towed, 20000f, new Vector3(4f, 4f, 34f));
+        VehicleRig.Wings(towed, Models.AirlinerModel.Wing);
         // A towed nose wheel turns freely, so the airliner follows the truck round bends.
         var nose = towed.Transform.Find("Wheel_Nose")?.GameObject.GetComponent<Wheel>();
         if (nose != null) nose.SideStiffness = 0f;
@@ -30,6 +31,8 @@ public static class LevelProps
         hitch.gpm = ctx.Gpm;
         hitch.barEnd = new Vector3(0, 0.9f, TowRoute.AirlinerNoseZ + 0.8f);
         hitch.breakForce = TowRoute.TowBreakForce;
+        // On a short bar the nose hangs over the truck: look down on both from above the nose.
+        TowCamera.Add(ctx, towed, 16f, 26f, 6f);
         towed.SetActive(false);
         return towed;
     }

@@ -39,12 +39,15 @@ public sealed class TowRoute
         var towed = Airliner(ctx, root, "TowedAirliner", stand);
         TowBar(towed);
         VehicleRig.RollingAircraft(towed, 20000f, new Vector3(4f, 4f, 34f));
+        VehicleRig.Wings(towed, Models.AirlinerModel.Wing);
         var nose = towed.Transform.Find("Wheel_Nose")?.GameObject.GetComponent<Wheel>();
         if (nose != null) nose.SideStiffness = 0f;
         var hitch = towed.AddComponent<TowHitch>();
         hitch.gpm = ctx.Gpm;
         hitch.barEnd = BarEnd;
         hitch.breakForce = TowBreakForce;
+        // The bar keeps the nose well behind the truck: a camera high behind it looks past the nose.
+        TowCamera.Add(ctx, towed, 26f, 15f, 1f);
         towed.SetActive(false);
 
         var prompt = LevelKit.Destination(ctx, root, "ReversePrompt", "dialog", stand.Local(0, 0, BarEnd.Z + 18f),

@@ -13,7 +13,7 @@ namespace Airside.Game.Scenes.Settings;
 public static class SettingsScreenBuilder
 {
     public const int SortOrder = 30;
-    public static readonly Vector2 CardSize = new(1000, 600);
+    public static readonly Vector2 CardSize = new(1000, 560);
 
     private static readonly string[] TabLabels = ["AUDIO", "DISPLAY", "GAMEPLAY", "CONTROLS"];
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -27,7 +27,8 @@ public static class SettingsScreenBuilder
         var root = UiFactory.Fill(canvas.Transform, "SettingsPanel");
         screen.root = root;
         UiFactory.Dimmer(root.Transform, "Shade");
-        var card = UiFactory.Panel(root.Transform, "Card", Centre, CardSize).Transform;
+        // A little above the middle, clear of the bottom banner even at the largest text size.
+        var card = UiFactory.Panel(root.Transform, "Card", Centre, CardSize, new Vector2(0, -24)).Transform;
         UiFactory.Title(card, "Title", "SETTINGS", UiFonts.Heading, Top, new Vector2(600, 56), new Vector2(0, 24));
 
         screen.tabOn = UiPalette.Secondary;
@@ -54,9 +55,10 @@ public static class SettingsScreenBuilder
         SettingsPages.Gameplay(new SettingsRows(screen, pages[2].Transform));
 
         var done = UiFactory.Button(card, "SettingsDone", "DONE", ButtonStyle.Primary, new Vector2(0.5f, 1f),
-            new Vector2(240, 60), new Vector2(0, -26), UiSprites.Check, UiFonts.Body);
+            new Vector2(240, 60), new Vector2(0, -22), UiSprites.Check, UiFonts.Body);
         // Escape, Backspace or the pad's B close the screen; in a level Escape is also Pause, taken here too.
         done.On(InputAction.Back, InputAction.Pause).AddClick(screen.Close);
+        ActionPrompt.Attach(done);
         root.AddComponent<MenuFocus>().start = [tabs[0].GameObject.GetComponent<Button>()!];
 
         root.SetActive(false);

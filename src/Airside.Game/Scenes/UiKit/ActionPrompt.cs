@@ -20,6 +20,8 @@ public sealed class ActionPrompt : Behaviour
     public UIRect? rect;
     public PromptPlace place;
 
+    private Button? _button;
+    private bool _usable;
     private InputDevice _device;
     private InputBindings? _bindings;
     private int _version = -1;
@@ -58,16 +60,21 @@ public sealed class ActionPrompt : Behaviour
         return prompt;
     }
 
+    protected override void OnCreated() => _button = Transform.Parent?.GameObject.GetComponent<Button>();
+
     protected override void OnEnabled() => _version = -1;
 
     protected override void OnUpdate()
     {
         var bindings = Input.Bindings;
-        if (_version == bindings.Version && _bindings == bindings && _device == Input.LastDevice) return;
+        // A button that cannot be pressed yet (an ad's close during its countdown) shows no key.
+        var usable = _button == null || _button.Interactable;
+        if (_version == bindings.Version && _bindings == bindings && _device == Input.LastDevice && _usable == usable) return;
         _version = bindings.Version;
         _bindings = bindings;
         _device = Input.LastDevice;
-        Refresh(_device == InputDevice.Pad ? bindings.PadOf(action) : bindings.KeyOf(action));
+        _usable = usable;
+        Refresh(!usable ? InputBinding.None : _device == InputDevice.Pad ? bindings.PadOf(action) : bindings.KeyOf(action));
     }
 
     private void Refresh(InputBinding b)
@@ -124,6 +131,14 @@ public sealed class ActionPrompt : Behaviour
                 break;
             case PromptPlace.BottomCorner:
                 rect!.Place(new Vector2(1f, 1f), size, new Vector2(10, 10));
+                rect.Pivot = new Vector2(1f, 1f);
+                break;
+            case PromptPlace.LeftOfTop:
+                rect!.Place(new Vector2(0f, 0f), size, new Vector2(-8, 0));
+                rect.Pivot = new Vector2(1f, 0f);
+                break;
+            case PromptPlace.LeftOfBottom:
+                rect!.Place(new Vector2(0f, 1f), size, new Vector2(-8, 0));
                 rect.Pivot = new Vector2(1f, 1f);
                 break;
             default:

@@ -1,9 +1,14 @@
 namespace Airside.Game.Scenes.UiKit;
 
-/// <summary>Where a button's prompt sits: beside its right edge, or as a badge over its top-right corner.</summary>
+/// <summary>
+/// Where a prompt sits: beside its control's right edge, as a badge over its top-right or bottom-right corner,
+/// or left of its top or bottom end (the two ends of a slider).
+/// </summary>
 public enum PromptPlace
 {
     Beside,
     Corner,
     BottomCorner,
+    LeftOfTop,
+    LeftOfBottom,
 }

@@ -7,10 +7,13 @@ public sealed class AdNetworkPump : Behaviour
 {
     public MainLoopExecutor? Executor;
     public AdNetworks? Networks;
+    private Action<Exception>? _onError;
 
     protected override void OnUpdate()
     {
         Networks?.Advance(Time.UnscaledDeltaTime);
-        Executor?.RunPending(e => Log.Error($"Ad network notification failed: {e.GetType().Name}: {e.Message}"));
+        // One handler for the pump's life: a fresh closure every frame would be garbage every frame.
+        _onError ??= e => Log.Error($"Ad network notification failed: {e.GetType().Name}: {e.Message}");
+        Executor?.RunPending(_onError);
     }
 }

@@ -13,7 +13,7 @@ public sealed class PrimaryAdNetwork
     public const string TestBannerId = "airside-primary-test/banner";
     public const string TestRewardedId = "airside-primary-test/rewarded";
 
-    private readonly List<string> _loadRequests = new();
+    private readonly RequestLog _loadRequests = new();
     private volatile bool _initialized;
 
     internal PrimaryAdNetwork(World world, MainLoopExecutor executor)
@@ -39,10 +39,7 @@ public sealed class PrimaryAdNetwork
     public bool IsInitialized => _initialized;
 
     /// <summary>Unit ids of every load asked for, in order (banners included).</summary>
-    public IReadOnlyList<string> LoadRequests
-    {
-        get { lock (_loadRequests) return _loadRequests.ToList(); }
-    }
+    public IReadOnlyList<string> LoadRequests => _loadRequests.Snapshot();
 
     public static bool IsTestId(string unitId) =>
         unitId is TestInterstitialId or TestBannerId or TestRewardedId;
@@ -80,7 +77,7 @@ public sealed class PrimaryAdNetwork
 
     internal void Record(string unitId)
     {
-        lock (_loadRequests) _loadRequests.Add(unitId);
+        _loadRequests.Add(unitId);
     }
 
     /// <summary>Worker thread: the error of this load, or null when it fills.</summary>

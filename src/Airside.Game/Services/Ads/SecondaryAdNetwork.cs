@@ -10,8 +10,8 @@ public sealed class SecondaryAdNetwork
 {
     private readonly List<MetaData> _metaData = new();
     private readonly HashSet<string> _loaded = new();
-    private readonly List<string> _loadRequests = new();
-    private readonly List<string> _showRequests = new();
+    private readonly RequestLog _loadRequests = new();
+    private readonly RequestLog _showRequests = new();
     private volatile bool _initialized;
 
     internal SecondaryAdNetwork(World world) => World = world;
@@ -35,15 +35,9 @@ public sealed class SecondaryAdNetwork
         get { lock (_metaData) return _metaData.ToList(); }
     }
 
-    public IReadOnlyList<string> LoadRequests
-    {
-        get { lock (_loadRequests) return _loadRequests.ToList(); }
-    }
+    public IReadOnlyList<string> LoadRequests => _loadRequests.Snapshot();
 
-    public IReadOnlyList<string> ShowRequests
-    {
-        get { lock (_showRequests) return _showRequests.ToList(); }
-    }
+    public IReadOnlyList<string> ShowRequests => _showRequests.Snapshot();
 
     /// <summary>The full-screen ad on screen now, if any.</summary>
     public FullScreenAdScreen? Showing { get; private set; }
@@ -72,7 +66,7 @@ public sealed class SecondaryAdNetwork
 
     public void Load(string placementId, ISecondaryAdsLoadListener listener)
     {
-        lock (_loadRequests) _loadRequests.Add(placementId);
+        _loadRequests.Add(placementId);
         Completions.Schedule(() =>
         {
             if (!_initialized)
@@ -100,7 +94,7 @@ public sealed class SecondaryAdNetwork
     /// <summary>Main loop only. A placement that has not loaded fails to show; a shown one must load again.</summary>
     public void Show(string placementId, ISecondaryAdsShowListener listener)
     {
-        lock (_showRequests) _showRequests.Add(placementId);
+        _showRequests.Add(placementId);
         if (!_initialized)
         {
             listener.OnSecondaryAdsShowFailure(placementId, SecondaryAdsShowError.NotInitialized,

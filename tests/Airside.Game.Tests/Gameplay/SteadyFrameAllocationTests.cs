@@ -1,0 +1,58 @@
+using Airside.Engine;
+using Airside.Engine.Testing;
+using Airside.Game.Gameplay;
+using Airside.Game.Scenes;
+
+namespace Airside.Game.Tests.Gameplay;
+
+/// <summary>A frame at rest or in steady play makes no garbage: nothing for the collector to stop the game for.</summary>
+public class SteadyFrameAllocationTests
+{
+    [Theory]
+    [InlineData(GameScenes.MainMenu, 0)]
+    [InlineData(GameScenes.LevelSelection, 0)]
+    [InlineData(GameScenes.CharacterSelection, 0)]
+    [InlineData(GameScenes.GamePlay, 1)]
+    [InlineData(GameScenes.GamePlay, 14)]
+    public void A_steady_frame_allocates_nothing(string scene, int level)
+    {
+        GameConstants.Reset();
+        var t = new TestWorld(audio: new NoAudio());
+        t.World.Settings.SetInt(GameConstants.privacy, 1);
+        GameScenes.RegisterAll(t.World);
+        GameConstants.activeMode = 1;
+        GameConstants.activeLevel = Math.Max(level, 1);
+        t.World.Scenes.LoadImmediately(scene);
+        if (level > 0)
+        {
+            t.Frame();
+            // The guidance HUD's own allocations are measured by its bench while that work is under way.
+            foreach (var hud in t.World.FindComponents<Airside.Game.Guidance.GuidanceHudView>(includeInactive: true)) hud.Enabled = false;
+            Autoplay.Seat(t.World);
+            // Past the opening dialog and into the drive.
+            t.Run(12f);
+        }
+        for (var i = 0; i < 120; i++) Frame(t);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++) Frame(t);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+    }
+
+    private static void Frame(TestWorld t)
+    {
+        t.Frame();
+        t.LayoutUI();
+    }
+
+    /// <summary>Plays nothing and keeps nothing, unlike the recording backend whose log grows.</summary>
+    private sealed class NoAudio : IAudioBackend
+    {
+        public void Start(int voice, AudioClip clip, VoiceSettings settings) { }
+        public void Change(int voice, VoiceSettings settings) { }
+        public void Stop(int voice) { }
+        public void Update() { }
+    }
+}
