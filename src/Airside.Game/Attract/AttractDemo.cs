@@ -28,7 +28,10 @@ public sealed class AttractDemo : Behaviour
     private float _lastPanel;
     private bool _stopped;
 
-    public static AttractDemo? RunningIn(World world) => world.FindComponent<AttractDemo>();
+    private static AttractDemo? _running;
+
+    public static AttractDemo? RunningIn(World world) =>
+        _running is { IsDestroyed: false, _stopped: false } d && d.World == world ? d : null;
 
     /// <summary>Any key, button, stick, wheel or pointer movement this frame.</summary>
     public static bool AnyInput(Input input) =>
@@ -43,6 +46,7 @@ public sealed class AttractDemo : Behaviour
         canvas.SortOrder = SortOrder;
         canvas.FitReference = true;
         var demo = root.AddComponent<AttractDemo>();
+        _running = demo;
 
         // Over the whole window, so a click or any action ends the demo instead of working the game beneath.
         var catcher = UiFactory.Fill(root.Transform, "AttractCatcher");

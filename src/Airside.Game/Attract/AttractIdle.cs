@@ -1,4 +1,3 @@
-using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Menus;
 
@@ -19,7 +18,7 @@ public sealed class AttractIdle : Behaviour
 
     protected override void OnUpdate()
     {
-        if (AttractDemo.AnyInput(Input) || Blocked() || MenuShortcut.AdOnScreen(World) || AttractDemo.RunningIn(World) != null)
+        if (AttractDemo.AnyInput(Input) || Blocked() || AttractDemo.RunningIn(World) != null)
         {
             Idle = 0f;
             return;
@@ -27,7 +26,8 @@ public sealed class AttractIdle : Behaviour
         Idle += Time.UnscaledDeltaTime;
         if (Idle < IdleSeconds) return;
         Idle = 0f;
-        AttractDemo.Begin(World);
+        // Looked for only now, as the search is not free: an ad on screen puts the demo off for another wait.
+        if (!MenuShortcut.AdOnScreen(World)) AttractDemo.Begin(World);
     }
 
     private bool Blocked()
