@@ -11,8 +11,8 @@ public sealed class CharacterSelectionSceneBuilder : ISceneBuilder
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     public const string ChoiceText =
-        "Your car waits by the start of every level and on the main menu, and the crew's vehicles wear its colour. " +
-        "A few jobs lend you the saloon.";
+        "Your car waits where each level on the ground starts and on the main menu, and the crew's vehicles wear " +
+        "its colour. A few jobs lend you the saloon.";
 
     public void Build(Scene scene)
     {

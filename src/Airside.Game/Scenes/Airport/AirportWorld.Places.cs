@@ -73,6 +73,7 @@ public static partial class AirportWorld
         new("GateSigns", new Vector3(StandX[2] - 2, 12, StandZ + 4), new Vector3(StandX[2] - 2, 10, TerminalCentre.Z)),
         new("Runway09", new Vector3(-RunwayLength * 0.5f - 20, 14, RunwayZ), new Vector3(-RunwayLength * 0.5f + 90, 0, RunwayZ)),
         new("Runway27", new Vector3(RunwayLength * 0.5f + 20, 14, RunwayZ), new Vector3(RunwayLength * 0.5f - 90, 0, RunwayZ)),
+        new("StandNumbers", new Vector3(StandX[1] + 5, 12, StandZ - 22), new Vector3(StandX[1] + 5, 0, StandZ + 8)),
         new("DepotGate", new Vector3(DepotCentre.X - DepotSize.X * 0.5f - 16, 11, DepotCentre.Z - 14), new Vector3(DepotCentre.X - DepotSize.X * 0.5f + 1, 1f, DepotCentre.Z)),
     };
 
