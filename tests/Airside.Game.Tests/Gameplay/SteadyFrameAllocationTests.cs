@@ -19,6 +19,9 @@ public class SteadyFrameAllocationTests
         GameConstants.Reset();
         var t = new TestWorld(audio: new NoAudio());
         t.World.Settings.SetInt(GameConstants.privacy, 1);
+        // Ad answers come from worker threads on the wall clock; on a loaded machine one would land inside the
+        // measured frames. A steady frame is one with nothing arriving.
+        AdNetworks.For(t.World).HoldCompletions(true);
         GameScenes.RegisterAll(t.World);
         GameConstants.activeMode = 1;
         GameConstants.activeLevel = Math.Max(level, 1);
