@@ -100,4 +100,41 @@ public class ChosenVehicleTests
         Assert.Equal(own.Transform.Position, camera.center);
         Assert.InRange(Vector3.Distance(camera.Transform.Position, own.Transform.Position), 10f, 30f);
     }
+
+    /// <summary>Every bay is on land and clear of buildings and of anything solid; a start in the air has none.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    public void The_own_car_is_parked_on_clear_ground(int level)
+    {
+        var (test, gpm) = GamePlaySceneTests.Load(level);
+        var own = test.World.FindComponent<SelectVehicle>(includeInactive: true)!;
+        var start = gpm.lm!.startingPoints[level - 1].Transform.Position;
+        Assert.Equal(start.Y <= 2f, own.GameObject.ActiveSelf);
+        if (!own.GameObject.ActiveSelf) return;
+
+        var at = own.Transform.Position;
+        var layout = Scenes.Airport.AirportWorld.Build(new TestWorld().Load("ground", _ => { }));
+        Assert.True(layout.IsOverLand(at), $"car at {at} is in the sea");
+        foreach (var b in layout.Buildings)
+        {
+            var gap = Vector2.Abs(new Vector2(at.X - b.Centre.X, at.Z - b.Centre.Z)) - new Vector2(b.Size.X, b.Size.Z) / 2f;
+            Assert.True(MathF.Max(gap.X, gap.Y) > 3f, $"car at {at} is in {b.Name}");
+        }
+        var touching = new List<Collider>();
+        test.World.Physics.OverlapSphere(at + new Vector3(0, 0.8f, 0), 3f, touching);
+        Assert.All(touching, c => Assert.True(c.GameObject == own.GameObject, $"car at {at} touches {c.GameObject.Name}"));
+    }
 }

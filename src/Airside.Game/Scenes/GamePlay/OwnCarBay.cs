@@ -22,11 +22,11 @@ public sealed class OwnCarBay : Behaviour
 
     /// <summary>Per level (index = level − 1), a bay that suits that start better than the default: beside the
     /// depot's filling gantry, clear of its pump; clear of the swept wings on the push-back levels, off the runway where a plane starts its roll, off the helipad,
-    /// on the apron side of the road by the terminal.</summary>
+    /// on the apron side of the road by the terminal, clear of its light masts.</summary>
     public Vector3?[] bays =
     [
         new(-9f, 0, 0), new(26f, 0, -12f), new(24f, 0, 4f), null, new(14f, 0, 0), new(-26f, 0, -12f), new(-9f, 0, 0),
-        new(24f, 0, 4f), null, new(22f, 0, -6f), new(-5.5f, 0, -2f), new(-22f, 0, -12f), null, new(-5.5f, 0, -2f),
+        new(24f, 0, 4f), null, new(22f, 0, -6f), new(-5.5f, 0, -2f), new(-22f, 0, -12f), null, new(-5.5f, 0, 6f),
     ];
 
     /// <summary>The hidden car, solid so nothing drives through it, and its bay keeper on the controller.</summary>
