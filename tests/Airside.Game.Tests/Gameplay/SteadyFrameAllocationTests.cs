@@ -36,6 +36,13 @@ public class SteadyFrameAllocationTests
             t.Run(12f);
         }
         for (var i = 0; i < 120; i++) Frame(t);
+        // Downloads (the cross-promotion table) finish on their own time; let them land before measuring.
+        for (var i = 0; i < 3000 && t.World.Web.InFlight > 0; i++)
+        {
+            Thread.Sleep(10);
+            Frame(t);
+        }
+        for (var i = 0; i < 30; i++) Frame(t);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++) Frame(t);
