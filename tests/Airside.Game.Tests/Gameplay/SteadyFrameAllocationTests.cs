@@ -19,9 +19,9 @@ public class SteadyFrameAllocationTests
         GameConstants.Reset();
         var t = new TestWorld(audio: new NoAudio());
         t.World.Settings.SetInt(GameConstants.privacy, 1);
-        // Ad answers come from worker threads on the wall clock; on a loaded machine one would land inside the
-        // measured frames. A steady frame is one with nothing arriving.
-        AdNetworks.For(t.World).HoldCompletions(true);
+        // In the menus ad answers come from worker threads on the wall clock; on a loaded machine one would land
+        // inside the measured frames. A steady frame is one with nothing arriving.
+        if (level == 0) AdNetworks.For(t.World).HoldCompletions(true);
         GameScenes.RegisterAll(t.World);
         GameConstants.activeMode = 1;
         GameConstants.activeLevel = Math.Max(level, 1);
@@ -29,20 +29,17 @@ public class SteadyFrameAllocationTests
         if (level > 0)
         {
             t.Frame();
-            // The guidance HUD's own allocations are measured by its bench while that work is under way.
-            foreach (var hud in t.World.FindComponents<Airside.Game.Guidance.GuidanceHudView>(includeInactive: true)) hud.Enabled = false;
             Autoplay.Seat(t.World);
             // Past the opening dialog and into the drive.
             t.Run(12f);
         }
         for (var i = 0; i < 120; i++) Frame(t);
-        // Downloads (the cross-promotion table) finish on their own time; let them land before measuring.
-        for (var i = 0; i < 3000 && t.World.Web.InFlight > 0; i++)
+        // The menus' downloads (the cross-promotion table) finish on their own time; let them land first.
+        for (var i = 0; i < 3000 && level == 0 && t.World.Web.InFlight > 0; i++)
         {
             Thread.Sleep(10);
             Frame(t);
         }
-        for (var i = 0; i < 30; i++) Frame(t);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++) Frame(t);
