@@ -65,6 +65,7 @@ public sealed partial class GameHost
                           $"p99 {Percentile(ours, 0.99):0.0} ms; bare p50 {bareP50:0.0} ms; ours / bare = {p50 / bareP50:0.00}; " +
                           $"alloc {bytes / ours.Count} B/frame");
         Console.WriteLine($"bench [level {level}]: bare p99 {Percentile(plain, 0.99):0.0} ms; load average {LoadAverage()}");
+        BenchGuidanceHud(level);
         Dispose();
         return 0;
     }
