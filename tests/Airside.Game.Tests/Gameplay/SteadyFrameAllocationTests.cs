@@ -19,9 +19,11 @@ public class SteadyFrameAllocationTests
         GameConstants.Reset();
         var t = new TestWorld(audio: new NoAudio());
         t.World.Settings.SetInt(GameConstants.privacy, 1);
-        // In the menus ad answers come from worker threads on the wall clock; on a loaded machine one would land
-        // inside the measured frames. A steady frame is one with nothing arriving.
-        if (level == 0) AdNetworks.For(t.World).HoldCompletions(true);
+        // Ad answers would come from worker threads on the wall clock, and on a loaded machine one lands inside the
+        // measured frames. On the game's clock they all arrive in the first second, long before the measurement.
+        var networks = AdNetworks.For(t.World);
+        networks.Primary.Completions.OnGameClock = true;
+        networks.Secondary.Completions.OnGameClock = true;
         GameScenes.RegisterAll(t.World);
         GameConstants.activeMode = 1;
         GameConstants.activeLevel = Math.Max(level, 1);
