@@ -35,12 +35,16 @@ public sealed class GameProcess : IDisposable
         return new GameProcess(Process.Start(info)!);
     }
 
-    /// <summary>Waits for a line on standard output; false when the process ended first.</summary>
+    /// <summary>Waits for a line on standard output; false when the process ended first or took over a minute.</summary>
     public bool WaitForLine(string line)
     {
-        while (_process.StandardOutput.ReadLine() is { } l)
-            if (l == line) return true;
-        return false;
+        var reading = Task.Run(() =>
+        {
+            while (_process.StandardOutput.ReadLine() is { } l)
+                if (l == line) return true;
+            return false;
+        });
+        return reading.Wait(TimeSpan.FromMinutes(1)) && reading.Result;
     }
 
     public void Kill()

@@ -6,8 +6,8 @@ namespace Airside.Host.Tests;
 /// <summary>The real game process, killed while it saves: whatever it leaves behind must load.</summary>
 public class SaveKillTests
 {
-    private const int Chains = 4;
-    private const int KillsPerChain = 6;
+    private const int Chains = 2;
+    private const int KillsPerChain = 12;
 
     [Fact]
     public async Task Killing_the_game_while_it_saves_always_leaves_a_file_that_loads()
@@ -71,6 +71,25 @@ public class SaveKillTests
             var (code, error) = await second.EndAsync();
             Assert.Equal(1, code);
             Assert.Contains(SharedFolder.InUseReason, error);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_data_folder_that_cannot_be_made_means_playing_without_saving()
+    {
+        var dir = Directory.CreateTempSubdirectory("airside-nofolder-").FullName;
+        try
+        {
+            var blocked = Path.Combine(dir, "a file");
+            File.WriteAllText(blocked, "");
+            using var game = GameProcess.Start("--data-dir", Path.Combine(blocked, "data"), "--save-check", "1");
+            var (code, error) = await game.EndAsync();
+            Assert.Equal(1, code);
+            Assert.Contains(SharedFolder.NoFolderReason, error);
         }
         finally
         {

@@ -11,13 +11,19 @@ public sealed partial class Input
     /// <summary>The device of the last press or movement; prompts show its buttons.</summary>
     public InputDevice LastDevice { get; set; }
 
+    /// <summary>
+    /// While set, every action reads as idle and only <see cref="TryGetPressed"/> sees presses: a screen waiting
+    /// for "press the new key" sets it, so that press neither drives nor presses a button.
+    /// </summary>
+    public bool ActionsSuspended { get; set; }
+
     /// <summary>Whether any control of the action is held (a stick or trigger past half-way).</summary>
-    public bool GetAction(InputAction action) => Held(_now, action);
+    public bool GetAction(InputAction action) => !ActionsSuspended && Held(_now, action);
 
     /// <summary>Whether the action started this frame; each wheel notch counts as a press.</summary>
     public bool GetActionDown(InputAction action)
     {
-        if (action == InputAction.None) return false;
+        if (action == InputAction.None || ActionsSuspended) return false;
         var now = false;
         var before = false;
         for (var s = 0; s < 3; s++)
@@ -36,14 +42,14 @@ public sealed partial class Input
 
     private static bool IsWheel(InputBinding b) => b.Kind == BindingKind.Mouse && b.Mouse >= MouseControl.WheelUp;
 
-    public bool GetActionUp(InputAction action) => !Held(_now, action) && Held(_before, action);
+    public bool GetActionUp(InputAction action) => !ActionsSuspended && !Held(_now, action) && Held(_before, action);
 
     /// <summary>How far the action is pushed, 0 to 1: keys and buttons give 1, sticks and triggers their travel,
     /// the wheel its notches this frame.</summary>
     public float GetActionValue(InputAction action)
     {
         var v = 0f;
-        if (action == InputAction.None) return v;
+        if (action == InputAction.None || ActionsSuspended) return v;
         for (var s = 0; s < 3; s++) v = MathF.Max(v, Value(_now, Bindings.Get(action, (BindingSlot)s)));
         return v;
     }
@@ -51,7 +57,7 @@ public sealed partial class Input
     /// <summary>The travel of the action's stick or trigger alone, 0 when none of its controls is an axis.</summary>
     public float GetActionAnalog(InputAction action)
     {
-        if (action == InputAction.None) return 0f;
+        if (action == InputAction.None || ActionsSuspended) return 0f;
         var b = Bindings.Get(action, BindingSlot.Pad);
         return b.IsAxis ? Value(_now, b) : 0f;
     }
@@ -59,7 +65,7 @@ public sealed partial class Input
     /// <summary>The action's held state from its keys and buttons alone, leaving out sticks, triggers and the wheel.</summary>
     public bool GetActionDigital(InputAction action)
     {
-        if (action == InputAction.None) return false;
+        if (action == InputAction.None || ActionsSuspended) return false;
         for (var s = 0; s < 3; s++)
         {
             var b = Bindings.Get(action, (BindingSlot)s);
@@ -72,7 +78,7 @@ public sealed partial class Input
     public float GetActionWheel(InputAction action)
     {
         var v = 0f;
-        if (action == InputAction.None) return v;
+        if (action == InputAction.None || ActionsSuspended) return v;
         for (var s = 0; s < 3; s++)
         {
             var b = Bindings.Get(action, (BindingSlot)s);
@@ -128,7 +134,7 @@ public sealed partial class Input
 
     private bool Held(InputState state, InputAction action)
     {
-        if (action == InputAction.None) return false;
+        if (action == InputAction.None || ActionsSuspended) return false;
         for (var s = 0; s < 3; s++)
             if (Held(state, Bindings.Get(action, (BindingSlot)s))) return true;
         return false;

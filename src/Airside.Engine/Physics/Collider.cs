@@ -20,6 +20,10 @@ public abstract class Collider : Component
         set { _center = value; ShapeChanged = true; }
     }
 
+    /// <summary>False for a thin outlying part (a wing, a rotor disc) that should collide without changing
+    /// how the body turns: its body's inertia is worked out from the other colliders.</summary>
+    public bool AddsToInertia { get; set; } = true;
+
     /// <summary>Sliding friction against other solids (0 ice, 1 rubber on tarmac).</summary>
     public float Friction { get; set; } = 0.5f;
 

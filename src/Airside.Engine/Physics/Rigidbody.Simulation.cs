@@ -49,7 +49,7 @@ public sealed partial class Rigidbody
         var bodyScale = Vector3.Abs(Transform.LossyScale);
         foreach (var c in colliders)
         {
-            if (c.Body != this || c.IsTrigger) continue;
+            if (c.Body != this || c.IsTrigger || !c.AddsToInertia) continue;
             var centre = Transform.InverseTransformPoint(c.Transform.TransformPoint(c.Center)) * bodyScale;
             var half = c.LocalHalfExtents * Vector3.Abs(c.Transform.LossyScale);
             min = Vector3.Min(min, centre - half);

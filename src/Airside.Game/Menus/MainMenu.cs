@@ -42,7 +42,8 @@ public sealed class MainMenu : Behaviour
     {
         // Back with nothing above the menu to close asks whether to quit; the quit dialog's own button closes it.
         if (!Input.GetActionDown(InputAction.Back) || !GameConstants.policyPanelOn || exitPanel.ActiveSelf
-            || loading.ActiveInHierarchy || MenuShortcut.AdOnScreen(World) || !MenuShortcut.Take(World, InputAction.Back))
+            || loading.ActiveInHierarchy || settings is { IsOpen: true } || MenuShortcut.AdOnScreen(World)
+            || !MenuShortcut.Take(World, InputAction.Back))
             return;
         exitPanel.SetActive(true);
     }

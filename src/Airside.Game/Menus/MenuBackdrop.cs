@@ -14,9 +14,13 @@ public static class MenuBackdrop
     // The middle of the apron, between the gates and the runway.
     private static readonly Vector3 OrbitCentre = new(-50f, 0f, -70f);
 
+    /// <summary>Where the player's own car stands: before the free gate, clear of the taxi lane.</summary>
+    public static readonly Vector3 OwnCarSpot = new(-105f, 0f, -34f);
+
     /// <param name="yawOffset">Degrees the view turns off the orbit's centre; negative puts the centre right of the
     /// screen's middle, clear of a menu card on the left.</param>
-    public static AirportLayout Build(Scene scene, float yawOffset = 0f)
+    /// <param name="ownCar">Parks the chosen car on the apron and circles it closely instead of the whole apron.</param>
+    public static AirportLayout Build(Scene scene, float yawOffset = 0f, bool ownCar = false)
     {
         scene.CreateObject("Environment").AddComponent<SceneEnvironment>();
         var layout = AirportWorld.Build(scene);
@@ -32,6 +36,18 @@ public static class MenuBackdrop
         orbit.speed = 2.5f;
         orbit.angle = 200f;
         orbit.yawOffset = yawOffset;
+        if (ownCar)
+        {
+            var car = ChosenCarModel.Create(scene);
+            car.Transform.Position = OwnCarSpot;
+            car.Transform.EulerAngles = new Vector3(0, 200f, 0);
+            orbit.center = OwnCarSpot;
+            orbit.radius = 20f;
+            orbit.height = 4.5f;
+            orbit.lookHeight = 0.8f;
+            orbit.speed = 3f;
+            orbit.angle = 180f;
+        }
         orbit.Place();
 
         foreach (var gate in new[] { 0, 2, 3 })

@@ -20,6 +20,9 @@ public sealed class SettingsScreen : Behaviour
 
     public Color tabOn, tabOff;
 
+    /// <summary>The controls page's "press a key" prompt, put away with the page.</summary>
+    public BindingCapture? capture;
+
     /// <summary>The click every control of the screen plays.</summary>
     public AudioSource? click;
 
@@ -69,6 +72,7 @@ public sealed class SettingsScreen : Behaviour
 
     public void ShowPage(SettingsPage page)
     {
+        if (capture is { IsOpen: true }) capture.Cancel();
         Page = page;
         for (var i = 0; i < pages.Length; i++) pages[i].SetActive(i == (int)page);
         for (var i = 0; i < tabs.Length; i++) tabs[i].Color = i == (int)page ? tabOn : tabOff;
@@ -83,6 +87,7 @@ public sealed class SettingsScreen : Behaviour
     public void Close()
     {
         if (!IsOpen) return;
+        if (capture is { IsOpen: true }) capture.Cancel();
         root.SetActive(false);
         click?.Play();
         _closedFrame = Time.FrameCount;

@@ -10,6 +10,10 @@ public sealed class CharacterSelectionSceneBuilder : ISceneBuilder
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
+    public const string ChoiceText =
+        "Your car waits where each level on the ground starts and on the main menu, and the crew's vehicles wear " +
+        "its colour. A few jobs lend you the saloon.";
+
     public void Build(Scene scene)
     {
         var (large, small) = Showroom.Build(scene);
@@ -33,6 +37,11 @@ public sealed class CharacterSelectionSceneBuilder : ISceneBuilder
             new Vector2(-12, 0));
         next.GetComponent<UIRect>()!.Pivot = new Vector2(1f, 0.5f);
         next.AddClick(select.nextCar);
+
+        // What the choice changes, so it is not taken for a look only.
+        var note = UiFactory.Panel(chrome.Canvas, "ChoiceNote", new Vector2(0.5f, 0f), new Vector2(820, 64),
+            new Vector2(0, 118), UiPalette.Panel.WithAlpha(0.8f));
+        UiFactory.Label(note.Transform, "ChoiceText", ChoiceText, UiFonts.Small, Center, new Vector2(790, 56));
 
         var go = UiFactory.Button(chrome.Canvas, "Continue", "CONTINUE", ButtonStyle.Primary, new Vector2(0.5f, 1f),
             new Vector2(320, 86), new Vector2(0, -70), UiSprites.Play);

@@ -5,6 +5,7 @@ using Airside.Game.Cameras;
 using Airside.Game.Gameplay;
 using Airside.Game.Scenes.Airport;
 using Airside.Game.Scenes.GamePlay;
+using Airside.Game.Scenes.Models;
 
 namespace Airside.Game.Scenes;
 
@@ -59,6 +60,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         Level13.Build(ctx);
         Level14.Build(ctx);
 
+        OwnCarBay.Build(scene, controller, lm);
         GuidanceArrow.Build(scene, gpm);
         Guidance.GuidanceSetup.Install(scene, gpm, airport);
         Life.WorldLife.Populate(scene, airport, gpm);
@@ -106,6 +108,10 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
             VehicleRig.Plane(GamePlayModels.PrivateJet(scene), 8000f, 60000f, 50f, 100f, new Vector3(2.4f, 2.4f, 16f)),
         ];
         lm.helicopter = [VehicleRig.Helicopter(GamePlayModels.Helicopter(scene), 2200f)];
+        VehicleRig.Wings(lm.airplane[0], TrainingPlaneModel.Wing);
+        VehicleRig.Wings(lm.airplane[1], AirlinerModel.Wing);
+        foreach (var jet in lm.airplane[2..]) VehicleRig.Wings(jet, PrivateJetModel.Wing);
+        VehicleRig.RotorDisc(lm.helicopter[0], HelicopterModel.RotorHub, HelicopterModel.RotorRadius);
         // Tall fins: the follow camera rides above them and looks ahead, past the tail.
         CameraFraming.Add(lm.airplane[1], new Vector3(0f, 15f, -34f), new Vector3(0f, 6f, 10f));
         foreach (var jet in lm.airplane[2..]) CameraFraming.Add(jet, new Vector3(0f, 8f, -22f), new Vector3(0f, 3f, 8f));

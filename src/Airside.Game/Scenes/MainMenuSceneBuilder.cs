@@ -19,8 +19,8 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
     public void Build(Scene scene)
     {
         MenuServices.AddSurvivors(scene);
-        // The airport is framed to the right of the menu card.
-        MenuBackdrop.Build(scene, yawOffset: -16f);
+        // The player's own car on the apron, framed to the right of the menu card.
+        MenuBackdrop.Build(scene, yawOffset: -16f, ownCar: true);
 
         var click = MenuAudio.ClickSource(scene);
         var ui = UiFactory.Canvas(scene, "Canvas");

@@ -162,7 +162,7 @@ public class BindingsTests
     }
 
     [Fact]
-    public void The_first_control_pressed_is_reported_for_rebinding()
+    public void The_first_control_pressed_is_reported_for_rebinding_even_while_actions_are_held_off()
     {
         var t = new TestWorld();
         t.Frame();
@@ -171,9 +171,13 @@ public class BindingsTests
         t.Frame();
         Assert.True(t.World.Input.TryGetPressed(out var pressed));
         Assert.Equal("Pad.RightTrigger", pressed.ToString());
-        t.Input.SetKey(Key.J, true);
+        // Waiting for the new key, the press is seen but makes no action.
+        t.World.Input.ActionsSuspended = true;
+        t.Input.SetKey(Key.W, true);
         t.Frame();
         Assert.True(t.World.Input.TryGetPressed(out pressed));
-        Assert.Equal(InputBinding.Of(Key.J), pressed);
+        Assert.Equal(InputBinding.Of(Key.W), pressed);
+        Assert.False(t.World.Input.GetActionDown(InputAction.Drive));
+        Assert.Equal(0f, t.World.Input.GetActionValue(InputAction.Drive));
     }
 }

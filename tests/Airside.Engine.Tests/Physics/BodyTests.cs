@@ -100,4 +100,27 @@ public class BodyTests
         Assert.InRange(spun.Transform.EulerAngles.Y, 55f, 60f);
         Assert.Equal(Quaternion.Identity, locked.Transform.Rotation);
     }
+
+    [Theory]
+    [InlineData(false, 0.99f, 1.01f)] // a wing that only collides leaves the roll as it was
+    [InlineData(true, 0f, 0.1f)]      // counted, the wide box makes it roll far slower
+    public void A_collider_left_out_of_the_inertia_does_not_change_how_the_body_turns(bool counted, float low, float high)
+    {
+        Rigidbody? plain = null, winged = null;
+        var t = World(s =>
+        {
+            plain = Body(s, "plain", new Vector3(0, 10, 0), new Vector3(1, 1, 4), mass: 100f);
+            winged = Body(s, "winged", new Vector3(10, 10, 0), new Vector3(1, 1, 4), mass: 100f);
+            var wing = winged.GameObject.CreateChild("wing");
+            wing.AddComponent(new BoxCollider { Size = new Vector3(12, 0.2f, 1), AddsToInertia = counted });
+            plain.UseGravity = winged.UseGravity = false;
+        });
+        t.Frame();
+        plain!.AddTorque(new Vector3(0, 0, 50f));
+        winged!.AddTorque(new Vector3(0, 0, 50f));
+        t.Frame();
+
+        var ratio = winged.AngularVelocity.Z / plain.AngularVelocity.Z;
+        Assert.InRange(ratio, low, high);
+    }
 }

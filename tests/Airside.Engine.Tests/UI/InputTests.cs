@@ -134,6 +134,32 @@ public class InputTests
     }
 
     [Theory]
+    [InlineData(InputAction.Pause, Key.Escape)]
+    [InlineData(InputAction.Confirm, Key.Enter)]
+    public void An_action_never_presses_a_button_covered_by_a_panel(InputAction action, Key key)
+    {
+        var hits = 0;
+        GameObject? shade = null;
+        var t = new TestWorld();
+        t.Load("ui", s =>
+        {
+            var hud = UiKit.Canvas(s, "hud");
+            var b = UiKit.Button(hud.GameObject, "under", new Vector2(10, 10), new Vector2(60, 60)).On(action);
+            b.AddClick(() => hits++);
+            hud.DefaultButton = b;
+            var panel = UiKit.Canvas(s, "panel", order: 5);
+            shade = UiKit.Rect(panel.GameObject, "shade", Vector2.Zero, Vector2.Zero).Stretch().GameObject;
+            shade.AddComponent<Image>();
+        });
+        t.TapKey(key);
+        Assert.Equal(0, hits);
+        Assert.False(t.World.UI.TookAction(action));
+        shade!.SetActive(false);
+        t.TapKey(key);
+        Assert.Equal(1, hits);
+    }
+
+    [Theory]
     [InlineData(false, 0.8f)]
     [InlineData(true, 0.3f)]
     public void Slider_drag_sets_value_from_pointer_and_runs_change_handlers(bool vertical, float target)

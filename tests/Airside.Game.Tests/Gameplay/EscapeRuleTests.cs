@@ -125,19 +125,46 @@ public sealed class EscapeRuleTests
         Assert.Equal(2, shown);
     }
 
+    [Fact]
+    public void Back_waits_for_the_ads_close_button_and_never_reaches_the_pause_panel_beneath()
+    {
+        var level = new Level("Playing");
+        level.Flow.Networks.Primary.InterstitialCloseDelay = 3f;
+        level.Press("Escape");
+        Assert.Equal("Ad", level.State);
+        level.Press("Escape");
+        level.Press("Enter");
+        Assert.Equal("Ad", level.State);
+        Assert.Equal(0f, level.TimeScale);
+        level.Flow.Test.Run(3.1f);
+        level.Press("Escape");
+        Assert.Equal("Paused", level.State);
+    }
+
     [Theory]
     [InlineData("Failed")]
     [InlineData("Completed")]
-    public void Final_panels_keep_time_stopped_through_every_key(string state)
+    [InlineData("Ad")]
+    public void Every_key_and_pad_button_leaves_a_stopped_screen_stopped(string state)
     {
         var level = new Level(state);
-        foreach (var key in new[] { Key.Escape, Key.Escape, Key.Backspace, Key.B, Key.E, Key.C, Key.P, Key.Space })
+        var bindings = level.Flow.World.Input.Bindings;
+        // The ones the visible screen offers (leave, retry, close the ad) are the table's; every other control is tried here.
+        var offered = new[] { InputAction.Confirm, InputAction.Retry, InputAction.Back, InputAction.Pause }
+            .SelectMany(a => new[] { bindings.Get(a, BindingSlot.Primary), bindings.Get(a, BindingSlot.Alternate), bindings.PadOf(a) })
+            .ToHashSet();
+        var controls = Enum.GetValues<Key>().Where(k => k is not (Key.None or Key.Count)).Select(InputBinding.Of)
+            .Concat(Enum.GetValues<PadButton>().Where(b => b != PadButton.Count).Select(InputBinding.Of))
+            .Where(c => !offered.Contains(c));
+        var card = level.Flow.World.FindComponent<ControlsCard>()!;
+        foreach (var control in controls)
         {
-            level.Press(key.ToString());
-            Assert.Equal(state, level.State);
+            level.Flow.Test.Tap(control);
+            if (card.IsOpen) card.Close();
+            Assert.True(level.State == state, $"{control} led to {level.State}");
             Assert.Equal(0f, level.TimeScale);
+            Assert.False(state != "Ad" && level.Gpm.pausePanel!.ActiveSelf, $"{control} opened the pause panel");
         }
-        Assert.False(level.Gpm.pausePanel!.ActiveSelf);
     }
 
     [Theory]

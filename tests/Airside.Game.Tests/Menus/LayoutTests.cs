@@ -39,11 +39,15 @@ public class LayoutTests
             flow.Click("Tab" + settingsPage);
             only = "SettingsPanel";
         }
-        foreach (var size in Enum.GetValues<Game.Preferences.UiScale>())
+        try
         {
-            Game.Preferences.PlayerPreferences.Current.UiScale = size;
-            foreach (var (width, height) in Windows) Check(flow, only, width, height);
+            foreach (var size in Enum.GetValues<Game.Preferences.UiScale>())
+            {
+                Game.Preferences.PlayerPreferences.Current.UiScale = size;
+                foreach (var (width, height) in Windows) Check(flow, only, width, height);
+            }
         }
+        finally { Game.Preferences.PlayerPreferences.Current = new Game.Preferences.PlayerPreferences(); }
     }
 
     private static void Check(MenuFlow flow, string? only, int width, int height)

@@ -18,6 +18,8 @@ public sealed class TimerAlarmTests
         var size = badge.Size;
         var audio = (RecordingAudioBackend)test.World.Audio.Backend;
         test.Run(1f);
+        test.LayoutUI();
+        var middle = badge.ScreenRect.Center;
         Assert.False(alarm.Warning);
         Assert.Equal(UiPalette.Text, text.Color);
 
@@ -26,6 +28,9 @@ public sealed class TimerAlarmTests
         Assert.True(alarm.Warning);
         Assert.Equal(UiPalette.Danger, text.Color);
         Assert.True(badge.Size.X > size.X, "the badge beats as a second begins");
+        test.LayoutUI();
+        // It beats about its middle, so it never grows over the compass below it.
+        Assert.Equal(middle.Y, badge.ScreenRect.Center.Y, 0.5f);
         Assert.Equal(0, audio.Starts("Tick"));
 
         gpm.time.timeLeft = 12.3f;

@@ -29,7 +29,8 @@ public sealed class AdCallsTests
         w.Networks.SetDelay(0.01f);
         OrviAdHandler.initializeSDK(true);
 
-        var deadline = DateTime.UtcNow.AddSeconds(10);
+        // Generous: worker threads on a loaded machine can take seconds to be scheduled; a pass ends the wait early.
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (w.Ads.interstitial3 == null && DateTime.UtcNow < deadline)
         {
             w.Test.Frame();

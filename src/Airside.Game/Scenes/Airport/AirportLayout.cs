@@ -85,6 +85,10 @@ public sealed class AirportLayout
     /// <summary>Solid buildings, for box colliders.</summary>
     public IReadOnlyList<Footprint> Buildings { get; init; } = Array.Empty<Footprint>();
 
+    /// <summary>Solid frames that vehicles drive between or under (the filling gantry's posts and canopy):
+    /// box colliders too, but not outlines to route round.</summary>
+    public IReadOnlyList<Footprint> Frames { get; init; } = Array.Empty<Footprint>();
+
     /// <summary>Coastlines of the islands (x, z) at the water's edge.</summary>
     public IReadOnlyList<IReadOnlyList<Vector2>> Islands { get; init; } = Array.Empty<IReadOnlyList<Vector2>>();
 

@@ -13,6 +13,12 @@ public static partial class AirportWorld
     private const float DepotTankRadius = 7f;
     private const float DepotTankHeight = 9f;
 
+    /// <summary>Filling gantry the tanker parks under: its centre and the canopy's height, high enough that a
+    /// chase camera behind the tanker stays under the sky, not the canopy.</summary>
+    private static Vector3 DepotGantry => DepotCentre + new Vector3(-8, 0, 0);
+    private const float DepotCanopy = 8.5f;
+    private static readonly Vector2[] DepotGantryPosts = { new(-5f, -5.5f), new(-5f, 5.5f), new(5f, -5.5f), new(5f, 5.5f) };
+
     private static void BuildDepot(SceneryLayers l)
     {
         var c = DepotCentre;
@@ -22,8 +28,7 @@ public static partial class AirportWorld
         // Driveway from the east road to the gate.
         Pave(l.Paving, new Vector2(LoopEastX + RoadWidth * 0.5f, c.Z - 5), new Vector2(min.X, c.Z + 5), Palette.Asphalt);
         Paint(l.Paving, min.X + 1.5f, c.Z, 0.5f, DepotGateWidth - 1, Palette.Marking);
-        // Filling gantry the tanker parks under.
-        var g = new Vector3(c.X - 8, 0, c.Z);
+        var g = DepotGantry;
         foreach (var t in DepotTanks)
         {
             FuelTankModel.Append(l.Structures.B, t, DepotTankRadius, DepotTankHeight);
@@ -34,11 +39,9 @@ public static partial class AirportWorld
             l.Structures.B.Beam(post, post + new Vector3(0, 2f, 0), 0.35f, Palette.ServiceYellow);
         }
         var st = l.Structures.B;
-        // High enough that a chase camera behind the tanker stays under the sky, not the canopy.
-        const float canopy = 8.5f;
-        foreach (var dx in new[] { -5f, 5f })
-        foreach (var dz in new[] { -5.5f, 5.5f })
-            st.Box(g + new Vector3(dx, canopy * 0.5f, dz), new Vector3(0.4f, canopy, 0.4f), Palette.Steel);
+        const float canopy = DepotCanopy;
+        foreach (var post in DepotGantryPosts)
+            st.Box(g + new Vector3(post.X, canopy * 0.5f, post.Y), new Vector3(0.4f, canopy, 0.4f), Palette.Steel);
         st.Box(g + new Vector3(0, canopy + 0.2f, 0), new Vector3(12f, 0.5f, 12f), Palette.ServiceRed);
         st.Box(g + new Vector3(0, canopy + 0.5f, 0), new Vector3(12.4f, 0.1f, 12.4f), Palette.Marking);
         st.Bevel(g + new Vector3(2f, 1.2f, 5.4f), new Vector3(2f, 2.4f, 1.2f), 0.1f, Palette.Tank);

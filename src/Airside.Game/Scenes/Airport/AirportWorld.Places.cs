@@ -73,6 +73,7 @@ public static partial class AirportWorld
         new("GateSigns", new Vector3(StandX[2] - 2, 12, StandZ + 4), new Vector3(StandX[2] - 2, 10, TerminalCentre.Z)),
         new("Runway09", new Vector3(-RunwayLength * 0.5f - 20, 14, RunwayZ), new Vector3(-RunwayLength * 0.5f + 90, 0, RunwayZ)),
         new("Runway27", new Vector3(RunwayLength * 0.5f + 20, 14, RunwayZ), new Vector3(RunwayLength * 0.5f - 90, 0, RunwayZ)),
+        new("StandNumbers", new Vector3(StandX[1] + 5, 12, StandZ - 22), new Vector3(StandX[1] + 5, 0, StandZ + 8)),
         new("DepotGate", new Vector3(DepotCentre.X - DepotSize.X * 0.5f - 16, 11, DepotCentre.Z - 14), new Vector3(DepotCentre.X - DepotSize.X * 0.5f + 1, 1f, DepotCentre.Z)),
     };
 
@@ -83,10 +84,13 @@ public static partial class AirportWorld
             new("Terminal", TerminalCentre, TerminalSize),
             new("TowerBase", TowerCentre, new Vector3(22, 8, 16)),
             new("TowerShaft", TowerCentre, new Vector3(8, TowerHeight + 8, 8)),
+            new("TowerCab", TowerCentre + new Vector3(0, TowerHeight, 0), new Vector3(15, 8, 15)),
             new("HangarNorthWall", HangarCentre + new Vector3(0, 0, HangarSize.Z * 0.5f - 0.3f), new Vector3(HangarSize.X, HangarWall, 0.6f)),
             new("HangarSouthWall", HangarCentre - new Vector3(0, 0, HangarSize.Z * 0.5f - 0.3f), new Vector3(HangarSize.X, HangarWall, 0.6f)),
             new("HangarBackWall", HangarCentre + new Vector3(HangarSize.X * 0.5f - 0.3f, 0, 0), new Vector3(0.6f, HangarWall, HangarSize.Z)),
             new("HangarDoorNorth", HangarCentre + new Vector3(-HangarSize.X * 0.5f - 1f, 0, HangarSize.Z * 0.5f - 2.5f), new Vector3(2f, 15f, 6f)),
+            // Over the barrel roof, clear of the 14 m opening so an airliner's fin fits inside.
+            new("HangarRoof", HangarCentre + new Vector3(0, HangarOpeningHeight, 0), new Vector3(HangarSize.X, HangarSize.Y - HangarOpeningHeight, HangarSize.Z)),
             new("HangarDoorSouth", HangarCentre + new Vector3(-HangarSize.X * 0.5f - 1f, 0, -HangarSize.Z * 0.5f + 2.5f), new Vector3(2f, 15f, 6f)),
             new("DepotOffice", new Vector3(DepotCentre.X - DepotSize.X * 0.5f + 8, 0, DepotCentre.Z - DepotSize.Y * 0.5f + 6), new Vector3(10, 4.4f, 6)),
             new("ConstructionCabin", ConstructionCentre + new Vector3(25, 0, -12), new Vector3(8, 2.8f, 3)),
@@ -98,6 +102,15 @@ public static partial class AirportWorld
         foreach (var m in MastPositions()) list.Add(new Footprint($"Mast{++mast}", m, new Vector3(1.6f, 26f, 1.6f)));
         for (var i = 0; i < DepotTanks.Length; i++)
             list.Add(new Footprint($"DepotTank{i + 1}", DepotTanks[i], new Vector3(DepotTankRadius * 2, DepotTankHeight + 1.5f, DepotTankRadius * 2)));
+        return list;
+    }
+
+    private static IReadOnlyList<Footprint> GantryFrames()
+    {
+        var list = new List<Footprint>();
+        foreach (var p in DepotGantryPosts)
+            list.Add(new Footprint($"GantryPost{list.Count + 1}", DepotGantry + new Vector3(p.X, 0, p.Y), new Vector3(0.4f, DepotCanopy, 0.4f)));
+        list.Add(new Footprint("GantryCanopy", DepotGantry + new Vector3(0, DepotCanopy - 0.05f, 0), new Vector3(12.4f, 0.7f, 12.4f)));
         return list;
     }
 

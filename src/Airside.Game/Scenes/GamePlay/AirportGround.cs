@@ -4,13 +4,13 @@ using Airside.Game.Scenes.Airport;
 
 namespace Airside.Game.Scenes.GamePlay;
 
-/// <summary>What the levels need of the airport beyond its looks: buildings that vehicles cannot drive through.</summary>
+/// <summary>What the levels need of the airport beyond its looks: buildings and frames that vehicles and aircraft cannot pass through.</summary>
 public static class AirportGround
 {
     public static void Buildings(Scene scene, AirportLayout airport)
     {
         var root = scene.CreateObject("BuildingColliders");
-        foreach (var b in airport.Buildings)
+        foreach (var b in airport.Buildings.Concat(airport.Frames))
         {
             var obj = root.CreateChild(b.Name);
             obj.Transform.Position = b.BoxCentre;

@@ -4,19 +4,19 @@ using Airside.Game.Scenes.Models;
 
 namespace Airside.Game.Scenes.GamePlay;
 
-/// <summary>The models the gameplay scene places: one call per vehicle, aircraft or prop kind.</summary>
+/// <summary>The models the gameplay scene places: one call per vehicle, aircraft or prop kind. The crew's
+/// vehicles wear the chosen car's livery.</summary>
 public static class GamePlayModels
 {
+    public static GameObject Tanker(Scene scene) => ServiceLivery.Wear(OilTankerModel.Create(scene), ServiceLivery.Tanker);
 
-    public static GameObject Tanker(Scene scene) => OilTankerModel.Create(scene);
+    public static GameObject PushbackTruck(Scene scene) => ServiceLivery.Wear(PushbackTruckModel.Create(scene), ServiceLivery.Pushback);
 
-    public static GameObject PushbackTruck(Scene scene) => PushbackTruckModel.Create(scene);
+    public static GameObject PassengerBus(Scene scene) => ServiceLivery.Wear(AirportBusModel.Create(scene), ServiceLivery.Bus);
 
-    public static GameObject PassengerBus(Scene scene) => AirportBusModel.Create(scene);
+    public static GameObject LuggageTractor(Scene scene) => ServiceLivery.Wear(LuggageTractorModel.Create(scene), ServiceLivery.Tractor);
 
-    public static GameObject LuggageTractor(Scene scene) => LuggageTractorModel.Create(scene);
-
-    public static GameObject LadderCar(Scene scene) => LadderCarModel.Create(scene);
+    public static GameObject LadderCar(Scene scene) => ServiceLivery.Wear(LadderCarModel.Create(scene), ServiceLivery.LadderCar);
 
     public static GameObject TrainingPlane(Scene scene) => TrainingPlaneModel.Create(scene);
 

@@ -23,6 +23,7 @@ public static class LevelProps
     {
         var towed = TowRoute.Airliner(ctx, parent, name, at);
         VehicleRig.RollingAircraft(towed, 20000f, new Vector3(4f, 4f, 34f));
+        VehicleRig.Wings(towed, Models.AirlinerModel.Wing);
         // A towed nose wheel turns freely, so the airliner follows the truck round bends.
         var nose = towed.Transform.Find("Wheel_Nose")?.GameObject.GetComponent<Wheel>();
         if (nose != null) nose.SideStiffness = 0f;

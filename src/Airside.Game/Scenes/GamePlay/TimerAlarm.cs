@@ -21,6 +21,7 @@ public sealed class TimerAlarm : Behaviour
     public AudioSource? tick;
 
     private Vector2 _size;
+    private Vector2 _position;
     private float _fontSize;
     private int _lastTick = int.MaxValue;
 
@@ -29,7 +30,7 @@ public sealed class TimerAlarm : Behaviour
 
     protected override void OnStart()
     {
-        if (badge != null) _size = badge.Size;
+        if (badge != null) (_size, _position) = (badge.Size, badge.Position);
         if (text != null) _fontSize = text.FontSize;
     }
 
@@ -40,7 +41,12 @@ public sealed class TimerAlarm : Behaviour
         Warning = left <= WarnFrom;
         // The beat peaks as each displayed second begins, and fades over it.
         var beat = Warning ? Beat * Pulse(left) : 0f;
-        if (badge != null) badge.Size = _size * (1f + beat);
+        if (badge != null)
+        {
+            // Grows about its middle, so it never reaches what sits below it.
+            badge.Size = _size * (1f + beat);
+            badge.Position = _position + (badge.Pivot - new Vector2(0.5f)) * (_size * beat);
+        }
         if (text != null)
         {
             text.FontSize = _fontSize * (1f + beat);

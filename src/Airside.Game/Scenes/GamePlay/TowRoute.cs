@@ -39,6 +39,7 @@ public sealed class TowRoute
         var towed = Airliner(ctx, root, "TowedAirliner", stand);
         TowBar(towed);
         VehicleRig.RollingAircraft(towed, 20000f, new Vector3(4f, 4f, 34f));
+        VehicleRig.Wings(towed, Models.AirlinerModel.Wing);
         var nose = towed.Transform.Find("Wheel_Nose")?.GameObject.GetComponent<Wheel>();
         if (nose != null) nose.SideStiffness = 0f;
         var hitch = towed.AddComponent<TowHitch>();

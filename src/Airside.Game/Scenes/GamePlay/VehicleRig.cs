@@ -1,6 +1,7 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Audio;
+using Airside.Game.Scenes.Models;
 
 namespace Airside.Game.Scenes.GamePlay;
 
@@ -103,6 +104,40 @@ public static class VehicleRig
         source.Loop = true;
         source.Volume = volume;
         return source;
+    }
+
+    /// <summary>A box along each wing, so wings meet buildings; the body turns as it did without them.</summary>
+    public static void Wings(GameObject root, WingPlan wing)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var mirror = new Vector3(side, 1f, 1f);
+            var from = wing.RootCentre * mirror;
+            var to = wing.TipCentre * mirror;
+            var along = to - from;
+            var obj = root.CreateChild(side < 0 ? "WingLeft" : "WingRight");
+            obj.Transform.LocalPosition = (from + to) * 0.5f;
+            obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-along.Z, along.X));
+            var box = obj.AddComponent<BoxCollider>();
+            box.Size = new Vector3(new Vector2(along.X, along.Z).Length(), wing.Thickness + MathF.Abs(along.Y),
+                (wing.RootChord + wing.TipChord) * 0.5f);
+            box.AddsToInertia = false;
+        }
+    }
+
+    /// <summary>The main rotor's sweep as two crossed flat boxes, so the blades meet what the cabin would miss.</summary>
+    public static void RotorDisc(GameObject root, Vector3 hub, float radius)
+    {
+        var side = radius * 1.75f;
+        foreach (var turn in new[] { 0f, 45f })
+        {
+            var obj = root.CreateChild("RotorDisc" + turn);
+            obj.Transform.LocalPosition = hub;
+            obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathUtil.Deg2Rad);
+            var box = obj.AddComponent<BoxCollider>();
+            box.Size = new Vector3(side, 0.3f, side);
+            box.AddsToInertia = false;
+        }
     }
 
     /// <summary>A trigger volume at a local point of a body, e.g. the tow hitch.</summary>

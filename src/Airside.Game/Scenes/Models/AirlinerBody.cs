@@ -38,7 +38,8 @@ internal static class AirlinerBody
             }
         }
         // Low swept wings with a small dihedral, flap track fairings and tip lights.
-        AircraftKit.Pair(p, new Vector3(1.6f, Cy - 1.35f, 3.8f), 6.4f, 0.6f, new Vector3(17f, Cy - 0.35f, -4.6f), 1.6f, 0.18f, Palette.Fuselage);
+        var wing = AirlinerModel.Wing;
+        AircraftKit.Pair(p, wing.RootFront, wing.RootChord, wing.Thickness, wing.TipFront, wing.TipChord, 0.18f, Palette.Fuselage);
         p.Bevel(new Vector3(0, Cy - 1.4f, 0.6f), new Vector3(3.6f, 1.0f, 7.5f), 0.4f, Palette.Fuselage);
         foreach (var s in new[] { -1f, 1f })
         {

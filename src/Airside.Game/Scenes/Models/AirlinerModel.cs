@@ -19,6 +19,7 @@ public static class AirlinerModel
     /// <summary>Outside points at the passenger door sills, in the plane's own space (left side).</summary>
     public static readonly Vector3 FrontDoorSill = new(-FuselageRadius - 0.05f, DoorSillHeight, 13.6f);
     public static readonly Vector3 RearDoorSill = new(-FuselageRadius - 0.05f, DoorSillHeight, -13.4f);
+    public static readonly WingPlan Wing = new(new Vector3(1.6f, CentreHeight - 1.35f, 3.8f), 6.4f, new Vector3(17f, CentreHeight - 0.35f, -4.6f), 1.6f, 0.6f);
 
     public static GameObject Create(Scene scene, string name = "Airliner")
     {

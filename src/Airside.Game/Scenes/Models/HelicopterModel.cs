@@ -10,13 +10,14 @@ namespace Airside.Game.Scenes.Models;
 public static class HelicopterModel
 {
     public const float RotorRadius = 5.2f;
+    public static readonly Vector3 RotorHub = new(0, 3.05f, 0.1f);
     public static readonly Color BodyColor = Color.Hex(0xE8412F);
 
     public static GameObject Create(Scene scene, string name = "Helicopter")
     {
         var root = ModelKit.Root(scene, name);
         ModelKit.Body(root, "heli", Build, 0.6f);
-        var main = ModelKit.Child(root, PartNames.MainRotor, new Vector3(0, 3.05f, 0.1f));
+        var main = ModelKit.Child(root, PartNames.MainRotor, RotorHub);
         ModelKit.Dress(main, "heli.main", m => BuildRotor(m.Paint, 4, RotorRadius, 0.3f));
         var tail = ModelKit.Child(root, PartNames.TailRotor, new Vector3(0.32f, 2.25f, -6.45f));
         ModelKit.Dress(tail, "heli.tail", m => BuildTailRotor(m.Paint));

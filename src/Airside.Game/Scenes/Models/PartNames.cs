@@ -6,6 +6,7 @@ public static class PartNames
     public const string Body = "Body";
     public const string Glass = "Glass";
     public const string Lights = "Lights";
+    public const string Livery = "Livery";
     public const string WheelFrontLeft = "Wheel_FL";
     public const string WheelFrontRight = "Wheel_FR";
     public const string WheelRearLeft = "Wheel_RL";

@@ -10,6 +10,7 @@ namespace Airside.Game.Scenes.Models;
 public static class PrivateJetModel
 {
     private const float Cy = 1.75f;
+    public static readonly WingPlan Wing = new(new Vector3(0.7f, Cy - 0.6f, 1.6f), 3.0f, new Vector3(7.4f, Cy - 0.15f, -1.4f), 1.0f, 0.32f);
     private const float R = 0.95f;
 
     public static GameObject Create(Scene scene, string name = "PrivateJet")
@@ -60,7 +61,7 @@ public static class PrivateJetModel
             p.Add(Primitives.Cone(0.16f, 0.3f, 10), e + new Vector3(0, 0, 1.25f), new Vector3(90, 0, 0), Palette.Metal);
             AircraftKit.Panel(p, new Vector3(s * 0.7f, Cy + 0.45f, -4.0f), 1.3f, 0.2f, e - new Vector3(s * 0.45f, 0, -0.5f), 1.1f, 0.18f, Vector3.UnitY, Palette.Fuselage);
         }
-        AircraftKit.Pair(p, new Vector3(0.7f, Cy - 0.6f, 1.6f), 3.0f, 0.32f, new Vector3(7.4f, Cy - 0.15f, -1.4f), 1.0f, 0.12f, Palette.Fuselage);
+        AircraftKit.Pair(p, Wing.RootFront, Wing.RootChord, Wing.Thickness, Wing.TipFront, Wing.TipChord, 0.12f, Palette.Fuselage);
         foreach (var s in new[] { -1f, 1f })
             AircraftKit.Panel(p, new Vector3(s * 7.38f, Cy - 0.15f, -1.3f), 0.9f, 0.1f, new Vector3(s * 7.5f, Cy + 0.75f, -2.1f), 0.5f, 0.06f, Vector3.UnitX, Palette.Fuselage);
         p.Bevel(new Vector3(0, Cy - 0.7f, 0.3f), new Vector3(1.6f, 0.5f, 3.6f), 0.2f, Palette.Fuselage);

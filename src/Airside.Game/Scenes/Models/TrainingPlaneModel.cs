@@ -11,6 +11,7 @@ namespace Airside.Game.Scenes.Models;
 public static class TrainingPlaneModel
 {
     public const float WingSpan = 11f;
+    public static readonly WingPlan Wing = new(new Vector3(0.45f, 2.33f, 1.15f), 1.5f, new Vector3(5.5f, 2.5f, 1.05f), 1.3f, 0.18f);
 
     public static GameObject Create(Scene scene, string name = "TrainingPlane")
     {
@@ -71,8 +72,7 @@ public static class TrainingPlaneModel
         foreach (var s in new[] { -1f, 1f })
             m.Glass.Box(new Vector3(s * 0.58f, 1.92f, 0.2f), new Vector3(0.06f, 0.5f, 1.3f), Palette.Glass);
         // High wing on short struts; tailplane and fin carry the fixed parts of the controls.
-        var wing = new Vector3(0.45f, 2.33f, 1.15f);
-        AircraftKit.Pair(p, wing, 1.5f, 0.18f, new Vector3(5.5f, 2.5f, 1.05f), 1.3f, 0.12f, Palette.Fuselage);
+        AircraftKit.Pair(p, Wing.RootFront, Wing.RootChord, Wing.Thickness, Wing.TipFront, Wing.TipChord, 0.12f, Palette.Fuselage);
         foreach (var s in new[] { -1f, 1f })
         {
             p.Beam(new Vector3(s * 0.55f, 1.05f, 0.35f), new Vector3(s * 2.8f, 2.3f, 0.5f), 0.07f, Palette.Metal);

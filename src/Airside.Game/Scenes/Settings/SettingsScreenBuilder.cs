@@ -59,6 +59,8 @@ public static class SettingsScreenBuilder
         // Escape, Backspace or the pad's B close the screen; in a level Escape is also Pause, taken here too.
         done.On(InputAction.Back, InputAction.Pause).AddClick(screen.Close);
         ActionPrompt.Attach(done);
+        // Last, so the "press a key" prompt it brings covers the whole card, DONE included.
+        SettingsControlsPage.Build(screen, pages[3].Transform, card);
         root.AddComponent<MenuFocus>().start = [tabs[0].GameObject.GetComponent<Button>()!];
 
         root.SetActive(false);
