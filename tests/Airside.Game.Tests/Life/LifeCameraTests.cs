@@ -42,6 +42,14 @@ public sealed class LifeCameraTests
         Assert.False(photo.IsOn);
         Assert.Same(game, Showing(test));
         Assert.Equal(1f, gpm.mainCanvas.GetComponent<UIGroup>()!.Alpha);
+
+        // Escape with the HUD hidden closes the photo camera rather than doing nothing; the next one pauses.
+        test.TapAction(InputAction.PhotoMode);
+        test.TapKey(Key.Escape);
+        Assert.False(photo.IsOn);
+        Assert.Equal(1f, test.World.Time.TimeScale);
+        test.TapKey(Key.Escape);
+        Assert.True(gpm.pausePanel!.ActiveSelf);
     }
 
     [Fact]

@@ -32,8 +32,12 @@ public sealed class PhotoMode : Behaviour
             if (IsOn) Leave();
             else Enter();
         }
+        // The hidden HUD takes no keys, so Back or Pause with nothing else on screen closes the photo camera.
+        else if (IsOn && (Untaken(InputAction.Back) || Untaken(InputAction.Pause))) Leave();
         if (IsOn && Input.GetActionDown(InputAction.PhotoView)) ShowView((view + 2) % (views.Length + 2) - 1);
     }
+
+    private bool Untaken(InputAction action) => Input.GetActionDown(action) && !World.UI.TookAction(action);
 
     private void Enter()
     {
