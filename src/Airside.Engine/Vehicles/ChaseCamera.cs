@@ -61,6 +61,11 @@ public sealed partial class ChaseCamera : Behaviour
         _snap = true;
     }
 
+    protected override void OnCreated()
+    {
+        if (GetComponent<Camera>() is { } view) Arm.FitToView(view.NearPlane, view.FieldOfView);
+    }
+
     // Shown again, it starts where it belongs rather than where it was left.
     protected override void OnEnabled() => SnapNow();
 

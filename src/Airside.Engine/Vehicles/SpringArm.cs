@@ -16,6 +16,14 @@ public sealed partial class SpringArm
     /// <summary>Ball radius: holds the near plane's corners clear (0.3 m near plane, 60 degrees, up to 2.4:1).</summary>
     public float ProbeRadius = 0.55f;
 
+    /// <summary>Sizes the ball to reach the corners of a view's near plane, for any window up to
+    /// <paramref name="widestAspect"/> wide, so no face can come between the eye and the near plane.</summary>
+    public void FitToView(float nearPlane, float fieldOfView, float widestAspect = 2.4f)
+    {
+        var tan = MathF.Tan(fieldOfView * 0.5f * MathUtil.Deg2Rad);
+        ProbeRadius = nearPlane * MathF.Sqrt(1f + tan * tan * (1f + widestAspect * widestAspect)) + 0.02f;
+    }
+
     /// <summary>Rate of lengthening back out once clear, per second.</summary>
     public float EaseOutRate = 2f;
 

@@ -110,4 +110,28 @@ public class ChaseCameraTests
         Assert.Equal(-8f, cam.Transform.Position.X, 0);
         Assert.False(cam.Arm.Blocked);
     }
+
+    [Fact]
+    public void A_wall_right_behind_the_car_lifts_the_camera_over_the_car_rather_than_into_it()
+    {
+        CarController? car = null;
+        ChaseCamera? cam = null;
+        var t = World(s =>
+        {
+            car = Car(s, new Vector3(0, 0.7f, 0), headingDegrees: 90f);
+            cam = s.CreateObject("camera").AddComponent<ChaseCamera>();
+            var wall = s.CreateObject("wall");
+            wall.Transform.Position = new Vector3(-2.6f, 3f, 0f);
+            wall.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 6f, 20f) });
+        });
+        cam!.Target = car!.Transform;
+        cam.Distance = 8f;
+        t.Frame();
+        t.Run(1.5f);
+
+        var offset = cam.Transform.Position - car.Transform.Position;
+        Assert.True(offset.X > -2.5f + cam.Arm.ProbeRadius - 0.02f, $"camera in the wall at {offset}");
+        Assert.True(offset.Length() >= cam.Arm.MinLength - 0.05f, $"camera inside the car at {offset}");
+        Assert.True(offset.Y > 2.5f, $"camera not raised over the car: {offset}");
+    }
 }

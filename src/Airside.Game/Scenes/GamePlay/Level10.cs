@@ -6,7 +6,7 @@ namespace Airside.Game.Scenes.GamePlay;
 
 /// <summary>
 /// Level 10, tow in from the runway: a landed airliner has turned off onto the eastern link and stopped,
-/// nose north. The truck waits ahead of it, drives into the prompt, reverses onto the nose gear and tows
+/// nose north. The truck waits ahead of it, drives into the prompt, reverses onto the tow bar and tows
 /// the airliner north up the link, across the taxiway, and onto the apron by the terminal's east end.
 ///
 ///     terminal (east end)
@@ -15,7 +15,7 @@ namespace Airside.Game.Scenes.GamePlay;
 ///     taxiway  ==========(1)=========
 ///                        [dialog] prompt (entry 3)
 ///                        truck start, facing north
-///                        [planeDum] nose gear (entry 4)
+///                        [planeDum] tow bar end (entry 4)
 ///     runway   ======== airliner, nose north (entries 1 parked / 2 towed) ===
 /// </summary>
 public static class Level10
@@ -32,12 +32,12 @@ public static class Level10
         var arrival = LevelKit.Prop(root, "Arrival");
         LevelKit.Cutscene(arrival, "ArrivalCamera", turnedOff.Local(-40f, 12f, 40f), turnedOff.Local(0, 3f, 0));
         var parked = LevelKit.Prop(root, "TurnedOff");
-        TowRoute.Airliner(ctx, parked, "ParkedAirliner", turnedOff);
+        TowRoute.TowBar(TowRoute.Airliner(ctx, parked, "ParkedAirliner", turnedOff));
         var towed = LevelProps.TowedAirliner(ctx, root, turnedOff);
 
         var prompt = LevelKit.Destination(ctx, root, "ReversePrompt", "dialog", turnedOff.Local(0, 0, noseZ + 38f),
             new Vector3(10f, 4f, 5f));
-        var hook = LevelKit.Destination(ctx, root, "NoseGear", "planeDum", turnedOff.Local(0, 0, noseZ),
+        var hook = LevelKit.Destination(ctx, root, "TowBarEnd", "planeDum", turnedOff.Local(0, 0, TowRoute.BarEnd.Z),
             new Vector3(2.4f, 2.5f, 2.4f));
         hook.Enabled = false;
         var taxiway = LevelKit.Destination(ctx, root, "Taxiway", "Action", new Vector3(120f, 0, -130f), new Vector3(14f, 5f, 8f));

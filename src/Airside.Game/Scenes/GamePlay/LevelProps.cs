@@ -18,10 +18,12 @@ public static class LevelProps
         return model;
     }
 
-    /// <summary>An airliner that waits behind a truck's hitch: shown, it hooks on and rolls where it is pulled.</summary>
+    /// <summary>An airliner that waits behind a truck's hitch: shown, it hooks on by its tow bar and rolls where
+    /// it is pulled.</summary>
     public static GameObject TowedAirliner(GamePlayContext ctx, GameObject parent, Anchor at, string name = "TowedAirliner")
     {
         var towed = TowRoute.Airliner(ctx, parent, name, at);
+        TowRoute.TowBar(towed);
         VehicleRig.RollingAircraft(towed, 20000f, new Vector3(4f, 4f, 34f));
         VehicleRig.Wings(towed, Models.AirlinerModel.Wing);
         // A towed nose wheel turns freely, so the airliner follows the truck round bends.
@@ -29,10 +31,9 @@ public static class LevelProps
         if (nose != null) nose.SideStiffness = 0f;
         var hitch = towed.AddComponent<TowHitch>();
         hitch.gpm = ctx.Gpm;
-        hitch.barEnd = new Vector3(0, 0.9f, TowRoute.AirlinerNoseZ + 0.8f);
+        hitch.barEnd = TowRoute.BarEnd;
         hitch.breakForce = TowRoute.TowBreakForce;
-        // On a short bar the nose hangs over the truck: look down on both from above the nose.
-        TowCamera.Add(ctx, towed, 16f, 26f, 6f);
+        TowCamera.Add(ctx, towed, 26f, 15f, 1f);
         towed.SetActive(false);
         return towed;
     }

@@ -65,7 +65,7 @@ public sealed class TowRoute
     }
 
     /// <summary>A yellow tow bar from the nose gear forward to the hitch end, low over the ground.</summary>
-    private static void TowBar(GameObject plane)
+    public static void TowBar(GameObject plane)
     {
         var bar = plane.CreateChild("TowBar");
         GamePlayModels.Draw(bar, "towbar", b =>
