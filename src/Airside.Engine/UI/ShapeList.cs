@@ -42,6 +42,9 @@ public sealed class ShapeList : Graphic
 
     public void Clear() => Count = 0;
 
+    /// <summary>Keeps the first <paramref name="count"/> entries: a picture laid out once, with what moves drawn over it.</summary>
+    public void Truncate(int count) => Count = Math.Clamp(count, 0, Count);
+
     public void Line(Vector2 a, Vector2 b, float width, Color color) => Add(new ShapeItem(ShapeItemKind.Line, a, b, default, width, color));
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Add(new ShapeItem(ShapeItemKind.Triangle, a, b, c, 0f, color));

@@ -15,6 +15,7 @@ public static partial class GuidanceHud
     {
         var panel = UiFactory.Panel(t, "CouplingGuide", BottomCentre, new Vector2(380, 150), new Vector2(0, -24));
         panel.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 1);
+        panel.Shadow = false;
         var p = panel.Transform;
         var diagram = Shapes(p, "CouplingDiagram", 120, 24, new Vector2(-120, 0));
         var left = new Vector2(0, 0.5f);
@@ -38,6 +39,7 @@ public static partial class GuidanceHud
     {
         var panel = UiFactory.Panel(t, "StrainMeter", BottomCentre, new Vector2(340, 76), new Vector2(0, -24));
         panel.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 1);
+        panel.Shadow = false;
         var p = panel.Transform;
         UiFactory.Label(p, "StrainCaption", StrainText, UiFonts.Small - 2, new Vector2(0, 0), new Vector2(150, 26), new Vector2(16, 8),
             UiPalette.TextMuted, TextAlign.Left);

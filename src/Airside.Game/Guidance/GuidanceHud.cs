@@ -36,18 +36,20 @@ public static partial class GuidanceHud
         var frame = UiFactory.Panel(t, "Minimap", TopLeft, new Vector2(MapSize + 12, MapSize + 12), new Vector2(24, 100),
             Color.Hex(0x1B4F7A, 0.92f));
         frame.CornerRadius = 14f;
+        // Flat, as HUD overlays are: a soft shadow costs three more rounded shapes a frame.
+        frame.Shadow = false;
         var f = frame.Transform;
-        var picture = Shapes(f, "MapPicture", MapSize, 4);
-        picture.Clip = true;
-        if (map != null) MinimapShapes.Fill(picture, map);
-        var live = Shapes(f, "MapLive", MapSize, 96);
+        // One list, so one clip: the airport laid out once, then what moves, refilled each frame after it.
+        var live = Shapes(f, "Map", MapSize, 4);
         live.Clip = true;
+        if (map != null) MinimapShapes.Fill(live, map);
+        view.mapFixed = live.Count;
+        live.Reserve(live.Count + 96);
         var player = Shapes(f, "MapPlayer", MapSize, 4);
         player.Triangle(new Vector2(0, -9), new Vector2(6.5f, 7), new Vector2(-6.5f, 7), Color.White);
         player.Triangle(new Vector2(0, -6), new Vector2(4f, 4.5f), new Vector2(-4f, 4.5f), UiPalette.Secondary);
         var north = UiFactory.Label(f, "North", "N", UiFonts.Small, Centre, new Vector2(24, 24), color: UiPalette.Accent, bold: true);
         view.minimap = frame.GameObject;
-        view.mapPicture = picture;
         view.mapLive = live;
         view.north = north.GetComponent<UIRect>();
     }
@@ -57,6 +59,7 @@ public static partial class GuidanceHud
         var pill = UiFactory.Panel(t, "Compass", TopCentre, new Vector2(190, 50), new Vector2(0, 84));
         pill.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0);
         pill.CornerRadius = 25f;
+        pill.Shadow = false;
         var arrow = Shapes(pill.Transform, "CompassArrow", 44, 4, new Vector2(-62, 0));
         Arrow(arrow, 18f, UiPalette.Accent);
         view.compass = pill.GameObject;

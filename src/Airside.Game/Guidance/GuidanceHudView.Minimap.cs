@@ -10,9 +10,6 @@ public sealed partial class GuidanceHudView
     public float groundScale = 0.5f;
     public float airScale = 0.1f;
 
-    /// <summary>Metres of the route the map draws; the route gets no more than this many points.</summary>
-    public const float RouteShown = 900f;
-
     public static readonly Color RouteColor = Color.Hex(0xFFC531);
     public static readonly Color TargetColor = Color.Hex(0x35E08A);
     public static readonly Color TrafficColor = Color.Hex(0xE2513B);
@@ -21,18 +18,16 @@ public sealed partial class GuidanceHudView
 
     private void DrawMinimap(GuidanceModel m)
     {
-        var picture = mapPicture!;
         var live = mapLive!;
         var scale = m.Airborne ? airScale : groundScale;
         var centre = MinimapShapes.ToMap(m.Position);
         // Heading up: the way the view faces (the heading, while the camera follows) turns to the top of the map.
         var rotation = -ViewYaw * MathF.PI / 180f;
-        SetView(picture, centre, rotation, scale);
         SetView(live, centre, rotation, scale);
-        live.Clear();
+        live.Truncate(mapFixed);
         if (m.HasTarget)
         {
-            if (GuidanceLayers.ShowRoute && !m.Airborne) RouteLine(live, m.Route);
+            if (GuidanceLayers.ShowRoute && !m.Airborne) RouteLine(live, m.Route, GuidanceHud.MapSize / scale);
             var half = GuidanceHud.MapSize * 0.5f - 8f;
             var at = live.ToCanvas(MinimapShapes.ToMap(m.Target));
             // A target off the map sits on its rim, in its direction, as on a radar.
@@ -53,9 +48,10 @@ public sealed partial class GuidanceHudView
         list.ViewScale = scale;
     }
 
-    private static void RouteLine(ShapeList live, ReadOnlySpan<Vector2> route)
+    /// <summary>The route out to <paramref name="shown"/> metres: past that it is off the map.</summary>
+    private static void RouteLine(ShapeList live, ReadOnlySpan<Vector2> route, float shown)
     {
-        var left = RouteShown;
+        var left = shown;
         for (var i = 1; i < route.Length && left > 0f; i++)
         {
             var a = MinimapShapes.ToMap(route[i - 1]);
@@ -73,8 +69,14 @@ public sealed partial class GuidanceHudView
             foreach (var t in World.FindComponents<Traffic>(includeInactive: true)) _traffic.Add(t.Transform);
             foreach (var t in World.FindComponents<StraightTraffic>(includeInactive: true)) _traffic.Add(t.Transform);
         }
+        var half = GuidanceHud.MapSize * 0.5f;
         foreach (var t in _traffic)
-            if (t.GameObject.ActiveInHierarchy) live.Dot(MinimapShapes.ToMap(t.Position), 7f, TrafficColor);
+        {
+            if (!t.GameObject.ActiveInHierarchy) continue;
+            var p = MinimapShapes.ToMap(t.Position);
+            var at = live.ToCanvas(p);
+            if (MathF.Abs(at.X) < half && MathF.Abs(at.Y) < half) live.Dot(p, 7f, TrafficColor);
+        }
     }
 
     /// <summary>A direction from the map's middle, out to its rim.</summary>

@@ -5,8 +5,10 @@ namespace Airside.Game.Guidance;
 
 public sealed partial class GuidanceHudView
 {
-    /// <summary>Canvas units the pointer keeps from the screen's edge.</summary>
+    /// <summary>Canvas units the pointer keeps from the screen's sides and top, and from its bottom, where the
+    /// pedals, the steering and the coupling guide sit.</summary>
     public float pointerMargin = 70f;
+    public float pointerBottomMargin = 210f;
 
     /// <summary>Share of the view, from its middle, inside which a target counts as on screen.</summary>
     public const float OnScreenShare = 0.9f;
@@ -38,8 +40,10 @@ public sealed partial class GuidanceHudView
         var dir = local.Z > 0.1f ? new Vector2(local.X / (local.Z * tanX), -local.Y / (local.Z * tanY)) : new Vector2(local.X, -local.Y);
         if (dir.LengthSquared() < 1e-8f) dir = new Vector2(0, 1);
         dir = Vector2.Normalize(dir);
-        var half = size * 0.5f - new Vector2(pointerMargin);
-        var k = MathF.Min(half.X / MathF.Max(MathF.Abs(dir.X), 1e-4f), half.Y / MathF.Max(MathF.Abs(dir.Y), 1e-4f));
+        // The box the pointer rides, about the screen's middle: its lower edge is higher than the upper is low.
+        var halfX = size.X * 0.5f - pointerMargin;
+        var halfY = dir.Y > 0f ? size.Y * 0.5f - pointerBottomMargin : size.Y * 0.5f - pointerMargin;
+        var k = MathF.Min(halfX / MathF.Max(MathF.Abs(dir.X), 1e-4f), halfY / MathF.Max(MathF.Abs(dir.Y), 1e-4f));
         var at = dir * k;
         if (pointerRect != null) pointerRect.Position = at;
         if (pointerArrow != null) pointerArrow.ViewRotation = MathF.Atan2(dir.X, -dir.Y);

@@ -12,8 +12,10 @@ public sealed partial class GuidanceHudView : Behaviour
     public UIRect? canvasRect;
 
     public GameObject? minimap;
-    public ShapeList? mapPicture;
     public ShapeList? mapLive;
+
+    /// <summary>How many of the map's entries are the airport itself, laid out once.</summary>
+    public int mapFixed;
     public UIRect? north;
 
     public GameObject? compass;

@@ -1,28 +1,23 @@
 namespace Airside.Game.Guidance;
 
 /// <summary>
-/// Texts for whole-number readings (metres, degrees, tenths), each made the first time it is shown and kept,
-/// so a HUD that changes its numbers every frame allocates nothing once it has seen them.
+/// Texts for whole-number readings (metres, degrees, tenths), all made up front, so a HUD that changes its
+/// numbers every frame allocates nothing while playing. A few thousand short strings at most.
 /// </summary>
 public sealed class LabelCache
 {
-    private readonly string?[] _texts;
+    private readonly string[] _texts;
     private readonly int _min;
-    private readonly Func<int, string> _format;
 
     public LabelCache(int min, int max, Func<int, string> format)
     {
         _min = min;
-        _texts = new string?[max - min + 1];
-        _format = format;
+        _texts = new string[max - min + 1];
+        for (var i = 0; i < _texts.Length; i++) _texts[i] = format(i + min);
     }
 
     /// <summary>The text for <paramref name="value"/>, clamped into the cache's range.</summary>
-    public string For(int value)
-    {
-        var i = Math.Clamp(value - _min, 0, _texts.Length - 1);
-        return _texts[i] ??= _format(i + _min);
-    }
+    public string For(int value) => _texts[Math.Clamp(value - _min, 0, _texts.Length - 1)];
 
     /// <summary>Distances: metres up to a kilometre, then tenths of a kilometre.</summary>
     public static readonly LabelCache Metres = new(0, 1000 + 200, v =>

@@ -68,6 +68,6 @@ public sealed class MenuChrome
         enter.buttons = buttons;
         enter.blockers = [Loading];
         Controller.GetComponent<MenuFocus>()!.start = buttons;
-        if (buttons.Length == 1) ActionPrompt.Attach(buttons[0].Transform, InputAction.Confirm, PromptPlace.Corner);
+        enter.prompts = [.. buttons.Select(b => ActionPrompt.Attach(b.Transform, InputAction.Confirm, PromptPlace.Corner).GameObject)];
     }
 }

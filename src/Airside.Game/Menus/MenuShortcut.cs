@@ -15,11 +15,15 @@ public sealed class MenuShortcut : Behaviour
     public Button[] buttons = [];
     public GameObject[] blockers = [];
 
+    /// <summary>One prompt per button, or none; only the one on the button the action would press shows.</summary>
+    public GameObject[] prompts = [];
+
     // One press presses one button: accepting consent with Enter must not also press Play beneath it.
     private static (World? World, long Frame, InputAction Action) _lastPress;
 
     protected override void OnUpdate()
     {
+        ShowPrompt();
         if (!Input.GetActionDown(action) || Blocked() || !Take(World, action)) return;
         // Confirming with a button in focus presses that button, not the screen's main one.
         if (action == InputAction.Confirm && MenuFocus.FocusedIn(World) != null)
@@ -35,6 +39,16 @@ public sealed class MenuShortcut : Behaviour
             return;
         }
         Release();
+    }
+
+    private void ShowPrompt()
+    {
+        if (prompts.Length != buttons.Length) return;
+        var target = -1;
+        for (var i = buttons.Length - 1; i >= 0 && target < 0; i--)
+            if (buttons[i].Interactable && buttons[i].IsActiveAndEnabled) target = i;
+        for (var i = 0; i < prompts.Length; i++)
+            if (prompts[i].ActiveSelf != (i == target)) prompts[i].SetActive(i == target);
     }
 
     /// <summary>

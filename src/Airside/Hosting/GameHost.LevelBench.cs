@@ -81,6 +81,7 @@ public sealed partial class GameHost
         Console.WriteLine($"bench [level {level}]: ours / bare compares the 3D scene alone (p50 {sceneP50:0.0} ms, p99 " +
                           $"{Percentile(scene, 0.99):0.0} ms); the whole frame (step + 3D + HUD) / bare = {p50 / bareP50:0.00}; " +
                           $"bare p99 {Percentile(plain, 0.99):0.0} ms; load average {LoadAverage()}");
+        BenchGuidanceHud(level);
         Dispose();
         return 0;
     }

@@ -34,8 +34,6 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         if (level > 0)
         {
             t.Frame();
-            // The guidance HUD's own allocations are measured by its bench while that work is under way.
-            foreach (var hud in t.World.FindComponents<Airside.Game.Guidance.GuidanceHudView>(includeInactive: true)) hud.Enabled = false;
             Autoplay.Seat(t.World);
             // Past the opening dialog and into the drive.
             t.Run(12f);

@@ -1,11 +1,19 @@
 using Airside.Engine;
 using Airside.Game.Guidance;
+using Airside.Game.Preferences;
 using Airside.Game.Tests.Gameplay;
 
 namespace Airside.Game.Tests.Guidance;
 
-public sealed class CouplingAndStrainTests
+public sealed class CouplingAndStrainTests : IDisposable
 {
+    // Every layer on, whatever an earlier test left in the shared preferences.
+    private readonly PlayerPreferences _before = PlayerPreferences.Current;
+
+    public CouplingAndStrainTests() => PlayerPreferences.Current = new PlayerPreferences();
+
+    public void Dispose() => PlayerPreferences.Current = _before;
+
     [Fact]
     public void The_guide_shows_green_before_the_hook_and_a_growing_pull_warns_before_the_bar_breaks()
     {

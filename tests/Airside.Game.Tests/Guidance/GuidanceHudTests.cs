@@ -5,8 +5,15 @@ using Airside.Game.Tests.Gameplay;
 
 namespace Airside.Game.Tests.Guidance;
 
-public sealed class GuidanceHudTests
+public sealed class GuidanceHudTests : IDisposable
 {
+    // Every layer on, whatever an earlier test left in the shared preferences.
+    private readonly PlayerPreferences _before = PlayerPreferences.Current;
+
+    public GuidanceHudTests() => PlayerPreferences.Current = new PlayerPreferences();
+
+    public void Dispose() => PlayerPreferences.Current = _before;
+
     private static (Engine.Testing.TestWorld Test, GuidanceHudView View) Level(int level)
     {
         var (test, _) = GamePlaySceneTests.Load(level);
@@ -28,7 +35,7 @@ public sealed class GuidanceHudTests
         Assert.Equal(LabelCache.Distance(m.DrivingDistance), view.compassText!.Value);
         Assert.False(view.TargetOnScreen);
         Assert.True(view.pointer!.ActiveSelf);
-        Assert.True(view.pointerRect!.Position.Y > 200f, $"pointer at {view.pointerRect.Position}");
+        Assert.True(view.pointerRect!.Position.Y > 100f, $"pointer at {view.pointerRect.Position}");
         Assert.True(view.mapLive!.Count > 0);
     }
 
@@ -40,28 +47,20 @@ public sealed class GuidanceHudTests
     {
         var (test, view) = Level(2);
         var chevrons = test.World.FindComponent<RouteChevrons>()!;
-        var before = PlayerPreferences.Current;
-        var prefs = new PlayerPreferences();
-        PlayerPreferences.Current = prefs;
-        try
+        var prefs = PlayerPreferences.Current;
+        switch (layer)
         {
-            switch (layer)
-            {
-                case "minimap": prefs.ShowMinimap = false; break;
-                case "pointer": prefs.ShowEdgePointer = false; break;
-                case "route": prefs.ShowRoute = false; break;
-                case "coupling": prefs.ShowCouplingGuide = false; break;
-            }
-            test.Frames(2);
-            Assert.Equal(layer != "minimap", view.minimap!.ActiveSelf);
-            Assert.Equal(layer != "pointer", view.pointer!.ActiveSelf);
-            Assert.Equal(layer != "route", chevrons.chevrons.Any(c => c.ActiveSelf));
-            Assert.False(view.coupling!.ActiveSelf);
+            case "minimap": prefs.ShowMinimap = false; break;
+            case "pointer": prefs.ShowEdgePointer = false; break;
+            case "route": prefs.ShowRoute = false; break;
+            case "coupling": prefs.ShowCouplingGuide = false; break;
         }
-        finally
-        {
-            PlayerPreferences.Current = before;
-        }
+        test.Frames(2);
+
+        Assert.Equal(layer != "minimap", view.minimap!.ActiveSelf);
+        Assert.Equal(layer != "pointer", view.pointer!.ActiveSelf);
+        Assert.Equal(layer != "route", chevrons.chevrons.Any(c => c.ActiveSelf));
+        Assert.False(view.coupling!.ActiveSelf);
     }
 
     [Theory]

@@ -1,12 +1,20 @@
 using Airside.Game.Gameplay;
 using Airside.Game.Guidance;
+using Airside.Game.Preferences;
 using Airside.Game.Tests.Gameplay;
 
 namespace Airside.Game.Tests.Guidance;
 
 /// <summary>The guidance pilot sees only the guidance model, yet finishes the ground levels through the real controls.</summary>
-public sealed class GuidancePilotTests
+public sealed class GuidancePilotTests : IDisposable
 {
+    // Every layer on, whatever an earlier test left in the shared preferences.
+    private readonly PlayerPreferences _before = PlayerPreferences.Current;
+
+    public GuidancePilotTests() => PlayerPreferences.Current = new PlayerPreferences();
+
+    public void Dispose() => PlayerPreferences.Current = _before;
+
     // level, most seconds of play it may take
     [Theory]
     [InlineData(1, 150f)]

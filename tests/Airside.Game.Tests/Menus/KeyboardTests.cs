@@ -21,6 +21,10 @@ public class KeyboardTests
     public void Enter_in_level_selection_plays_the_furthest_open_level()
     {
         var flow = MenuFlow.WithAdsAt("LevelSelection", s => s.SetInt("unlockedLevels", 5));
+        flow.Test.Frame();
+        // The Enter prompt sits on the tile that Enter plays, and on no other.
+        var prompted = Enumerable.Range(1, 14).Where(l => flow.Find($"Level{l}")!.Transform.Find("Prompt")!.GameObject.ActiveSelf);
+        Assert.Equal([5], prompted);
         flow.Test.TapKey(Key.Enter);
         Assert.Equal(5, GameConstants.activeLevel);
         Assert.True(flow.Shown("Loading"));

@@ -20,9 +20,11 @@ public sealed class PromptTests
     {
         var (test, _) = GamePlaySceneTests.Load(1);
         test.ClickButton("DialogClose");
+        test.Frame();
         var prompt = test.World.Find("SeatBelt")!.Transform.Find("Prompt")!.GameObject;
         var key = prompt.Transform.Find("Key")!.GameObject.GetComponent<Text>()!;
         Assert.Equal("B", key.Value);
+        Assert.True(key.Enabled);
 
         test.Tap(InputBinding.Of(PadButton.DpadUp));
         Assert.Equal("X", key.Value);
@@ -33,6 +35,13 @@ public sealed class PromptTests
         Assert.Equal("J", key.Value);
         test.TapKey(Key.J);
         Assert.False(test.IsVisible("SeatBelt"));
+
+        // Under the pause panel the pause button's key is not shown: it would not press that button.
+        var pausePrompt = test.World.Find("Pause")!.Transform.Find("Prompt")!.GetComponent<Image>()!;
+        Assert.True(pausePrompt.Enabled);
+        test.TapKey(Key.Escape);
+        test.Frame();
+        Assert.False(pausePrompt.Enabled);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class ActionPrompt : Behaviour
     public UIRect? rect;
     public PromptPlace place;
 
-    private Button? _button;
+    private Selectable? _owner;
     private bool _usable;
     private InputDevice _device;
     private InputBindings? _bindings;
@@ -57,18 +57,22 @@ public sealed class ActionPrompt : Behaviour
         prompt.arrow = arrow;
         prompt.rect = rect;
         prompt.place = place;
+        // Hidden and at its size until its first update, so a scene's first frame never shows a bare badge.
+        cap.Enabled = text.Enabled = arrow.Enabled = false;
+        prompt.Place(Height);
         return prompt;
     }
 
-    protected override void OnCreated() => _button = Transform.Parent?.GameObject.GetComponent<Button>();
+    protected override void OnCreated() => _owner = Transform.Parent?.GameObject.GetComponent<Selectable>();
 
     protected override void OnEnabled() => _version = -1;
 
     protected override void OnUpdate()
     {
         var bindings = Input.Bindings;
-        // A button that cannot be pressed yet (an ad's close during its countdown) shows no key.
-        var usable = _button == null || _button.Interactable;
+        // A control that cannot be pressed now (an ad's close during its countdown, a button under a dialog)
+        // shows no key: the key would not press it.
+        var usable = _owner == null || World.UI.IsReachable(_owner);
         if (_version == bindings.Version && _bindings == bindings && _device == Input.LastDevice && _usable == usable) return;
         _version = bindings.Version;
         _bindings = bindings;
@@ -133,13 +137,13 @@ public sealed class ActionPrompt : Behaviour
                 rect!.Place(new Vector2(1f, 1f), size, new Vector2(10, 10));
                 rect.Pivot = new Vector2(1f, 1f);
                 break;
-            case PromptPlace.LeftOfTop:
-                rect!.Place(new Vector2(0f, 0f), size, new Vector2(-8, 0));
-                rect.Pivot = new Vector2(1f, 0f);
+            case PromptPlace.RightOfTop:
+                rect!.Place(new Vector2(1f, 0f), size, new Vector2(4, 0));
+                rect.Pivot = new Vector2(0f, 0f);
                 break;
-            case PromptPlace.LeftOfBottom:
-                rect!.Place(new Vector2(0f, 1f), size, new Vector2(-8, 0));
-                rect.Pivot = new Vector2(1f, 1f);
+            case PromptPlace.RightOfBottom:
+                rect!.Place(new Vector2(1f, 1f), size, new Vector2(4, 0));
+                rect.Pivot = new Vector2(0f, 1f);
                 break;
             default:
                 rect!.Place(new Vector2(1f, 0.5f), size, new Vector2(12, 0));
