@@ -57,6 +57,43 @@ public class DetailTests
         Assert.NotEqual(before, StaticBatcher.Fingerprint([], [trees]));
     }
 
+    [Fact]
+    public void The_same_scenery_built_again_has_the_same_content_key_and_any_change_makes_another()
+    {
+        var t = new TestWorld();
+        MeshRenderer Scene(string name, Color color, out SceneryInstances trees)
+        {
+            MeshRenderer r = null!;
+            SceneryInstances s = null!;
+            t.Load(name, scene =>
+            {
+                r = scene.CreateObject("box").AddComponent<MeshRenderer>();
+                r.Mesh = Primitives.Box(2, 2, 2);
+                r.Material = new Material(color);
+                r.IsStatic = true;
+                s = scene.CreateObject("trees").AddComponent<SceneryInstances>();
+                s.Add(Lods, Matrix4x4.CreateTranslation(5, 0, 5));
+            });
+            trees = s;
+            return r;
+        }
+        var a = Scene("a", Color.Red, out var ta);
+        var keyA = StaticBatcher.ContentKeyOf([a], [ta]);
+        var b = Scene("b", Color.Red, out var tb);
+        Assert.Equal(keyA, StaticBatcher.ContentKeyOf([b], [tb]));
+
+        b.Material.Color = Color.Green;
+        var recoloured = StaticBatcher.ContentKeyOf([b], [tb]);
+        tb.Add(Lods, Matrix4x4.Identity);
+        var planted = StaticBatcher.ContentKeyOf([b], [tb]);
+        var c = Scene("c", Color.Red, out var tc);
+        c.Mesh!.Positions[0] += Vector3.UnitY;
+        var reshaped = StaticBatcher.ContentKeyOf([c], [tc]);
+        Assert.Equal(4, new[] { keyA, recoloured, planted, reshaped }.Distinct().Count());
+    }
+
+    private static readonly MeshLods Lods = new(Primitives.Box(1, 1, 1));
+
     [Theory]
     [InlineData(0f, 0f, 10f, 0)]      // inside the cell, low: full
     [InlineData(-100f, 0f, 10f, 1)]   // 100 m west of it: coarse on low

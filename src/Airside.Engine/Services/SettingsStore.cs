@@ -103,7 +103,8 @@ public sealed partial class SettingsStore
     /// </summary>
     public bool Save()
     {
-        if (_path == null || !_dirty) return true;
+        // During a scratch period there is nothing to keep: the end puts the old values back.
+        if (_path == null || !_dirty || InScratch) return true;
         if (NotSavingReason != null) return false;
         if (!TryWrite(_path)) return false;
         _dirty = false;

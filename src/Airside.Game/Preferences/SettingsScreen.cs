@@ -30,7 +30,6 @@ public sealed class SettingsScreen : Behaviour
     public readonly List<Action> refreshers = new();
 
     private GameObject? _returnTo;
-    private long _closedFrame = -1;
 
     public SettingsPage Page { get; private set; }
 
@@ -38,15 +37,6 @@ public sealed class SettingsScreen : Behaviour
 
     /// <summary>Raised after the screen closed and the preferences were saved.</summary>
     public event Action? Closed;
-
-    /// <summary>True while a settings screen of this world is open or closed during this frame, so the key that
-    /// closed it does nothing else.</summary>
-    public static bool Covers(World world)
-    {
-        foreach (var s in world.FindComponents<SettingsScreen>())
-            if (s.IsOpen || s._closedFrame == world.Time.FrameCount) return true;
-        return false;
-    }
 
     /// <summary>Opens on the first page, hiding <paramref name="from"/> (a panel) until the screen closes.</summary>
     public void Open(GameObject? from = null) => Open(SettingsPage.Audio, from);
@@ -90,7 +80,6 @@ public sealed class SettingsScreen : Behaviour
         if (capture is { IsOpen: true }) capture.Cancel();
         root.SetActive(false);
         click?.Play();
-        _closedFrame = Time.FrameCount;
         _returnTo?.SetActive(true);
         _returnTo = null;
         PlayerPreferences.Current.Save();

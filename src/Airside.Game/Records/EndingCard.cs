@@ -15,8 +15,8 @@ public sealed class EndingCard : Behaviour
         if (total != null) total.Value = TimeText.Format(book.TotalBest);
         if (detail != null)
             detail.Value = book.TimedLevels == RecordBook.Levels
-                ? "your best times of all 14 levels"
-                : $"your best times of {book.TimedLevels} of 14 levels";
+                ? "your best times added up, all 14 levels"
+                : $"your best times added up, {book.TimedLevels} of 14 levels timed";
         if (next != null)
             next.Value = GameConstants.activeMode == 2
                 ? "Story mode starts again from level 1. Your records stay."

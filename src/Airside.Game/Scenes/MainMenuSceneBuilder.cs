@@ -1,5 +1,6 @@
 using System.Numerics;
 using Airside.Engine;
+using Airside.Game.Attract;
 using Airside.Game.Menus;
 using Airside.Game.Scenes.Settings;
 using Airside.Game.Scenes.UiKit;
@@ -40,7 +41,7 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
         policy.privacyPanel = BuildConsentPanel(overlay.Transform, policy);
 
         menu.settings = SettingsScreenBuilder.Build(scene);
-        ControlsCardBuilder.Build(scene, holdTime: false);
+        var card = ControlsCardBuilder.Build(scene, holdTime: false);
         var play = BuildMainColumn(ui.Transform, menu);
         BuildCorners(ui.Transform, menu, policy);
         MenuServices.AddPromoTiles(ui.Transform);
@@ -50,6 +51,8 @@ public sealed partial class MainMenuSceneBuilder : ISceneBuilder
         keys.buttons = [play];
         ActionPrompt.Attach(play.Transform, InputAction.Confirm, PromptPlace.Corner);
         keys.blockers = [menu.exitPanel, policy.privacyPanel, menu.loading, menu.settings.root];
+        controller.AddComponent<AttractIdle>().blockers =
+            [menu.exitPanel, policy.privacyPanel, menu.loading, menu.settings.root, card.card!];
     }
 
     private static Button BuildMainColumn(Transform canvas, MainMenu menu)

@@ -3,6 +3,7 @@ using Airside.Engine;
 using Airside.Game;
 using Airside.Game.Gameplay;
 using Airside.Game.Scenes;
+using Airside.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace Airside.Hosting;
@@ -40,6 +41,7 @@ public sealed partial class GameHost
                           $"bare draws {bare.MeshCount}, {bare.Triangles / 1000.0:0.0}k triangles");
 
         var ours = new List<double>();
+        var scene = new List<double>();
         var plain = new List<double>();
         long bytes = 0;
         for (var r = 0; r < LevelBenchRounds; r++)
@@ -52,6 +54,13 @@ public sealed partial class GameHost
                 ours.Add(FrameLog.Ms(Stopwatch.GetTimestamp() - t));
                 bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             }
+            // The same scope as the bare loop: the 3D scene alone, no world step and no HUD.
+            for (var i = 0; i < LevelBenchFramesPerRound; i++)
+            {
+                var t = Stopwatch.GetTimestamp();
+                OurFrame(false);
+                scene.Add(FrameLog.Ms(Stopwatch.GetTimestamp() - t));
+            }
             for (var i = 0; i < LevelBenchFramesPerRound; i++)
             {
                 var t = Stopwatch.GetTimestamp();
@@ -61,10 +70,17 @@ public sealed partial class GameHost
         }
         var p50 = Percentile(ours, 0.5);
         var bareP50 = Percentile(plain, 0.5);
+        var sceneP50 = Percentile(scene, 0.5);
         Console.WriteLine($"bench [level {level} {GetScreenWidth()}x{GetScreenHeight()} {_quality}]: frame p50 {p50:0.0} ms, " +
-                          $"p99 {Percentile(ours, 0.99):0.0} ms; bare p50 {bareP50:0.0} ms; ours / bare = {p50 / bareP50:0.00}; " +
+                          $"p99 {Percentile(ours, 0.99):0.0} ms; bare p50 {bareP50:0.0} ms; ours / bare = {sceneP50 / bareP50:0.00}; " +
                           $"alloc {bytes / ours.Count} B/frame");
-        Console.WriteLine($"bench [level {level}]: bare p99 {Percentile(plain, 0.99):0.0} ms; load average {LoadAverage()}");
+        var gc = GC.GetGCMemoryInfo();
+        Console.WriteLine($"bench [level {level}]: resident {Resident()}, managed heap {gc.HeapSizeBytes / 1048576.0:0} MB " +
+                          $"(committed {gc.TotalCommittedBytes / 1048576.0:0} MB), " +
+                          $"mesh buffers {GpuMesh.LiveBytes / 1048576.0:0} MB (bare loop's copies included)");
+        Console.WriteLine($"bench [level {level}]: ours / bare compares the 3D scene alone (p50 {sceneP50:0.0} ms, p99 " +
+                          $"{Percentile(scene, 0.99):0.0} ms); the whole frame (step + 3D + HUD) / bare = {p50 / bareP50:0.00}; " +
+                          $"bare p99 {Percentile(plain, 0.99):0.0} ms; load average {LoadAverage()}");
         BenchGuidanceHud(level);
         Dispose();
         return 0;
@@ -74,6 +90,16 @@ public sealed partial class GameHost
     {
         values.Sort();
         return values[Math.Min(values.Count - 1, (int)(p * values.Count))];
+    }
+
+    private static string Resident()
+    {
+        try
+        {
+            var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
+            return line == null ? "unknown" : $"{long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024} MB";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { return "unknown"; }
     }
 
     private static string LoadAverage()

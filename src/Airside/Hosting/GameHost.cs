@@ -168,7 +168,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             if (_scene.Stats.Rebuilds != _lastRebuilds)
             {
                 _lastRebuilds = _scene.Stats.Rebuilds;
-                _log.Info($"frame {frames}: static scenery merged ({_scene.Stats.StaticBatches} batches, {_scene.Stats.LastRebuildMs:0.0} ms)");
+                _log.Info($"frame {frames}: static scenery {(_scene.ReusedStatics ? "reused" : "merged")} " +
+                          $"({_scene.Stats.StaticBatches} batches, {_scene.Stats.LastRebuildMs:0.0} ms)");
             }
             EndDrawing();
             LogFrame(start, stepped, drawn, ui, allocated);

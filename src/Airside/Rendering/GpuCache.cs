@@ -83,7 +83,7 @@ public sealed class GpuCache : IDisposable
 
     public static void UnloadParts(List<RlMesh> parts)
     {
-        foreach (var p in parts) UnloadMesh(p);
+        foreach (var p in parts) GpuMesh.Unload(p);
         parts.Clear();
     }
 

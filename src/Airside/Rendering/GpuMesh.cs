@@ -6,6 +6,18 @@ namespace Airside.Rendering;
 /// <summary>Copies engine meshes into GPU buffers through Raylib; over-large meshes become several parts.</summary>
 public static unsafe class GpuMesh
 {
+    /// <summary>Bytes of vertex and index buffers uploaded since start, less those unloaded: the driver's share of memory.</summary>
+    public static long LiveBytes { get; private set; }
+
+    /// <summary>Unloads a mesh uploaded here and takes its buffers off <see cref="LiveBytes"/>.</summary>
+    public static void Unload(RlMesh m)
+    {
+        LiveBytes -= BufferBytes(m);
+        Raylib_cs.Raylib.UnloadMesh(m);
+    }
+
+    private static long BufferBytes(RlMesh m) => m.VertexCount * 36L + m.TriangleCount * 6L;
+
     public static List<RlMesh> Upload(Mesh mesh)
     {
         var parts = new List<RlMesh>();
@@ -76,7 +88,25 @@ public static unsafe class GpuMesh
             m.Indices[s + 2] = (ushort)indices[flip ? s + 1 : s + 2];
         }
         Raylib_cs.Raylib.UploadMesh(ref m, false);
+        LiveBytes += BufferBytes(m);
+        FreeCpuCopy(ref m);
         return m;
+    }
+
+    /// <summary>
+    /// Drops Raylib's CPU-side copy of a mesh once it is on the GPU: nothing reads it after the upload. The
+    /// indices stay, as Raylib draws indexed only while it still has them.
+    /// </summary>
+    private static void FreeCpuCopy(ref RlMesh m)
+    {
+        Raylib_cs.Raylib.MemFree(m.Vertices);
+        Raylib_cs.Raylib.MemFree(m.Normals);
+        Raylib_cs.Raylib.MemFree(m.TexCoords);
+        Raylib_cs.Raylib.MemFree(m.Colors);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
+        m.Colors = null;
     }
 
     public static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

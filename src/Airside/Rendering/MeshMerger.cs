@@ -20,6 +20,13 @@ public sealed class MeshMerger
     private readonly List<Color> _col = new();
     private readonly List<int> _idx = new();
 
+    [ThreadStatic] private static int[]? _mapScratch;
+    [ThreadStatic] private static int[]? _stampScratch;
+    [ThreadStatic] private static int _pass;
+
+    private static int[] _map { get => _mapScratch ??= []; set => _mapScratch = value; }
+    private static int[] _stamp { get => _stampScratch ??= []; set => _stampScratch = value; }
+
     public MeshMerger(string name) => _name = name;
 
     public int PartCount { get; private set; }
@@ -50,22 +57,33 @@ public sealed class MeshMerger
         PartCount++;
         var xf = new Placement(localToWorld);
         var idx = GpuMesh.ValidIndices(mesh);
-        var map = new Dictionary<int, int>();
+        // Where each source vertex went in the current output mesh, valid while its stamp matches this pass.
+        if (_map.Length < mesh.Positions.Length)
+        {
+            _map = new int[mesh.Positions.Length];
+            _stamp = new int[mesh.Positions.Length];
+        }
+        var map = _map;
+        var stamp = _stamp;
+        var pass = ++_pass;
         Span<int> v = stackalloc int[3];
         foreach (var t in triangles)
         {
             if (_pos.Count + 3 > MaxVertices)
             {
                 Flush();
-                map.Clear();
+                pass = ++_pass;
             }
             for (var k = 0; k < 3; k++)
             {
-                if (!map.TryGetValue(idx[t + k], out v[k]))
+                var src = idx[t + k];
+                if (stamp[src] != pass)
                 {
-                    v[k] = map[idx[t + k]] = _pos.Count;
-                    AddVertex(mesh, idx[t + k], xf, tint);
+                    stamp[src] = pass;
+                    map[src] = _pos.Count;
+                    AddVertex(mesh, src, xf, tint);
                 }
+                v[k] = map[src];
             }
             AddTriangle(v[0], v[1], v[2], xf.Mirrored);
         }

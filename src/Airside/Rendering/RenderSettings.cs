@@ -23,7 +23,7 @@ public sealed record RenderSettings
     /// </summary>
     public bool BakedShadows { get; init; }
 
-    /// <summary>The sky's sun disc and glow, worked out per pixel.</summary>
+    /// <summary>The sky's sun disc and glow, worked out per pixel, and its fade below the horizon.</summary>
     public bool SunGlow { get; init; } = true;
 
     /// <summary>Soft drop shadows and sheens under the UI's panels and buttons: layers of blended pixels.</summary>
@@ -33,7 +33,7 @@ public sealed record RenderSettings
     {
         QualityLevel.Low => new RenderSettings
         {
-            Msaa = false, FullDetailDistance = 45f, CoarseDetailDistance = 160f, ShadowMapSize = 1024, BakedShadows = true,
+            Msaa = false, FullDetailDistance = 45f, CoarseDetailDistance = 160f, ShadowMapSize = 768, BakedShadows = true,
             SunGlow = false, SoftUi = false,
         },
         QualityLevel.Medium => new RenderSettings { Msaa = true, FullDetailDistance = 80f, CoarseDetailDistance = 260f, BakedShadows = true },

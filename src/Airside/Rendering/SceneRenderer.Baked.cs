@@ -21,7 +21,7 @@ public sealed partial class SceneRenderer
     private void UpdateBakedShadows(SceneEnvironment env, int width, int height)
     {
         if (!Settings.BakedShadows || !ShadowsEnabled) return;
-        var key = HashCode.Combine(_batcher.Signature, env.SunDirection);
+        var key = HashCode.Combine(_batcher.ContentKey, _batcher.Rebuilds, env.SunDirection);
         if (key == _bakedKey && _baked != null) return;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

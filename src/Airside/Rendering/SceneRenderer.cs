@@ -63,6 +63,9 @@ public sealed partial class SceneRenderer : IDisposable
     public bool IsLit => _lit.IsValid && _lit.Shader.Id != Rlgl.GetShaderIdDefault()
         && _litTextured.IsValid && _litTextured.Shader.Id != Rlgl.GetShaderIdDefault();
     public RenderStats Stats { get; } = new();
+
+    /// <summary>The last change of static scenery found its batches already built (a level loaded again).</summary>
+    public bool ReusedStatics => _batcher.LastRebuildReused;
     public GpuCache Cache => _cache;
 
     /// <summary>The camera drawn with last frame, for projecting world points onto the screen.</summary>

@@ -19,7 +19,8 @@ public sealed class SkyRenderer : IDisposable
         SunGlow = sunGlow;
         _shader = LoadShaderFromMemory(ShaderSources.SkyVertex,
             sunGlow ? ShaderSources.WithDefines(ShaderSources.SkyFragment, "SUN_GLOW") : ShaderSources.SkyFragment);
-        _dome = GpuMesh.Upload(BuildDome(28, 32))[0];
+        // Without the glow the dome stops at the horizon: below it the sea, fogged to the clear colour, covers all.
+        _dome = GpuMesh.Upload(BuildDome(sunGlow ? 28 : 20, 32, sunGlow ? -15f : 0f))[0];
         _material = LoadMaterialDefault();
         _material.Shader = _shader;
         _top = GetShaderLocation(_shader, "skyTop");
@@ -51,9 +52,9 @@ public sealed class SkyRenderer : IDisposable
     /// A unit dome from just below the horizon, where the sky has faded into the ground colour that the screen
     /// is cleared with, up to the zenith; its rings crowd near the horizon, where the gradient changes fastest.
     /// </summary>
-    public static Airside.Engine.Mesh BuildDome(int rings, int slices)
+    public static Airside.Engine.Mesh BuildDome(int rings, int slices, float lowestDegrees = -15f)
     {
-        const float lowest = -15f * MathF.PI / 180f;
+        var lowest = lowestDegrees * MathF.PI / 180f;
         var positions = new Vector3[(rings + 1) * (slices + 1)];
         for (var r = 0; r <= rings; r++)
         {

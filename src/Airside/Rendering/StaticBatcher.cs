@@ -6,16 +6,27 @@ namespace Airside.Rendering;
 
 /// <summary>
 /// Merges the static renderers of a scene into a few meshes, one group per surface and ground cell, so
-/// scenery costs a handful of draws. Rebuilt whenever the set of static renderers (or their look) changes.
+/// scenery costs a handful of draws. Rebuilt whenever the set of static renderers (or their look) changes;
+/// the last few sets are kept by their content, so loading a level again reuses the airport's batches.
 /// </summary>
 public sealed partial class StaticBatcher : IDisposable
 {
-    private readonly List<RenderItem> _items = new();
+    /// <summary>Batch sets kept for reuse: the menu's airport and the game's.</summary>
+    private const int KeptSets = 2;
+
+    private readonly List<(long Key, List<RenderItem> Items)> _sets = new();
+    private List<RenderItem> _items = new();
 
     public long Signature { get; private set; } = long.MinValue;
     public int SourceCount { get; private set; }
     public int Rebuilds { get; private set; }
     public List<RenderItem> Items => _items;
+
+    /// <summary>What the current batches were built from, by content: the same scenery built again has the same key.</summary>
+    public long ContentKey { get; private set; }
+
+    /// <summary>True when the last rebuild found its batches already built from an earlier, identical scene.</summary>
+    public bool LastRebuildReused { get; private set; }
 
     /// <summary>How long the last rebuild took, in milliseconds.</summary>
     public double LastRebuildMs { get; private set; }
@@ -23,10 +34,28 @@ public sealed partial class StaticBatcher : IDisposable
     public void Rebuild(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<SceneryInstances> scattered, long signature)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        Release();
         Signature = signature;
         SourceCount = renderers.Count + scattered.Count;
         Rebuilds++;
+        ContentKey = ContentKeyOf(renderers, scattered);
+        var kept = _sets.FindIndex(s => s.Key == ContentKey);
+        LastRebuildReused = kept >= 0;
+        if (kept >= 0)
+        {
+            var set = _sets[kept];
+            _sets.RemoveAt(kept);
+            _sets.Add(set);
+            _items = set.Items;
+            LastRebuildMs = clock.Elapsed.TotalMilliseconds;
+            return;
+        }
+        _items = new List<RenderItem>();
+        _sets.Add((ContentKey, _items));
+        while (_sets.Count > KeptSets)
+        {
+            foreach (var item in _sets[0].Items) GpuCache.UnloadParts(item.Parts);
+            _sets.RemoveAt(0);
+        }
         foreach (var (key, merger) in Group(renderers, scattered))
         {
             var cell = CellRect(key);
@@ -88,11 +117,11 @@ public sealed partial class StaticBatcher : IDisposable
         return ((long)h.ToHashCode() << 20) ^ (renderers.Count + scattered.Count);
     }
 
-    private void Release()
+    public void Dispose()
     {
-        foreach (var item in _items) GpuCache.UnloadParts(item.Parts);
-        _items.Clear();
+        foreach (var (_, items) in _sets)
+            foreach (var item in items) GpuCache.UnloadParts(item.Parts);
+        _sets.Clear();
+        _items = new List<RenderItem>();
     }
-
-    public void Dispose() => Release();
 }

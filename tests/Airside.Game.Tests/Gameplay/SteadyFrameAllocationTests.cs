@@ -6,8 +6,16 @@ using Airside.Game.Scenes;
 namespace Airside.Game.Tests.Gameplay;
 
 /// <summary>A frame at rest or in steady play makes no garbage: nothing for the collector to stop the game for.</summary>
-public class SteadyFrameAllocationTests
+public sealed class SteadyFrameAllocationTests : IDisposable
 {
+    // The game's run-long singletons would otherwise outlive this world into the next test.
+    public void Dispose()
+    {
+        AdCalls.instance = null;
+        Game.Preferences.PlayerPreferences.Current = new Game.Preferences.PlayerPreferences();
+        GameConstants.Reset();
+    }
+
     [Theory]
     [InlineData(GameScenes.MainMenu, 0)]
     [InlineData(GameScenes.LevelSelection, 0)]
@@ -16,9 +24,14 @@ public class SteadyFrameAllocationTests
     [InlineData(GameScenes.GamePlay, 14)]
     public void A_steady_frame_allocates_nothing(string scene, int level)
     {
-        GameConstants.Reset();
+        Dispose();
         var t = new TestWorld(audio: new NoAudio());
         t.World.Settings.SetInt(GameConstants.privacy, 1);
+        // Ad answers would come from worker threads on the wall clock, and on a loaded machine one lands inside the
+        // measured frames. On the game's clock they all arrive in the first second, long before the measurement.
+        var networks = AdNetworks.For(t.World);
+        networks.Primary.Completions.OnGameClock = true;
+        networks.Secondary.Completions.OnGameClock = true;
         GameScenes.RegisterAll(t.World);
         GameConstants.activeMode = 1;
         GameConstants.activeLevel = Math.Max(level, 1);
@@ -31,6 +44,12 @@ public class SteadyFrameAllocationTests
             t.Run(12f);
         }
         for (var i = 0; i < 120; i++) Frame(t);
+        // The menus' downloads (the cross-promotion table) finish on their own time; let them land first.
+        for (var i = 0; i < 3000 && level == 0 && t.World.Web.InFlight > 0; i++)
+        {
+            Thread.Sleep(10);
+            Frame(t);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++) Frame(t);

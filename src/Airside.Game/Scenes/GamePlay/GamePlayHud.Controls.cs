@@ -110,10 +110,10 @@ public static partial class GamePlayHud
         slider.HandleRect = knob.GetComponent<UIRect>();
         slider.TargetGraphic = track;
         slider.AddChange(_ => gpm.changePlaneSpeed());
-        UiFactory.Title(throttle.Transform, "Caption", "THROTTLE", UiFonts.Body, new Vector2(0.5f, 1f), new Vector2(120, 28),
-            new Vector2(0, 32));
-        ActionPrompt.Attach(throttle.Transform, InputAction.ThrottleUp, PromptPlace.LeftOfTop);
-        ActionPrompt.Attach(throttle.Transform, InputAction.ThrottleDown, PromptPlace.LeftOfBottom);
+        // Below the knob's lowest place, so the caption stays clear of it at zero throttle.
+        HudControls.Caption(throttle.Transform, "THROTTLE", 120, 56);
+        ActionPrompt.Attach(throttle.Transform, InputAction.ThrottleUp, PromptPlace.RightOfTop);
+        ActionPrompt.Attach(throttle.Transform, InputAction.ThrottleDown, PromptPlace.RightOfBottom);
         gpm.throttleSlider = slider;
         gpm.planeSlider = slider;
         set.SetActive(false);

@@ -73,8 +73,9 @@ public static partial class GamePlayHud
     {
         gpm.sliderAnim =
         [
-            Hint(t, "ThrottleUpHint", "Push the throttle up to take off", new Vector2(-190, -40)),
-            Hint(t, "ThrottleDownHint", "Ease the throttle down", new Vector2(-190, 40)),
+            // Clear of the rudder buttons below them.
+            Hint(t, "ThrottleUpHint", "Push the throttle up to take off", new Vector2(-190, -70)),
+            Hint(t, "ThrottleDownHint", "Ease the throttle down", new Vector2(-190, 10)),
         ];
         var slow = UiFactory.Title(t, "SlowDown", "SLOW DOWN!", UiFonts.Heading, new Vector2(0.5f, 0.2f), new Vector2(520, 70),
             color: UiPalette.Danger);

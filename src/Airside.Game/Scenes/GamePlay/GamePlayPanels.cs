@@ -70,7 +70,8 @@ public static class GamePlayPanels
             .On(InputAction.Confirm, InputAction.Back, InputAction.Pause);
         gpm.unlockPanel = unlock;
 
-        ActionPrompt.AttachAll(t, PromptPlace.Beside);
+        // On each button's corner, so no badge sticks out past its card.
+        ActionPrompt.AttachAll(t, PromptPlace.Corner);
         gpm.loadingPanel = UiLoadingPanel.Build(t, out _);
     }
 

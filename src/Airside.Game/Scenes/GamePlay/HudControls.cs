@@ -25,11 +25,24 @@ internal static class HudControls
         control.face = face;
         control.idle = Idle;
         control.lit = Lit;
-        // Body size in full white with a shadow, below the button, so it reads over any part of the airport.
-        if (caption.Length > 0)
-            UiFactory.Title(button.Transform, "Caption", caption, UiFonts.Body, new Vector2(0.5f, 1f),
-                new Vector2(size.X, 28), new Vector2(0, 32));
+        if (caption.Length > 0) Caption(button.Transform, caption, size.X, 32);
         return control;
+    }
+
+    /// <summary>
+    /// A caption below a control at body size in white on a dark backing, so it reads over bright concrete as
+    /// well as grass; the backing follows the text's width.
+    /// </summary>
+    public static void Caption(Transform control, string caption, float width, float below)
+    {
+        var textWidth = caption.Length * UiFonts.Body * 0.62f;
+        var backing = UiFactory.Panel(control, "Caption", new Vector2(0.5f, 1f), new Vector2(MathF.Min(textWidth + 14, width + 10), 30),
+            new Vector2(0, below), Color.Hex(0x050D18, 0.62f));
+        backing.CornerRadius = 10;
+        backing.Outline = null;
+        backing.Shadow = false;
+        backing.RaycastTarget = false;
+        UiFactory.Label(backing.Transform, "Text", caption, UiFonts.Body, new Vector2(0.5f, 0.5f), new Vector2(width, 28), bold: true);
     }
 
     /// <summary>A one-shot button pressed by an action, with an optional icon.</summary>

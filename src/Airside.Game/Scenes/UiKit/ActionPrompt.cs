@@ -137,13 +137,13 @@ public sealed class ActionPrompt : Behaviour
                 rect!.Place(new Vector2(1f, 1f), size, new Vector2(10, 10));
                 rect.Pivot = new Vector2(1f, 1f);
                 break;
-            case PromptPlace.LeftOfTop:
-                rect!.Place(new Vector2(0f, 0f), size, new Vector2(-8, 0));
-                rect.Pivot = new Vector2(1f, 0f);
+            case PromptPlace.RightOfTop:
+                rect!.Place(new Vector2(1f, 0f), size, new Vector2(4, 0));
+                rect.Pivot = new Vector2(0f, 0f);
                 break;
-            case PromptPlace.LeftOfBottom:
-                rect!.Place(new Vector2(0f, 1f), size, new Vector2(-8, 0));
-                rect.Pivot = new Vector2(1f, 1f);
+            case PromptPlace.RightOfBottom:
+                rect!.Place(new Vector2(1f, 1f), size, new Vector2(4, 0));
+                rect.Pivot = new Vector2(0f, 1f);
                 break;
             default:
                 rect!.Place(new Vector2(1f, 0.5f), size, new Vector2(12, 0));
