@@ -7,7 +7,7 @@ namespace Airside.Game.Guidance;
 /// <summary>
 /// Plays a level on what the HUD shows and nothing else: the guidance model's bearing, distance, route and
 /// coupling guide, and the strain meter. It presses the same on-screen controls a player does, and the
-/// same buttons. The proof that the guidance is enough to finish a level.
+/// same buttons. The proof that the guidance is enough to finish a ground level.
 /// </summary>
 public sealed partial class GuidancePilot : Behaviour
 {
@@ -44,9 +44,8 @@ public sealed partial class GuidancePilot : Behaviour
             Release();
             return;
         }
+        // It drives; aircraft it leaves alone (the built-in autopilot flies them).
         if (Shown(g.carControls)) Drive(m);
-        else if (Shown(g.heliControls)) Hover(m);
-        else if (Shown(g.planeControls)) Fly(m);
         else Release();
     }
 
