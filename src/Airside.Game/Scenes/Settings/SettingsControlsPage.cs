@@ -11,7 +11,7 @@ namespace Airside.Game.Scenes.Settings;
 /// </summary>
 public static class SettingsControlsPage
 {
-    private const float RowStep = 42f;
+    private const float RowStep = 40f;
     private const float ColumnWidth = 440f;
     private const float CellWidth = 88f;
     private static readonly Vector2 TopLeft = Vector2.Zero;
@@ -46,7 +46,7 @@ public static class SettingsControlsPage
         foreach (var group in ControlsTable.Groups)
         {
             var holder = UiFactory.Group(page, "Controls" + group.Replace(" ", ""), TopLeft, new Vector2(SettingsRows.FullWidth, 260),
-                new Vector2(0, 54));
+                new Vector2(0, 50));
             for (var c = 0; c < 2; c++)
                 for (var s = 0; s < 3; s++)
                     UiFactory.Label(holder.Transform, "Head", SlotHeads[s], UiFonts.Small - 2, TopLeft, new Vector2(CellWidth, 20),
@@ -55,7 +55,7 @@ public static class SettingsControlsPage
             foreach (var info in ControlsTable.InGroup(group))
             {
                 var x = i / 5 * (ColumnWidth + 40);
-                var y = 24 + i % 5 * RowStep;
+                var y = 22 + i % 5 * RowStep;
                 Row(screen, capture, holder.Transform, info, x, y);
                 i++;
             }
