@@ -11,7 +11,8 @@ namespace Airside.Game.Attract;
 /// <summary>
 /// The demo the main menu falls into when left alone: the autopilot plays the levels in turn under a
 /// "DEMO: press any key" band. Progress and records are held in scratch while it runs and put back when it
-/// ends, and so is the game-wide state, so any input returns to the main menu exactly as it was.
+/// ends, and so is the game-wide state, so any input returns to the main menu exactly as it was. No ad is
+/// shown to a screen nobody is watching.
 /// </summary>
 public sealed class AttractDemo : Behaviour
 {
@@ -69,6 +70,7 @@ public sealed class AttractDemo : Behaviour
     {
         foreach (var f in StateFields()) _state[f] = f.GetValue(null);
         World.Settings.BeginScratch();
+        OrviAdHandler.AdsHeld = true;
         _records = RecordBook.For(World);
         RecordBook.Use(World, RecordBook.InMemory());
         World.Scenes.SceneLoaded += OnScene;
@@ -118,6 +120,7 @@ public sealed class AttractDemo : Behaviour
         _stopped = true;
         World.Scenes.SceneLoaded -= OnScene;
         World.Settings.EndScratch();
+        OrviAdHandler.AdsHeld = false;
         if (_records != null) RecordBook.Use(World, _records);
         foreach (var (f, v) in _state) f.SetValue(null, v);
         foreach (var ad in World.FindComponents<FullScreenAdScreen>()) ad.Dismiss();

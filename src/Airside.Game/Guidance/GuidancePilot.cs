@@ -7,13 +7,16 @@ namespace Airside.Game.Guidance;
 /// <summary>
 /// Plays a level on what the HUD shows and nothing else: the guidance model's bearing, distance, route and
 /// coupling guide, and the strain meter. It presses the same on-screen controls a player does, and the
-/// same buttons. The proof that the guidance is enough to finish a level.
+/// same buttons. The proof that the guidance is enough to finish a ground level.
 /// </summary>
 public sealed partial class GuidancePilot : Behaviour
 {
     public GamePlayManager? gpm;
     public PlayerDriver? driver;
     public GuidanceModel? guidance;
+
+    /// <summary>Flies whatever aircraft the level hands the player; it sleeps while this pilot drives.</summary>
+    public Autopilot? flyer;
 
     /// <summary>Once the level is complete, press "next level" after this many real seconds (never when null).</summary>
     public float? continueAfter;
@@ -37,6 +40,7 @@ public sealed partial class GuidancePilot : Behaviour
             }
             return;
         }
+        if (HandToFlyer(g)) return;
         if (PressNextButton()) return;
         var m = guidance;
         if (m == null || !m.HasTarget || Time.TimeScale == 0f)
@@ -45,9 +49,17 @@ public sealed partial class GuidancePilot : Behaviour
             return;
         }
         if (Shown(g.carControls)) Drive(m);
-        else if (Shown(g.heliControls)) Hover(m);
-        else if (Shown(g.planeControls)) Fly(m);
         else Release();
+    }
+
+    /// <summary>While the HUD shows aircraft controls the flyer has them; true while it does.</summary>
+    private bool HandToFlyer(GamePlayManager g)
+    {
+        var flying = Shown(g.planeControls) || Shown(g.heliControls) || Shown(g.planeengineStartControls);
+        if (flyer == null || flyer.Enabled == flying) return flying && flyer != null;
+        if (flying) Release();
+        flyer.Enabled = flying;
+        return flying;
     }
 
     private bool PressNextButton()

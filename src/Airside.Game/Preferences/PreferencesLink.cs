@@ -10,7 +10,8 @@ namespace Airside.Game.Preferences;
 /// </summary>
 public static class PreferencesLink
 {
-    private static (World World, PlayerPreferences Prefs, Action OnPrefs, Action OnBindings, Action<Scene> OnScene)? _attached;
+    private static (World World, PlayerPreferences Prefs, InputBindings Bindings, Action OnPrefs, Action OnBindings,
+        Action<Scene> OnScene)? _attached;
     private static bool? _appliedWheel;
 
     public static float UiScaleFactor(UiScale scale) => scale switch
@@ -33,7 +34,7 @@ public static class PreferencesLink
         prefs.Changed += onPrefs;
         bindings.Changed += onBindings;
         world.Scenes.SceneLoaded += onScene;
-        _attached = (world, prefs, onPrefs, onBindings, onScene);
+        _attached = (world, prefs, bindings, onPrefs, onBindings, onScene);
         Apply(world, prefs);
     }
 
@@ -41,7 +42,7 @@ public static class PreferencesLink
     {
         if (_attached is not { } a) return;
         a.Prefs.Changed -= a.OnPrefs;
-        a.World.Input.Bindings.Changed -= a.OnBindings;
+        a.Bindings.Changed -= a.OnBindings;
         a.World.Scenes.SceneLoaded -= a.OnScene;
         _attached = null;
     }

@@ -35,9 +35,6 @@ public sealed class SettingsScreen : Behaviour
 
     public bool IsOpen => root.ActiveSelf;
 
-    /// <summary>Raised after the screen closed and the preferences were saved.</summary>
-    public event Action? Closed;
-
     /// <summary>Opens on the first page, hiding <paramref name="from"/> (a panel) until the screen closes.</summary>
     public void Open(GameObject? from = null) => Open(SettingsPage.Audio, from);
 
@@ -83,6 +80,5 @@ public sealed class SettingsScreen : Behaviour
         _returnTo?.SetActive(true);
         _returnTo = null;
         PlayerPreferences.Current.Save();
-        Closed?.Invoke();
     }
 }

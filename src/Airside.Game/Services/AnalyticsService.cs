@@ -96,7 +96,10 @@ public sealed class AnalyticsService
     public void EndSession() => Send(new AnalyticsEvent(AnalyticsEventKind.SessionEnd, _clock()));
 
     /// <summary>Waits (briefly) until every event sent so far is on disk. True when all are.</summary>
-    public bool Flush() => _writer == null || _writer.Flush(TimeSpan.FromSeconds(2));
+    public bool Flush() => Flush(TimeSpan.FromSeconds(2));
+
+    /// <summary>Waits up to <paramref name="timeout"/> for every event so far to be written; false if it was not.</summary>
+    public bool Flush(TimeSpan timeout) => _writer == null || _writer.Flush(timeout);
 
     private void Send(AnalyticsEvent e)
     {

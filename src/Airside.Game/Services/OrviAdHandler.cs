@@ -6,12 +6,17 @@ namespace Airside.Game;
 
 /// <summary>
 /// The one entry point through which scene controllers ask for ads, and through which the ad networks and
-/// analytics start once per run. Holds no state; with no ad manager in place every ad request does nothing.
+/// analytics start once per run. With no ad manager in place, or while ads are held, every ad request does nothing.
 /// </summary>
 public static class OrviAdHandler
 {
     // Worlds whose quit notification already has Quit on it.
     private static readonly ConditionalWeakTable<World, object> Subscribed = new();
+
+    /// <summary>
+    /// While true (the demo the main menu falls into plays to nobody), no full-screen ad or big banner is shown.
+    /// </summary>
+    public static bool AdsHeld { get; set; }
 
     /// <summary>Once per run: consent record to the secondary network, then both networks, then analytics.</summary>
     public static void initializeSDK(bool consent)
@@ -51,19 +56,27 @@ public static class OrviAdHandler
 
     public static void hideBanner() => AdCalls.instance?.RemoveBanner();
 
-    public static void showMREC() => AdCalls.instance?.showBigBanner();
+    public static void showMREC()
+    {
+        if (!AdsHeld) AdCalls.instance?.showBigBanner();
+    }
 
     public static void hideMREC() => AdCalls.instance?.hideBigBanner();
 
-    public static void showPlayButtonInterstitial() => AdCalls.instance?.showInterstitial();
+    public static void showPlayButtonInterstitial() => Interstitial();
 
-    public static void showExitInterstitial() => AdCalls.instance?.showInterstitial();
+    public static void showExitInterstitial() => Interstitial();
 
-    public static void showSuccessInterstitial() => AdCalls.instance?.showInterstitial();
+    public static void showSuccessInterstitial() => Interstitial();
 
-    public static void showFailureInterstitial() => AdCalls.instance?.showInterstitial();
+    public static void showFailureInterstitial() => Interstitial();
 
-    public static void showPauseInterstitial() => AdCalls.instance?.showInterstitial();
+    public static void showPauseInterstitial() => Interstitial();
+
+    private static void Interstitial()
+    {
+        if (!AdsHeld) AdCalls.instance?.showInterstitial();
+    }
 
     /// <summary>Rewarded ads load by themselves; the gameplay controller shows them through the ad manager.</summary>
     public static void loadRewaredVideo() { }

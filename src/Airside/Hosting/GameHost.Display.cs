@@ -27,10 +27,9 @@ public sealed partial class GameHost
 
     private void ApplyDisplay()
     {
-        var fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (_prefs.Fullscreen != fullscreen) ToggleBorderlessWindowed();
-        else if (!fullscreen && (GetScreenWidth() != _prefs.WindowWidth || GetScreenHeight() != _prefs.WindowHeight))
-            ResizeWindow(_prefs.WindowWidth, _prefs.WindowHeight);
+        if (_prefs.Fullscreen != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
+        // A size chosen while fullscreen waits for the window to come back.
+        if (!IsWindowState(ConfigFlags.BorderlessWindowMode)) ResizeWindow(_prefs.WindowWidth, _prefs.WindowHeight);
         ApplyVSync();
         _scene.ShadowsEnabled = _shadowsAvailable && _prefs.Shadows;
     }

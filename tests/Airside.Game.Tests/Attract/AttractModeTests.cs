@@ -37,6 +37,8 @@ public sealed class AttractModeTests
         var progress = flow.Settings.Keys.ToDictionary(k => k, k => flow.Settings.GetInt(k));
         flow.World.FindComponent<GamePlayManager>()!.LevelComplete();
         Assert.Equal(2, flow.Settings.GetInt("unlockedLevels"));
+        flow.Settle();
+        Assert.Equal(0, flow.Interstitials);
         flow.Test.TapKey(Key.Space);
         flow.Test.Frame();
 

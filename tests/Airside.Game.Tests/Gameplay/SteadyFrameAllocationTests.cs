@@ -27,6 +27,11 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         Dispose();
         var t = new TestWorld(audio: new NoAudio());
         t.World.Settings.SetInt(GameConstants.privacy, 1);
+        // Ad answers would come from worker threads on the wall clock, and on a loaded machine one lands inside the
+        // measured frames. On the game's clock they all arrive in the first second, long before the measurement.
+        var networks = AdNetworks.For(t.World);
+        networks.Primary.Completions.OnGameClock = true;
+        networks.Secondary.Completions.OnGameClock = true;
         GameScenes.RegisterAll(t.World);
         GameConstants.activeMode = 1;
         GameConstants.activeLevel = Math.Max(level, 1);
@@ -39,6 +44,12 @@ public sealed class SteadyFrameAllocationTests : IDisposable
             t.Run(12f);
         }
         for (var i = 0; i < 120; i++) Frame(t);
+        // The menus' downloads (the cross-promotion table) finish on their own time; let them land first.
+        for (var i = 0; i < 3000 && level == 0 && t.World.Web.InFlight > 0; i++)
+        {
+            Thread.Sleep(10);
+            Frame(t);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++) Frame(t);

@@ -15,6 +15,7 @@ internal sealed class MenuFlow
         GameConstants.Reset();
         Game.Preferences.PlayerPreferences.Current = new Game.Preferences.PlayerPreferences();
         AdCalls.instance = null;
+        OrviAdHandler.AdsHeld = false;
         Test = new TestWorld(settings: settings);
         Opener = new RecordingUrlOpener();
         World.Application.Opener = Opener;

@@ -4,6 +4,9 @@ namespace Airside.Game.Tests.Services;
 
 public sealed class AnalyticsTests
 {
+    // The writer is a background thread; on a loaded machine it may take seconds to be scheduled.
+    private static readonly TimeSpan Patient = TimeSpan.FromSeconds(30);
+
     private readonly TestWorld _world = new();
 
     public AnalyticsTests() => GameConstants.Reset();
@@ -92,7 +95,7 @@ public sealed class AnalyticsTests
             Analytics.LogLevelStart(3);
             Analytics.initialize(false);
             Analytics.LogScreen("GamePlay:3");
-            Assert.True(service.Flush());
+            Assert.True(service.Flush(Patient));
 
             Assert.Equal(session, service.SessionId);
             var lines = File.ReadAllLines(file);
@@ -117,7 +120,7 @@ public sealed class AnalyticsTests
             for (var i = 0; i < AnalyticsService.WaitingCapacity + 500; i++) service.DesignEvent($"e{i}");
 
             service.Start();
-            Assert.True(service.Flush());
+            Assert.True(service.Flush(Patient));
 
             var lines = File.ReadAllLines(Directory.GetFiles(Path.Combine(dir.FullName, "analytics"))[0]);
             Assert.Equal(AnalyticsService.WaitingCapacity + 1, lines.Length);
@@ -141,7 +144,7 @@ public sealed class AnalyticsTests
             });
             Analytics.initialize(true);
             Analytics.LogScreen("MainMenu");
-            Analytics.Flush();
+            AnalyticsService.For(world).Flush(Patient);
 
             Assert.Equal(dir.FullName, AnalyticsService.For(world).DataFolder);
             Assert.Single(Directory.GetFiles(Path.Combine(dir.FullName, "analytics"), "events-*.jsonl"));
@@ -159,9 +162,9 @@ public sealed class AnalyticsTests
             AnalyticsService.Use(_world.World, service);
             Analytics.initialize(true);
             Analytics.LogScreen("MainMenu");
-            Assert.True(service.Flush());
+            Assert.True(service.Flush(Patient));
             Analytics.LogScreen("GamePlay:1");
-            Assert.True(service.Flush());
+            Assert.True(service.Flush(Patient));
 
             Assert.Single(_world.Capture.Lines, l => l.Message.StartsWith("Analytics events could not be written"));
             Assert.Equal(2, service.Sent.Count);

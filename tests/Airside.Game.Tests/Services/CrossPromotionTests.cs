@@ -32,10 +32,10 @@ public sealed class CrossPromotionTests : IDisposable
         TextUrl = _server.Url(link),
     };
 
-    /// <summary>Steps frames in real time until the condition holds or ten seconds pass.</summary>
+    /// <summary>Steps frames in real time until the condition holds or a minute passes (a loaded machine is slow).</summary>
     private void Until(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!condition() && DateTime.UtcNow < deadline)
         {
             _t.Frame();

@@ -11,7 +11,7 @@ namespace Airside.Game.Scenes.Settings;
 /// </summary>
 public static class SettingsControlsPage
 {
-    private const float RowStep = 42f;
+    private const float RowStep = 40f;
     private const float ColumnWidth = 440f;
     private const float CellWidth = 88f;
     private static readonly Vector2 TopLeft = Vector2.Zero;
@@ -46,7 +46,7 @@ public static class SettingsControlsPage
         foreach (var group in ControlsTable.Groups)
         {
             var holder = UiFactory.Group(page, "Controls" + group.Replace(" ", ""), TopLeft, new Vector2(SettingsRows.FullWidth, 260),
-                new Vector2(0, 54));
+                new Vector2(0, 50));
             for (var c = 0; c < 2; c++)
                 for (var s = 0; s < 3; s++)
                     UiFactory.Label(holder.Transform, "Head", SlotHeads[s], UiFonts.Small - 2, TopLeft, new Vector2(CellWidth, 20),
@@ -55,7 +55,7 @@ public static class SettingsControlsPage
             foreach (var info in ControlsTable.InGroup(group))
             {
                 var x = i / 5 * (ColumnWidth + 40);
-                var y = 24 + i % 5 * RowStep;
+                var y = 22 + i % 5 * RowStep;
                 Row(screen, capture, holder.Transform, info, x, y);
                 i++;
             }
@@ -95,10 +95,18 @@ public static class SettingsControlsPage
     private static BindingCapture BuildCapture(SettingsScreen screen, Transform card)
     {
         var root = UiFactory.Fill(card, "BindingPrompt");
-        UiFactory.Dimmer(root.Transform, "Shade").CornerRadius = UiFactory.PanelRadius;
-        var box = UiFactory.Panel(root.Transform, "Card", Centre, new Vector2(640, 250), Vector2.Zero, UiPalette.PanelLight).Transform;
+        var shade = UiFactory.Dimmer(root.Transform, "Shade");
+        shade.CornerRadius = UiFactory.PanelRadius;
+        var catcher = shade.GameObject.AddComponent<Button>();
+        catcher.Actions = [.. Enumerable.Range(1, (int)InputAction.Count - 1).Select(a => (InputAction)a)];
+        catcher.HoverTint = catcher.PressedTint = catcher.DisabledTint = Color.White;
+        var panel = UiFactory.Panel(root.Transform, "Card", Centre, new Vector2(640, 250), Vector2.Zero, UiPalette.PanelLight);
+        // The catcher beneath must stay reachable through the middle of the card.
+        panel.RaycastTarget = false;
+        var box = panel.Transform;
         var capture = root.AddComponent<BindingCapture>();
         capture.dialog = root;
+        capture.catcher = catcher;
         capture.heading = UiFactory.Label(box, "Heading", "", UiFonts.Body, new Vector2(0.5f, 0f), new Vector2(600, 44),
             new Vector2(0, 22), bold: true);
         capture.message = UiFactory.Label(box, "Message", "", UiFonts.Small, new Vector2(0.5f, 0f), new Vector2(600, 56),

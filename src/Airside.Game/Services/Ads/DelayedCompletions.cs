@@ -69,8 +69,9 @@ public sealed class DelayedCompletions
             Action due;
             lock (_timed)
             {
-                var i = _timed.FindIndex(t => t.Due <= _clock);
-                if (i < 0) return;
+                var i = 0;
+                while (i < _timed.Count && _timed[i].Due > _clock) i++;
+                if (i == _timed.Count) return;
                 due = _timed[i].Completion;
                 _timed.RemoveAt(i);
             }
