@@ -14,6 +14,9 @@ public sealed record RenderSettings
     /// <summary>Beyond the full-detail distance and nearer than this they show the coarse mesh; farther, the far one.</summary>
     public float CoarseDetailDistance { get; init; } = 400f;
 
+    /// <summary>Moving parts that would cover fewer pixels across than this are not drawn.</summary>
+    public float SmallestPixels { get; init; } = 0.75f;
+
     /// <summary>Texels a side of the live shadow map.</summary>
     public int ShadowMapSize { get; init; } = 1536;
 
@@ -34,7 +37,7 @@ public sealed record RenderSettings
         QualityLevel.Low => new RenderSettings
         {
             Msaa = false, FullDetailDistance = 45f, CoarseDetailDistance = 160f, ShadowMapSize = 768, BakedShadows = true,
-            SunGlow = false, SoftUi = false,
+            SunGlow = false, SoftUi = false, SmallestPixels = 1.5f,
         },
         QualityLevel.Medium => new RenderSettings { Msaa = true, FullDetailDistance = 80f, CoarseDetailDistance = 260f, BakedShadows = true },
         _ => new RenderSettings { Msaa = true },

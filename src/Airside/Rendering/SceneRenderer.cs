@@ -97,7 +97,7 @@ public sealed partial class SceneRenderer : IDisposable
         var camPos = _camera.Transform.Position;
         var camRot = _camera.Transform.Rotation;
         var view = CameraMath.View(camPos, camRot);
-        BeginDetail(camPos, _env != null ? env.FogEnd : 0f);
+        BeginDetail(camPos, _env != null ? env.FogEnd : 0f, _camera.FieldOfView, height);
         var far = MathF.Min(_camera.FarPlane, MathF.Max(_drawDistance * 1.05f, _camera.NearPlane * 2f));
         var proj = CameraMath.Perspective(_camera.FieldOfView, width / (float)Math.Max(height, 1), _camera.NearPlane, far);
         LastViewProjection = view * proj;
@@ -245,7 +245,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     private unsafe void DrawItem(in RenderItem item, bool cull)
     {
-        if (cull && (!_frustum.Sees(item.Center, item.Radius) || BeyondFog(item)))
+        if (cull && (!_frustum.Sees(item.Center, item.Radius) || BeyondFog(item) || BelowPixel(item)))
         {
             Stats.Culled++;
             return;
