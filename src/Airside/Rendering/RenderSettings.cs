@@ -26,6 +26,9 @@ public sealed record RenderSettings
     /// </summary>
     public bool BakedShadows { get; init; }
 
+    /// <summary>How far into the fog (0 its start, 1 its end) the baked shadows are looked up.</summary>
+    public float BakedShadowReach { get; init; } = 1f;
+
     /// <summary>The sky's sun disc and glow, worked out per pixel, and its fade below the horizon.</summary>
     public bool SunGlow { get; init; } = true;
 
@@ -37,7 +40,7 @@ public sealed record RenderSettings
         QualityLevel.Low => new RenderSettings
         {
             Msaa = false, FullDetailDistance = 45f, CoarseDetailDistance = 160f, ShadowMapSize = 768, BakedShadows = true,
-            SunGlow = false, SoftUi = false, SmallestPixels = 1.5f,
+            SunGlow = false, SoftUi = false, SmallestPixels = 1.5f, BakedShadowReach = 0.2f,
         },
         QualityLevel.Medium => new RenderSettings { Msaa = true, FullDetailDistance = 80f, CoarseDetailDistance = 260f, BakedShadows = true },
         _ => new RenderSettings { Msaa = true },

@@ -130,8 +130,10 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         _lit.SetEnvironment(env, camPos);
         _lit.SetShadow(lightViewProj, _shadow.Size);
-        _lit.SetBaked(BakedActive ? _bakedViewProj : null, BakedSize);
-        _litTextured.SetBaked(BakedActive ? _bakedViewProj : null, BakedSize);
+        // Still shadows are looked up out to where the fog has covered most of them.
+        var bakedRange = env.FogStart + (env.FogEnd - env.FogStart) * Settings.BakedShadowReach;
+        _lit.SetBaked(BakedActive ? _bakedViewProj : null, BakedSize, bakedRange);
+        _litTextured.SetBaked(BakedActive ? _bakedViewProj : null, BakedSize, bakedRange);
         _litTextured.SetEnvironment(env, camPos);
         _litTextured.SetShadow(lightViewProj, _shadow.Size);
         SetShadowTexture(lightViewProj.HasValue);
