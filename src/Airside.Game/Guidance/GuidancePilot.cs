@@ -15,6 +15,9 @@ public sealed partial class GuidancePilot : Behaviour
     public PlayerDriver? driver;
     public GuidanceModel? guidance;
 
+    /// <summary>Flies whatever aircraft the level hands the player; it sleeps while this pilot drives.</summary>
+    public Autopilot? flyer;
+
     /// <summary>Once the level is complete, press "next level" after this many real seconds (never when null).</summary>
     public float? continueAfter;
 
@@ -37,6 +40,7 @@ public sealed partial class GuidancePilot : Behaviour
             }
             return;
         }
+        if (HandToFlyer(g)) return;
         if (PressNextButton()) return;
         var m = guidance;
         if (m == null || !m.HasTarget || Time.TimeScale == 0f)
@@ -44,9 +48,18 @@ public sealed partial class GuidancePilot : Behaviour
             Release();
             return;
         }
-        // It drives; aircraft it leaves alone (the built-in autopilot flies them).
         if (Shown(g.carControls)) Drive(m);
         else Release();
+    }
+
+    /// <summary>While the HUD shows aircraft controls the flyer has them; true while it does.</summary>
+    private bool HandToFlyer(GamePlayManager g)
+    {
+        var flying = Shown(g.planeControls) || Shown(g.heliControls) || Shown(g.planeengineStartControls);
+        if (flyer == null || flyer.Enabled == flying) return flying && flyer != null;
+        if (flying) Release();
+        flyer.Enabled = flying;
+        return flying;
     }
 
     private bool PressNextButton()

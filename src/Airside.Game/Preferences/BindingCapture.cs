@@ -22,6 +22,12 @@ public sealed class BindingCapture : Behaviour
     /// <summary>The clear and cancel buttons, shown while waiting for the control.</summary>
     public GameObject? waitingButtons;
 
+    /// <summary>
+    /// Covers the screen while waiting and takes every action, so the key being offered (F1, say) does not also
+    /// do its usual job; off while the swap question waits for keys and pads to answer it.
+    /// </summary>
+    public Button? catcher;
+
     /// <summary>Told after every change, so the page redraws.</summary>
     public Action? changed;
 
@@ -48,6 +54,7 @@ public sealed class BindingCapture : Behaviour
         dialog?.SetActive(true);
         conflictButtons?.SetActive(false);
         waitingButtons?.SetActive(true);
+        if (catcher != null) catcher.Interactable = true;
         Say($"NEW {(slot == BindingSlot.Pad ? "PAD BUTTON" : "KEY")} FOR {Label(action).ToUpperInvariant()}",
             slot == BindingSlot.Pad ? "Press a gamepad button, stick or trigger. Esc cancels." : "Press a key or mouse button. Esc cancels.");
     }
@@ -74,6 +81,7 @@ public sealed class BindingCapture : Behaviour
             ConflictWith = result.Other;
             conflictButtons?.SetActive(true);
             waitingButtons?.SetActive(false);
+            if (catcher != null) catcher.Interactable = false;
             Say($"{BindingNames.Short(binding).ToUpperInvariant()} IS TAKEN",
                 $"{BindingNames.Long(binding)} already does \"{Label(result.Other)}\". Swap the two?");
             return;

@@ -26,9 +26,13 @@ public sealed class GuidancePilotTests : IDisposable
     {
         var (test, gpm) = GamePlaySceneTests.Load(level);
         var pilot = GuidanceSeat.Seat(test.World)!;
-        Assert.Null(gpm.GetComponent<Autopilot>());
+        var flyerWoke = false;
 
-        var ended = test.RunUntil(() => pilot.Finished || gpm.levelFailPanel!.ActiveSelf, limit);
+        var ended = test.RunUntil(() =>
+        {
+            flyerWoke |= pilot.flyer!.Enabled;
+            return pilot.Finished || gpm.levelFailPanel!.ActiveSelf;
+        }, limit);
 
         var trail = string.Join(" | ", test.Capture.Lines.Select(l => l.Message)
             .Where(m => m.StartsWith("inside", StringComparison.Ordinal) || m == "onetimeInside" || m.StartsWith("chain", StringComparison.Ordinal)).TakeLast(8));
@@ -36,5 +40,23 @@ public sealed class GuidancePilotTests : IDisposable
         Assert.True(ended, $"level {level} not finished in {limit} s; {where}");
         Assert.False(gpm.levelFailPanel!.ActiveSelf, $"level {level} failed; {where}");
         Assert.Equal(level + 1, GameConstants.activeLevel);
+        Assert.False(flyerWoke, "the built-in autopilot drove part of it");
+    }
+
+    [Fact]
+    public void On_a_flying_level_it_hands_the_aircraft_to_the_autopilot_then_goes_on_to_the_next_level()
+    {
+        var (test, gpm) = GamePlaySceneTests.Load(3);
+        var pilot = GuidanceSeat.Seat(test.World, continueAfter: 0.5f)!;
+        var flyerWoke = false;
+
+        Assert.True(test.RunUntil(() =>
+        {
+            flyerWoke |= pilot.flyer!.Enabled;
+            return pilot.Finished;
+        }, 150f), "level 3 not finished");
+        Assert.True(flyerWoke);
+        Assert.True(test.RunUntil(() => test.World.FindComponent<GamePlayManager>() is { } next && next != gpm, 10f), "next level never loaded");
+        Assert.Equal(4, GameConstants.activeLevel);
     }
 }

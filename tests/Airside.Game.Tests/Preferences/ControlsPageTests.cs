@@ -53,6 +53,16 @@ public sealed class ControlsPageTests
     }
 
     [Fact]
+    public void The_key_offered_does_not_also_do_its_own_job()
+    {
+        var flow = ControlsPage();
+        flow.Click("BindDrivePrimary");
+        flow.Test.TapKey(Key.F1);
+        Assert.False(flow.Shown("ControlsCard"));
+        Assert.True(flow.Shown("ConflictButtons"));
+    }
+
+    [Fact]
     public void Escape_while_waiting_cancels_the_prompt_only()
     {
         var flow = ControlsPage();

@@ -98,4 +98,16 @@ public sealed class SettingsScreenTests : IDisposable
         flow.Test.TapKey(Key.Enter);
         Assert.False(flow.Shown("Loading"));
     }
+
+    [Fact]
+    public void After_the_settings_close_the_keyboard_focus_of_the_menu_works_again()
+    {
+        var flow = MenuWithSettings();
+        flow.TapBack();
+        flow.Test.TapKey(Key.Down);
+        flow.Test.TapKey(Key.Down);
+        flow.Test.TapKey(Key.Enter);
+        // The focused button below PLAY was pressed, not PLAY itself.
+        Assert.False(flow.Shown("Loading"));
+    }
 }

@@ -95,10 +95,18 @@ public static class SettingsControlsPage
     private static BindingCapture BuildCapture(SettingsScreen screen, Transform card)
     {
         var root = UiFactory.Fill(card, "BindingPrompt");
-        UiFactory.Dimmer(root.Transform, "Shade").CornerRadius = UiFactory.PanelRadius;
-        var box = UiFactory.Panel(root.Transform, "Card", Centre, new Vector2(640, 250), Vector2.Zero, UiPalette.PanelLight).Transform;
+        var shade = UiFactory.Dimmer(root.Transform, "Shade");
+        shade.CornerRadius = UiFactory.PanelRadius;
+        var catcher = shade.GameObject.AddComponent<Button>();
+        catcher.Actions = [.. Enumerable.Range(1, (int)InputAction.Count - 1).Select(a => (InputAction)a)];
+        catcher.HoverTint = catcher.PressedTint = catcher.DisabledTint = Color.White;
+        var panel = UiFactory.Panel(root.Transform, "Card", Centre, new Vector2(640, 250), Vector2.Zero, UiPalette.PanelLight);
+        // The catcher beneath must stay reachable through the middle of the card.
+        panel.RaycastTarget = false;
+        var box = panel.Transform;
         var capture = root.AddComponent<BindingCapture>();
         capture.dialog = root;
+        capture.catcher = catcher;
         capture.heading = UiFactory.Label(box, "Heading", "", UiFonts.Body, new Vector2(0.5f, 0f), new Vector2(600, 44),
             new Vector2(0, 22), bold: true);
         capture.message = UiFactory.Label(box, "Message", "", UiFonts.Small, new Vector2(0.5f, 0f), new Vector2(600, 56),
