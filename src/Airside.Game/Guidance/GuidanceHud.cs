@@ -25,6 +25,7 @@ public static partial class GuidanceHud
         view.canvasRect = canvas.GameObject.GetComponent<UIRect>();
         BuildMinimap(root.Transform, view, model.map);
         BuildCompass(root.Transform, view);
+        BuildGlide(root.Transform, view);
         BuildPointer(root.Transform, view);
         BuildCoupling(root.Transform, view);
         BuildStrain(root.Transform, view);
@@ -66,6 +67,22 @@ public static partial class GuidanceHud
         view.compassArrow = arrow;
         view.compassText = UiFactory.Label(pill.Transform, "CompassDistance", "", UiFonts.Body, Centre, new Vector2(120, 44),
             new Vector2(26, 0), bold: true);
+    }
+
+    /// <summary>Beside the minimap on the way down to land: where the glide path is, above or below the aircraft.</summary>
+    private static void BuildGlide(Transform t, GuidanceHudView view)
+    {
+        var panel = UiFactory.Panel(t, "GlidePath", TopLeft, new Vector2(40, 132), new Vector2(MapSize + 48, 100));
+        panel.CornerRadius = 12f;
+        panel.Shadow = false;
+        var scale = Shapes(panel.Transform, "GlideScale", 40, 8);
+        foreach (var y in new[] { -50f, -25f, 25f, 50f }) scale.Dot(new Vector2(0, y), 6f, UiPalette.TextMuted);
+        scale.Line(new Vector2(-14, 0), new Vector2(14, 0), 2f, UiPalette.Text);
+        var marker = Shapes(panel.Transform, "GlideMarker", 40, 2);
+        marker.Quad(new Vector2(0, -8), new Vector2(9, 0), new Vector2(0, 8), new Vector2(-9, 0), UiPalette.Success);
+        view.glide = panel.GameObject;
+        view.glideMarker = marker;
+        panel.GameObject.SetActive(false);
     }
 
     private static void BuildPointer(Transform t, GuidanceHudView view)

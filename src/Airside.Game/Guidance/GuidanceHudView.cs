@@ -22,6 +22,12 @@ public sealed partial class GuidanceHudView : Behaviour
     public ShapeList? compassArrow;
     public Text? compassText;
 
+    public GameObject? glide;
+    public ShapeList? glideMarker;
+
+    /// <summary>Metres off the glide path at which its marker reaches the end of the scale.</summary>
+    public const float GlideFullScale = 30f;
+
     public GameObject? pointer;
     public UIRect? pointerRect;
     public ShapeList? pointerArrow;
@@ -53,6 +59,10 @@ public sealed partial class GuidanceHudView : Behaviour
         if (minimap != null && minimap.ActiveSelf) DrawMinimap(m);
         Show(compass, guided);
         if (guided) DrawCompass(m);
+        var landing = guided && m.Kind == GuidanceTargetKind.Landing;
+        Show(glide, landing);
+        // High above the path, the path is below: the marker drops, as on an approach indicator.
+        if (landing && glideMarker != null) glideMarker.ViewCentre = new Vector2(0, -Math.Clamp(m.GlideError / GlideFullScale, -1f, 1f) * 50f);
         DrawPointer(m, guided && GuidanceLayers.ShowEdgePointer);
         var hitching = GuidanceLayers.ShowCouplingGuide && m.CouplingActive;
         Show(coupling, hitching);

@@ -11,7 +11,7 @@ namespace Airside.Rendering;
 public sealed unsafe class LitShader : IDisposable
 {
     private readonly int _sunDir, _sunColor, _skyAmbient, _groundAmbient, _fogColor, _fogRange, _viewPos;
-    private readonly int _emissive, _gloss, _unlit, _lightViewProj, _shadowOn, _shadowTexel, _bakedViewProj, _bakedOn, _bakedTexel;
+    private readonly int _emissive, _gloss, _unlit, _lightViewProj, _shadowOn, _shadowTexel, _bakedViewProj, _bakedOn, _bakedTexel, _bakedRange;
     private Vector3 _lastEmissive = new(-1);
     private float _lastGloss = -1, _lastUnlit = -1;
 
@@ -39,6 +39,7 @@ public sealed unsafe class LitShader : IDisposable
         _bakedViewProj = Loc("bakedViewProj");
         _bakedOn = Loc("bakedOn");
         _bakedTexel = Loc("bakedTexel");
+        _bakedRange = Loc("bakedRange");
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Loc("shadowMap");
         Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Loc("bakedMap");
     }
@@ -78,9 +79,10 @@ public sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>The baked map of what never moves (row-vector light transform and size), or none.</summary>
-    public void SetBaked(Matrix4x4? bakedViewProj, int size)
+    public void SetBaked(Matrix4x4? bakedViewProj, int size, float range)
     {
         Rlgl.EnableShader(Shader.Id);
+        Set(_bakedRange, range, ShaderUniformDataType.Float);
         Set(_bakedOn, bakedViewProj.HasValue ? 1f : 0f, ShaderUniformDataType.Float);
         if (bakedViewProj.HasValue)
         {

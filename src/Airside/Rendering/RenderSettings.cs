@@ -14,6 +14,9 @@ public sealed record RenderSettings
     /// <summary>Beyond the full-detail distance and nearer than this they show the coarse mesh; farther, the far one.</summary>
     public float CoarseDetailDistance { get; init; } = 400f;
 
+    /// <summary>Moving parts that would cover fewer pixels across than this are not drawn.</summary>
+    public float SmallestPixels { get; init; } = 0.75f;
+
     /// <summary>Texels a side of the live shadow map.</summary>
     public int ShadowMapSize { get; init; } = 1536;
 
@@ -22,6 +25,9 @@ public sealed record RenderSettings
     /// around the camera holds only what moves; otherwise the live map draws everything every frame.
     /// </summary>
     public bool BakedShadows { get; init; }
+
+    /// <summary>How far into the fog (0 its start, 1 its end) the baked shadows are looked up.</summary>
+    public float BakedShadowReach { get; init; } = 1f;
 
     /// <summary>The sky's sun disc and glow, worked out per pixel, and its fade below the horizon.</summary>
     public bool SunGlow { get; init; } = true;
@@ -34,7 +40,7 @@ public sealed record RenderSettings
         QualityLevel.Low => new RenderSettings
         {
             Msaa = false, FullDetailDistance = 45f, CoarseDetailDistance = 160f, ShadowMapSize = 768, BakedShadows = true,
-            SunGlow = false, SoftUi = false,
+            SunGlow = false, SoftUi = false, SmallestPixels = 1.5f, BakedShadowReach = 0.2f,
         },
         QualityLevel.Medium => new RenderSettings { Msaa = true, FullDetailDistance = 80f, CoarseDetailDistance = 260f, BakedShadows = true },
         _ => new RenderSettings { Msaa = true },

@@ -33,9 +33,12 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>Sets where detail and draw distance are measured from, for this frame.</summary>
-    private void BeginDetail(Vector3 viewPos, float fogEnd)
+    private void BeginDetail(Vector3 viewPos, float fogEnd, float fieldOfViewDegrees, int screenHeight)
     {
         _viewPos = viewPos;
+        // Radius over distance below which a thing covers less than the quality's smallest size in pixels.
+        var pixel = 2f * MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f) / Math.Max(screenHeight, 1);
+        _smallestRatio = Settings.SmallestPixels * 0.5f * pixel;
         // Past the fog's end everything is the fog colour the screen is cleared with: nothing there to draw.
         _drawDistance = fogEnd > 0 ? fogEnd : float.MaxValue;
     }
@@ -57,6 +60,19 @@ public sealed partial class SceneRenderer
         var dx = MathF.Max(0, MathF.Max(min.X - p.X, p.X - max.X));
         var dz = MathF.Max(0, MathF.Max(min.Y - p.Z, p.Z - max.Y));
         return MathF.Sqrt(dx * dx + dz * dz + p.Y * p.Y);
+    }
+
+    private float _smallestRatio;
+
+    /// <summary>
+    /// A moving part so far off that it spans less than a pixel or two: drawing it would cost a draw for
+    /// nothing anyone sees. Merged scenery is never dropped this way (its batches are large).
+    /// </summary>
+    private bool BelowPixel(in RenderItem item)
+    {
+        if (item.Tier != BatchKey.AnyDistance || item.World.IsIdentity) return false;
+        var d2 = Vector3.DistanceSquared(item.Center, _viewPos);
+        return item.Radius * item.Radius < _smallestRatio * _smallestRatio * d2;
     }
 
     /// <summary>True when every bit of the sphere lies beyond the draw distance.</summary>

@@ -97,7 +97,7 @@ public sealed partial class SceneRenderer : IDisposable
         var camPos = _camera.Transform.Position;
         var camRot = _camera.Transform.Rotation;
         var view = CameraMath.View(camPos, camRot);
-        BeginDetail(camPos, _env != null ? env.FogEnd : 0f);
+        BeginDetail(camPos, _env != null ? env.FogEnd : 0f, _camera.FieldOfView, height);
         var far = MathF.Min(_camera.FarPlane, MathF.Max(_drawDistance * 1.05f, _camera.NearPlane * 2f));
         var proj = CameraMath.Perspective(_camera.FieldOfView, width / (float)Math.Max(height, 1), _camera.NearPlane, far);
         LastViewProjection = view * proj;
@@ -130,8 +130,10 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         _lit.SetEnvironment(env, camPos);
         _lit.SetShadow(lightViewProj, _shadow.Size);
-        _lit.SetBaked(BakedActive ? _bakedViewProj : null, BakedSize);
-        _litTextured.SetBaked(BakedActive ? _bakedViewProj : null, BakedSize);
+        // Still shadows are looked up out to where the fog has covered most of them.
+        var bakedRange = env.FogStart + (env.FogEnd - env.FogStart) * Settings.BakedShadowReach;
+        _lit.SetBaked(BakedActive ? _bakedViewProj : null, BakedSize, bakedRange);
+        _litTextured.SetBaked(BakedActive ? _bakedViewProj : null, BakedSize, bakedRange);
         _litTextured.SetEnvironment(env, camPos);
         _litTextured.SetShadow(lightViewProj, _shadow.Size);
         SetShadowTexture(lightViewProj.HasValue);
@@ -245,7 +247,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     private unsafe void DrawItem(in RenderItem item, bool cull)
     {
-        if (cull && (!_frustum.Sees(item.Center, item.Radius) || BeyondFog(item)))
+        if (cull && (!_frustum.Sees(item.Center, item.Radius) || BeyondFog(item) || BelowPixel(item)))
         {
             Stats.Culled++;
             return;

@@ -93,6 +93,7 @@ public static class ShaderSources
         uniform SHADOW_SAMPLER bakedMap;
         uniform float bakedOn;
         uniform float bakedTexel;
+        uniform float bakedRange;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 emissive;
@@ -137,7 +138,9 @@ public static class ShaderSources
             if (weight > 0.0) {
                 // What never moves was drawn into the baked map once; the live one holds only what moves.
                 float v = shadowOn > 0.5 ? sunVisibility(shadowMap, fragLight, shadowTexel, 0.001) : 1.0;
-                if (bakedOn > 0.5) v = min(v, sunVisibility(bakedMap, fragBaked, bakedTexel, 0.0004));
+                // Far off, fog has all but washed a still shadow out: the lookup is skipped there.
+                if (bakedOn > 0.5 && fragDepthAlphaWeight.x < bakedRange)
+                    v = min(v, sunVisibility(bakedMap, fragBaked, bakedTexel, 0.0004));
                 vis = mix(1.0, v, weight);
             }
             vec3 color = tex.rgb * (fragAmbient + fragSun * vis) + fragSpecular * vis + emissive;

@@ -8,7 +8,7 @@ namespace Airside.Game.Tests.Cameras;
 /// <summary>
 /// Rides along a level's run and looks through the camera being drawn after every frame: its point must
 /// never be inside a collider or under the ground, and the vehicle it follows must not stay hidden behind
-/// something (no ray from the camera reaching any of a few points inside the vehicle's box) for long.
+/// something solid or drawn (no ray from the camera reaching any of a few points inside the vehicle's box) for long.
 /// </summary>
 internal sealed class CameraWatch
 {
@@ -17,6 +17,7 @@ internal sealed class CameraWatch
     private readonly TestWorld _test;
     private readonly GamePlayManager _gpm;
     private readonly List<Collider> _overlaps = new();
+    private DrawnScene? _drawn;
     private float _clock;
     private float _hidden;
 
@@ -48,7 +49,8 @@ internal sealed class CameraWatch
         if (Inside == null && (eye.Y < 0.02f || physics.OverlapSphere(eye, 0.02f, _overlaps) > 0))
             Inside = $"{_clock:0.00} s: camera at {eye} inside {(_overlaps.Count > 0 ? _overlaps[0].Name : "the ground")}" +
                      $" following {target.Name} at {target.Transform.Position}";
-        if (Seen(physics, eye, target))
+        _drawn ??= new DrawnScene(_test.World);
+        if (Seen(physics, _drawn, eye, target))
         {
             _hidden = 0f;
             return;
@@ -87,18 +89,31 @@ internal sealed class CameraWatch
 
     private static readonly Vector3[] Probes = Corners();
 
-    private static bool Seen(PhysicsWorld physics, Vector3 eye, GameObject target)
+    private static bool Seen(PhysicsWorld physics, DrawnScene drawn, Vector3 eye, GameObject target)
     {
         if (target.GetComponent<BoxCollider>() is not { } box) return true;
         var body = target.GetComponent<Rigidbody>();
+        // The vehicle's own meshes sit in its box; whatever it carries or tows further off can hide it.
+        var inv = Matrix4x4.Invert(target.Transform.LocalToWorld, out var m) ? m : Matrix4x4.Identity;
+        var half = box.Size * 0.5f + Vector3.One;
+        bool Own(MeshRenderer r)
+        {
+            if (!r.Transform.IsChildOf(target.Transform)) return false;
+            var (min, max) = r.Mesh!.Bounds;
+            var at = Vector3.Transform(Vector3.Transform((min + max) * 0.5f, r.Transform.LocalToWorld), inv) - box.Center;
+            return MathF.Abs(at.X) <= half.X && MathF.Abs(at.Y) <= half.Y && MathF.Abs(at.Z) <= half.Z;
+        }
+        var reach = new Vector3(box.Size.Length() * 0.5f + 1f);
+        var centre = target.Transform.TransformPoint(box.Center);
+        drawn.Prepare(Own, Vector3.Min(eye, centre) - reach, Vector3.Max(eye, centre) + reach);
         foreach (var probe in Probes)
         {
             var point = target.Transform.TransformPoint(box.Center + box.Size * probe);
             var to = point - eye;
             var distance = to.Length();
             if (distance < 0.01f) return true;
-            if (!physics.Raycast(eye, to, distance, out var hit) || hit.Rigidbody == body || hit.Distance > distance - 0.05f)
-                return true;
+            var clear = !physics.Raycast(eye, to, distance, out var hit) || hit.Rigidbody == body || hit.Distance > distance - 0.05f;
+            if (clear && !drawn.Blocked(eye, eye + to * ((distance - 0.05f) / distance))) return true;
         }
         return false;
     }

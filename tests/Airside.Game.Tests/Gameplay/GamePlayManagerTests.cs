@@ -169,6 +169,8 @@ public sealed class GamePlayManagerTests
     [Fact]
     public void Every_level_starts_in_button_steering_and_the_button_toggles_it()
     {
+        // Whatever an earlier test left in the shared preferences, this player never asked for the wheel.
+        Game.Preferences.PlayerPreferences.Current = new Game.Preferences.PlayerPreferences();
         VehicleKit.UseSteeringWheel = true;
         var rig = GameplayRig.Start(2);
         var picture = rig.Gpm.changeControlsBtn!.GetComponent<Image>()!;

@@ -99,4 +99,25 @@ public sealed class GuidanceModelTests
         Assert.False(model.HasTarget);
         Assert.Equal(0, model.RouteCount);
     }
+
+    // height above the pad (m), metres out from it, metres above the glide path expected
+    [Theory]
+    [InlineData(30f, 100f, 23.01f)]
+    [InlineData(7f, 100f, 0.01f)]
+    [InlineData(3f, 200f, -10.99f)]
+    public void In_the_air_a_ground_target_is_a_landing_with_the_glide_path_error(float height, float distance, float above)
+    {
+        var (model, truck, target) = Rig("planeDum");
+        truck.Transform.Find("Hitch")!.GameObject.Tag = "Untagged";
+        truck.AddComponent<Rigidbody>();
+        truck.AddComponent<HelicopterController>();
+        truck.Transform.Position = new Vector3(0, height, -distance);
+        Pose(target, 0, 0, 0);
+
+        model.Refresh(0f);
+
+        Assert.True(model.Airborne);
+        Assert.Equal(GuidanceTargetKind.Landing, model.Kind);
+        Assert.Equal(above, model.GlideError, 1);
+    }
 }

@@ -42,7 +42,7 @@ public static partial class AirportWorld
         st.Box(new Vector3(c.X + s.X * 0.5f - 15, 2.2f, front + 0.3f), new Vector3(10f, 3.8f, 0.3f), Palette.Trim);
         for (var x = -4.5f; x <= 4.5f; x += 0.6f)
             st.Box(new Vector3(c.X + s.X * 0.5f - 15 + x, 2.3f, front + 0.1f), new Vector3(0.45f, 3.4f, 0.06f), Palette.Metal);
-        st.Box(new Vector3(c.X - s.X * 0.5f + 12, 4.6f, front - 3f), new Vector3(14f, 0.3f, 6f), Palette.Marking);
+        st.Box(BusGateCanopy.Centre, BusGateCanopy.Size, Palette.Marking);
         foreach (var dx in new[] { -6.5f, 6.5f })
             st.CylY(new Vector3(c.X - s.X * 0.5f + 12 + dx, 2.3f, front - 5.5f), 0.15f, 4.6f, Palette.Steel, 8);
         // Landside face: a ribbon of offices over the entrance hall, fins between the panes.
@@ -52,7 +52,7 @@ public static partial class AirportWorld
         st.Box(new Vector3(c.X, 11.3f, back + 0.3f), new Vector3(s.X - 10, 0.4f, 0.6f), Palette.ServiceBlue);
         // Landside entrance: canopy, glass doors.
         l.Glass.B.Box(new Vector3(c.X, 3f, back + 0.1f), new Vector3(s.X - 20, 3.6f, 0.2f), Palette.Glass);
-        st.Box(new Vector3(c.X, 5.8f, back + 6f), new Vector3(120f, 0.4f, 12f), Palette.Marking);
+        st.Box(EntranceCanopy.Centre, EntranceCanopy.Size, Palette.Marking);
         for (var x = c.X - 55; x <= c.X + 55; x += 22)
             st.CylY(new Vector3(x, 2.9f, back + 11.5f), 0.25f, 5.8f, Palette.Steel, 8);
     }

@@ -19,7 +19,7 @@ public static partial class AirportWorld
         // Spur road, drop-off apron and the lobby canopy.
         Road(l, new Vector2(c.X, LandsideRoadZ + RoadWidth * 0.5f), new Vector2(c.X, HotelDriveZ - 8), false);
         Pave(l.Paving, new Vector2(c.X - 24, HotelDriveZ - 8), new Vector2(c.X + 24, front), Palette.Concrete);
-        st.Box(new Vector3(c.X, 5.2f, front - 4.5f), new Vector3(18f, 0.5f, 9f), Palette.Marking);
+        st.Box(LobbyCanopy.Centre, LobbyCanopy.Size, Palette.Marking);
         foreach (var dx in new[] { -8f, 8f })
             st.CylY(new Vector3(c.X + dx, 2.5f, front - 8.5f), 0.3f, 5f, Palette.Steel, 8);
         // Tower: floors of glass between balcony slabs, teal fins at the ends.

@@ -24,7 +24,7 @@ public static class Level01
         var fill = a.DepotFillPoint;
         LevelKit.Start(ctx, 1, fill.Position, fill.Yaw + 180f);
         LevelKit.Timer(ctx, root);
-        LevelCamera.Frame(ctx, root, 12f, 4.5f);
+        LevelCamera.Frame(ctx, root, 16f, 6f);
 
         var standAt = a.TrainingPlaneStand;
         var stand = LevelKit.Prop(root, "TrainerStand", active: true);

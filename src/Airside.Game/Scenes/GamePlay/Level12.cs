@@ -84,6 +84,8 @@ public static class Level12
         jet.Transform.SetParent(truck.Transform, false);
         var hitch = truck.Transform.Find("RearHitch")?.LocalPosition.Z ?? -3f;
         jet.Transform.LocalPosition = new Vector3(0, 0, hitch - JetNoseZ - 0.4f);
+        // High enough behind that the sight line to the truck clears the jet's fuselage and fin.
+        TowCamera.Add(ctx, jet, 24f, 15f, 1f);
         jet.SetActive(false);
         return jet;
     }
