@@ -22,7 +22,19 @@ public sealed class ShapeList : Graphic
     }
 
     public Vector2 ViewCentre { get; set; }
-    public float ViewRotation { get; set; }
+    public float ViewRotation
+    {
+        get => _rotation;
+        set
+        {
+            _rotation = value;
+            (_sin, _cos) = MathF.SinCos(value);
+        }
+    }
+
+    private float _rotation;
+    private float _sin;
+    private float _cos = 1f;
     public float ViewScale { get; set; } = 1f;
 
     /// <summary>Nothing is drawn outside the rect.</summary>
@@ -58,20 +70,18 @@ public sealed class ShapeList : Graphic
         Triangle(a, c, d, color);
     }
 
-    /// <summary>Where a point of the list lands, in canvas units from the rect's centre.</summary>
+    /// <summary>Where a point of the list lands, in canvas units from the rect's centre; the painter draws it there.</summary>
     public Vector2 ToCanvas(Vector2 p)
     {
         var d = p - ViewCentre;
-        var (s, c) = MathF.SinCos(ViewRotation);
-        return new Vector2(d.X * c - d.Y * s, d.X * s + d.Y * c) * ViewScale;
+        return new Vector2(d.X * _cos - d.Y * _sin, d.X * _sin + d.Y * _cos) * ViewScale;
     }
 
     /// <summary>The point of the list that lands at <paramref name="canvas"/> (canvas units from the rect's centre).</summary>
     public Vector2 FromCanvas(Vector2 canvas)
     {
         var d = canvas / (ViewScale == 0f ? 1f : ViewScale);
-        var (s, c) = MathF.SinCos(-ViewRotation);
-        return new Vector2(d.X * c - d.Y * s, d.X * s + d.Y * c) + ViewCentre;
+        return new Vector2(d.X * _cos + d.Y * _sin, d.Y * _cos - d.X * _sin) + ViewCentre;
     }
 
     private void Add(in ShapeItem item)

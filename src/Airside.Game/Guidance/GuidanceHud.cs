@@ -61,7 +61,7 @@ public static partial class GuidanceHud
         pill.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 0);
         pill.CornerRadius = 25f;
         pill.Shadow = false;
-        var arrow = Shapes(pill.Transform, "CompassArrow", 44, 4, new Vector2(-62, 0));
+        var arrow = Shapes(pill.Transform, "CompassArrow", 44, ArrowShapes, new Vector2(-62, 0));
         Arrow(arrow, 18f, UiPalette.Accent);
         view.compass = pill.GameObject;
         view.compassArrow = arrow;
@@ -88,24 +88,46 @@ public static partial class GuidanceHud
     private static void BuildPointer(Transform t, GuidanceHudView view)
     {
         var group = UiFactory.Group(t, "EdgePointer", Centre, new Vector2(110, 110));
-        var arrow = Shapes(group.Transform, "EdgeArrow", 70, 4);
+        var arrow = Shapes(group.Transform, "EdgeArrow", 70, ArrowShapes);
         Arrow(arrow, 30f, UiPalette.Accent);
-        var text = UiFactory.Label(group.Transform, "EdgeDistance", "", UiFonts.Small, Centre, new Vector2(110, 30), bold: true);
+        // A dark backing: the distance must read over a grey apron or a bright sky alike.
+        var back = UiFactory.Panel(group.Transform, "EdgeDistanceBack", Centre, new Vector2(84, 28), color: Color.Hex(0x050D18, 0.78f));
+        back.CornerRadius = 14f;
+        back.Shadow = false;
+        var text = UiFactory.Label(back.Transform, "EdgeDistance", "", UiFonts.Small, Centre, new Vector2(84, 28), bold: true);
         view.pointer = group;
         view.pointerRect = group.GetComponent<UIRect>();
         view.pointerArrow = arrow;
         view.pointerText = text;
-        view.pointerTextRect = text.GetComponent<UIRect>();
+        view.pointerTextRect = back.GetComponent<UIRect>();
         group.SetActive(false);
     }
 
-    /// <summary>An arrow pointing up (towards -y), <paramref name="r"/> from its middle to its tip, with a dark rim.</summary>
+    /// <summary>Entries <see cref="Arrow"/> draws.</summary>
+    public const int ArrowShapes = 9;
+
+    /// <summary>Where <see cref="Arrow"/> puts its tip and the end of its shaft, <paramref name="r"/> from its middle.</summary>
+    public static Vector2 ArrowTip(float r) => new(0, -r);
+    public static Vector2 ArrowTail(float r) => new(0, r * 0.85f);
+
+    public static readonly Color ArrowRim = Color.Hex(0x050D18, 0.8f);
+
+    /// <summary>An arrow pointing up (towards -y), <paramref name="r"/> from its middle to its tip, with a dark rim.
+    /// A head on a shaft, its tip its sharpest corner: a notched arrowhead reads by its sharper wings instead.</summary>
     private static void Arrow(ShapeList list, float r, Color color)
     {
-        var rim = Color.Hex(0x050D18, 0.8f);
-        list.Triangle(new Vector2(0, -r - 3), new Vector2(r * 0.8f + 3, r * 0.75f + 2), new Vector2(-r * 0.8f - 3, r * 0.75f + 2), rim);
-        list.Triangle(new Vector2(0, -r), new Vector2(r * 0.8f, r * 0.75f), new Vector2(0, r * 0.35f), color);
-        list.Triangle(new Vector2(0, -r), new Vector2(0, r * 0.35f), new Vector2(-r * 0.8f, r * 0.75f), color * 0.8f);
+        var neck = 0.08f * r;
+        var wing = 0.58f * r;
+        var shaft = 0.22f * r;
+        var tail = ArrowTail(r).Y;
+        list.Triangle(ArrowTip(r) - new Vector2(0, 4), new Vector2(wing + 4, neck + 2), new Vector2(-wing - 4, neck + 2), ArrowRim);
+        list.Quad(new Vector2(-shaft - 3, neck), new Vector2(shaft + 3, neck), new Vector2(shaft + 3, tail + 3),
+            new Vector2(-shaft - 3, tail + 3), ArrowRim);
+        var shade = color * 0.8f;
+        list.Triangle(ArrowTip(r), new Vector2(wing, neck), new Vector2(0, neck), color);
+        list.Triangle(ArrowTip(r), new Vector2(0, neck), new Vector2(-wing, neck), shade);
+        list.Quad(new Vector2(0, neck), new Vector2(shaft, neck), new Vector2(shaft, tail), new Vector2(0, tail), color);
+        list.Quad(new Vector2(-shaft, neck), new Vector2(0, neck), new Vector2(0, tail), new Vector2(-shaft, tail), shade);
     }
 
     private static ShapeList Shapes(Transform parent, string name, float size, int capacity, Vector2 offset = default)

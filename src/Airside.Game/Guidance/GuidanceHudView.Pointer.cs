@@ -45,12 +45,49 @@ public sealed partial class GuidanceHudView
         var halfY = dir.Y > 0f ? size.Y * 0.5f - pointerBottomMargin : size.Y * 0.5f - pointerMargin;
         var k = MathF.Min(halfX / MathF.Max(MathF.Abs(dir.X), 1e-4f), halfY / MathF.Max(MathF.Abs(dir.Y), 1e-4f));
         var at = dir * k;
+        // Slid in towards the middle, keeping its direction, until it clears the on-screen controls.
+        for (var i = 0; i < 40 && OverControl(at, dir, size); i++) at -= dir * 10f;
         if (pointerRect != null) pointerRect.Position = at;
         if (pointerArrow != null) pointerArrow.ViewRotation = MathF.Atan2(dir.X, -dir.Y);
         if (pointerText != null) pointerText.Value = LabelCache.Distance(m.StraightDistance);
         // The distance sits on the inner side of the arrow, towards the middle of the screen.
-        if (pointerTextRect != null) pointerTextRect.Position = -dir * 46f;
+        if (pointerTextRect != null) pointerTextRect.Position = -dir * TextInset(dir);
     }
+
+    /// <summary>Canvas units kept clear round a control, for its key badge and caption.</summary>
+    public float controlPad = 22f;
+
+    private List<Selectable>? _controls;
+
+    /// <summary>Whether the arrow at <paramref name="at"/> or its distance, inward of it, would cover a control.</summary>
+    private bool OverControl(Vector2 at, Vector2 dir, Vector2 size)
+    {
+        var canvas = canvasRect;
+        if (canvas == null || canvas.ScreenScale <= 0f) return false;
+        _controls ??= World.FindComponents<Selectable>(includeInactive: true);
+        var origin = new Vector2(canvas.ScreenRect.X, canvas.ScreenRect.Y);
+        var text = at - dir * TextInset(dir);
+        foreach (var c in _controls)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            var rect = c.GetComponent<UIRect>();
+            if (rect == null) continue;
+            var r = rect.ScreenRect;
+            var min = (new Vector2(r.X, r.Y) - origin) / canvas.ScreenScale - size * 0.5f - new Vector2(controlPad);
+            var max = min + new Vector2(r.Width, r.Height) / canvas.ScreenScale + new Vector2(controlPad * 2f);
+            if (Overlaps(min, max, at, new Vector2(ArrowReach)) || Overlaps(min, max, text, TextHalf)) return true;
+        }
+        return false;
+    }
+
+    private const float ArrowReach = 32f;
+
+    /// <summary>How far inward of the arrow's middle the distance sits so that its backing clears the arrow's tail.</summary>
+    private static float TextInset(Vector2 dir) => 30f + MathF.Abs(dir.X) * TextHalf.X + MathF.Abs(dir.Y) * TextHalf.Y;
+    private static readonly Vector2 TextHalf = new(42f, 14f);
+
+    private static bool Overlaps(Vector2 min, Vector2 max, Vector2 centre, Vector2 half) =>
+        centre.X + half.X > min.X && centre.X - half.X < max.X && centre.Y + half.Y > min.Y && centre.Y - half.Y < max.Y;
 
     private Camera? ActiveCamera()
     {

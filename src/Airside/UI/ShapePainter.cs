@@ -17,14 +17,9 @@ public static class ShapePainter
         if (items.Length == 0 || item.Tint.A <= 0f) return;
         var rect = item.Rect;
         var centre = rect.Center;
-        var (sin, cos) = MathF.SinCos(list.ViewRotation);
-        var k = list.ViewScale * item.Scale;
-        var view = list.ViewCentre;
-        Vector2 Map(Vector2 p)
-        {
-            var d = p - view;
-            return centre + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos) * k;
-        }
+        var k = item.Scale;
+        // The list's own mapping, so what the game reads back is where it is drawn.
+        Vector2 Map(Vector2 p) => centre + list.ToCanvas(p) * k;
         if (list.Clip) BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
         foreach (ref readonly var s in items)
         {

@@ -103,6 +103,9 @@ internal sealed class CameraWatch
             var at = Vector3.Transform(Vector3.Transform((min + max) * 0.5f, r.Transform.LocalToWorld), inv) - box.Center;
             return MathF.Abs(at.X) <= half.X && MathF.Abs(at.Y) <= half.Y && MathF.Abs(at.Z) <= half.Z;
         }
+        var reach = new Vector3(box.Size.Length() * 0.5f + 1f);
+        var centre = target.Transform.TransformPoint(box.Center);
+        drawn.Prepare(Own, Vector3.Min(eye, centre) - reach, Vector3.Max(eye, centre) + reach);
         foreach (var probe in Probes)
         {
             var point = target.Transform.TransformPoint(box.Center + box.Size * probe);
@@ -110,7 +113,7 @@ internal sealed class CameraWatch
             var distance = to.Length();
             if (distance < 0.01f) return true;
             var clear = !physics.Raycast(eye, to, distance, out var hit) || hit.Rigidbody == body || hit.Distance > distance - 0.05f;
-            if (clear && !drawn.Blocked(eye, eye + to * ((distance - 0.05f) / distance), Own)) return true;
+            if (clear && !drawn.Blocked(eye, eye + to * ((distance - 0.05f) / distance))) return true;
         }
         return false;
     }

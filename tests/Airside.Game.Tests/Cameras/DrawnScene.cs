@@ -11,11 +11,15 @@ namespace Airside.Game.Tests.Cameras;
 internal sealed class DrawnScene
 {
     private const float Cell = 8f;
+    private const float GroundTop = 0.25f;
 
     private readonly Dictionary<(int, int), List<int>> _cells = new();
     private readonly List<(Vector3 A, Vector3 B, Vector3 C, MeshRenderer Owner)> _static = new();
     private readonly List<MeshRenderer> _moving = new();
     private readonly HashSet<int> _tested = new();
+    private readonly List<int> _large = new();
+    private readonly List<int> _ground = new();
+    private readonly List<(MeshRenderer Renderer, Vector3 Min, Vector3 Max)> _shown = new();
 
     public DrawnScene(World world)
     {
@@ -40,6 +44,12 @@ internal sealed class DrawnScene
                 _static.Add((a, b, c, r));
                 var min = Vector3.Min(a, Vector3.Min(b, c));
                 var max = Vector3.Max(a, Vector3.Max(b, c));
+                // Ground sheets span hundreds of cells: few, so they are tried on every ray low enough to meet them.
+                if ((Bin(max.X) - Bin(min.X) + 1) * (Bin(max.Z) - Bin(min.Z) + 1) > 16)
+                {
+                    (max.Y < GroundTop ? _ground : _large).Add(index);
+                    continue;
+                }
                 for (var x = Bin(min.X); x <= Bin(max.X); x++)
                 for (var z = Bin(min.Z); z <= Bin(max.Z); z++)
                 {
@@ -52,14 +62,46 @@ internal sealed class DrawnScene
 
     private static int Bin(float v) => (int)MathF.Floor(v / Cell);
 
-    /// <summary>True when something drawn, other than <paramref name="own"/>'s meshes, lies on the segment.</summary>
-    public bool Blocked(Vector3 from, Vector3 to, Func<MeshRenderer, bool> own)
+    /// <summary>Takes this frame's moving meshes that are shown, near the region the sight lines cross and not
+    /// <paramref name="own"/>, with their world bounds.</summary>
+    public void Prepare(Func<MeshRenderer, bool> own, Vector3 regionMin, Vector3 regionMax)
+    {
+        _shown.Clear();
+        foreach (var r in _moving)
+        {
+            if (!r.Enabled || !r.GameObject.ActiveInHierarchy) continue;
+            var m = r.Transform.LocalToWorld;
+            var (lo, hi) = r.Mesh!.Bounds;
+            var scale = MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+                MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+            var centre = Vector3.Transform((lo + hi) * 0.5f, m);
+            var reach = new Vector3((hi - lo).Length() * 0.5f * scale);
+            if (Vector3.Clamp(centre, regionMin - reach, regionMax + reach) != centre || own(r)) continue;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var i = 0; i < 8; i++)
+            {
+                var p = Vector3.Transform(new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z), m);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+            _shown.Add((r, min, max));
+        }
+    }
+
+    /// <summary>True when something drawn (moving meshes as of the last <see cref="Prepare"/>) lies on the segment.</summary>
+    public bool Blocked(Vector3 from, Vector3 to)
     {
         var dir = to - from;
         var length = dir.Length();
         if (length < 1e-3f) return false;
         dir /= length;
         _tested.Clear();
+        foreach (var i in _large)
+            if (Shown(_static[i], from, dir, length)) return true;
+        if (MathF.Min(from.Y, to.Y) < GroundTop)
+            foreach (var i in _ground)
+                if (Shown(_static[i], from, dir, length)) return true;
         var steps = (int)MathF.Ceiling(length / (Cell * 0.5f));
         for (var s = 0; s <= steps; s++)
         {
@@ -67,18 +109,14 @@ internal sealed class DrawnScene
             if (!_cells.TryGetValue((Bin(p.X), Bin(p.Z)), out var list)) continue;
             foreach (var i in list)
             {
-                if (!_tested.Add(i)) continue;
-                var t = _static[i];
-                if (t.Owner.Enabled && t.Owner.GameObject.ActiveInHierarchy && Hit(from, dir, t.A, t.B, t.C) < length)
-                    return true;
+                if (_tested.Add(i) && Shown(_static[i], from, dir, length)) return true;
             }
         }
-        foreach (var r in _moving)
+        foreach (var (r, min, max) in _shown)
         {
-            if (!r.Enabled || !r.GameObject.ActiveInHierarchy || own(r)) continue;
+            if (!Crosses(from, dir * length, min, max)) continue;
             var m = r.Transform.LocalToWorld;
-            if (!Crosses(from, dir, length, r.Mesh!.Bounds, m)) continue;
-            var mesh = r.Mesh;
+            var mesh = r.Mesh!;
             for (var k = 0; k < mesh.Indices.Length; k += 3)
                 if (Hit(from, dir, Vector3.Transform(mesh.Positions[mesh.Indices[k]], m),
                         Vector3.Transform(mesh.Positions[mesh.Indices[k + 1]], m),
@@ -88,16 +126,16 @@ internal sealed class DrawnScene
         return false;
     }
 
-    /// <summary>Segment against the mesh's bounds, in the mesh's own space.</summary>
-    private static bool Crosses(Vector3 from, Vector3 dir, float length, (Vector3 Min, Vector3 Max) box, Matrix4x4 world)
+    private static bool Shown((Vector3 A, Vector3 B, Vector3 C, MeshRenderer Owner) t, Vector3 from, Vector3 dir, float length) =>
+        t.Owner.Enabled && t.Owner.GameObject.ActiveInHierarchy && Hit(from, dir, t.A, t.B, t.C) < length;
+
+    /// <summary>Segment from <paramref name="o"/> along <paramref name="d"/> against a box.</summary>
+    private static bool Crosses(Vector3 o, Vector3 d, Vector3 min, Vector3 max)
     {
-        if (!Matrix4x4.Invert(world, out var inv)) return true;
-        var o = Vector3.Transform(from, inv);
-        var d = Vector3.TransformNormal(dir * length, inv);
         float near = 0f, far = 1f;
         for (var axis = 0; axis < 3; axis++)
         {
-            float oo = o[axis], dd = d[axis], lo = box.Min[axis], hi = box.Max[axis];
+            float oo = o[axis], dd = d[axis], lo = min[axis], hi = max[axis];
             if (MathF.Abs(dd) < 1e-6f)
             {
                 if (oo < lo || oo > hi) return false;

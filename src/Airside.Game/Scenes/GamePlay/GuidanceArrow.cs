@@ -20,6 +20,9 @@ public sealed class GuidanceArrow : Behaviour
     /// <summary>Metres above the top of the vehicle.</summary>
     public float clearance = 1.6f;
 
+    /// <summary>The arrow's size over a car.</summary>
+    public float scale = 0.7f;
+
     private List<Camera>? _cameras;
 
     protected override void OnLateUpdate()
@@ -33,7 +36,11 @@ public sealed class GuidanceArrow : Behaviour
         show &= cam != null;
         if (obj.ActiveSelf != show) obj.SetActive(show);
         if (!show) return;
-        Transform.Position = player!.Transform.Position + new Vector3(0, Top(player) + clearance, 0);
+        // A big aircraft would hide an arrow sized for a car against its fuselage: grow it and lift it clear.
+        var vehicle = player!;
+        var grow = Grow(vehicle);
+        obj.Transform.LocalScale = new Vector3(scale * grow);
+        Transform.Position = vehicle.Transform.Position + new Vector3(0, Top(vehicle) + clearance * grow, 0);
         obj.Transform.Rotation = Facing(cam!.Transform, target!.Position - Transform.Position);
     }
 
@@ -56,6 +63,17 @@ public sealed class GuidanceArrow : Behaviour
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>How much larger than for a car the arrow is drawn over <paramref name="vehicle"/>, from its length.</summary>
+    public static float Grow(GameObject vehicle)
+    {
+        var box = vehicle.GetComponent<BoxCollider>();
+        var length = box == null ? 0f : MathF.Max(box.Size.X, box.Size.Z);
+        return Math.Clamp(length / LengthAtUnitSize, 1f, 4f);
+    }
+
+    /// <summary>Metres of vehicle, nose to tail, up to which the arrow keeps its own size.</summary>
+    private const float LengthAtUnitSize = 12f;
+
     private static float Top(GameObject vehicle)
     {
         var box = vehicle.GetComponent<BoxCollider>();
@@ -76,7 +94,6 @@ public sealed class GuidanceArrow : Behaviour
         var rig = scene.CreateObject("GuidanceArrowRig");
         var arrowObj = rig.CreateChild("GuidanceArrow");
         var look = arrowObj.AddComponent<MyLookAt>();
-        arrowObj.Transform.LocalScale = new Vector3(0.7f);
         GamePlayModels.Draw(arrowObj, "arrow", b =>
         {
             // A flat chevron, tip along +Z.
