@@ -156,6 +156,8 @@ public sealed partial class DestinationPoint
         }
         var ladder = lm.vehicle[4];
         g.speedSlow!.SetActive(false);
+        // The landing's throttle hint would stay up over the ladder car's driving controls.
+        if (g.sliderAnim.Length > 1) g.sliderAnim[1].SetActive(false);
         Show("Get this Ladder Car to Private Jet !!");
         g.player = ladder;
         g.planeCam!.SetActive(false);

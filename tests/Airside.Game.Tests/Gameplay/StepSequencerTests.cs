@@ -91,6 +91,21 @@ public sealed class StepSequencerTests
     }
 
     [Fact]
+    public void Leaving_the_jet_for_the_ladder_car_takes_the_landing_hints_down()
+    {
+        var rig = GameplayRig.Start(13);
+        rig.Dialog.hideObjBox();
+        FlightHints.Apply(rig.Gpm, 13, 3);
+        Assert.True(rig.Gpm.sliderAnim[1].ActiveSelf);
+
+        rig.Destination("sno").startNext();
+
+        Assert.True(rig.Gpm.mainCanvas!.ActiveSelf);
+        Assert.False(rig.Gpm.speedSlow!.ActiveSelf);
+        Assert.False(rig.Gpm.sliderAnim[1].ActiveSelf);
+    }
+
+    [Fact]
     public void A_call_after_the_last_step_repeats_it_and_the_level_completes_once()
     {
         var rig = GameplayRig.Start(14, before: r => r.World.Settings.SetInt("unlockedLevels", 20));
