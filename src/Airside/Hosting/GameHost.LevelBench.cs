@@ -40,9 +40,12 @@ public sealed partial class GameHost
                           $"{s.Culled} culled), {s.Triangles / 1000.0:0.0}k triangles, {s.ShadowDraws} shadow draws ({s.ShadowTriangles / 1000.0:0.0}k triangles); " +
                           $"bare draws {bare.MeshCount}, {bare.Triangles / 1000.0:0.0}k triangles");
 
-        var ours = new List<double>();
-        var scene = new List<double>();
-        var plain = new List<double>();
+        // Sized up front: a list growing inside a measured frame would count as the frame's garbage.
+        const int samples = LevelBenchRounds * LevelBenchFramesPerRound;
+        var ours = new List<double>(samples);
+        var scene = new List<double>(samples);
+        var plain = new List<double>(samples);
+        var allocating = 0;
         long bytes = 0;
         for (var r = 0; r < LevelBenchRounds; r++)
         {
@@ -52,7 +55,9 @@ public sealed partial class GameHost
                 var t = Stopwatch.GetTimestamp();
                 OurFrame(true);
                 ours.Add(FrameLog.Ms(Stopwatch.GetTimestamp() - t));
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                var made = GC.GetAllocatedBytesForCurrentThread() - before;
+                bytes += made;
+                if (made > 0) allocating++;
             }
             // The same scope as the bare loop: the 3D scene alone, no world step and no HUD.
             for (var i = 0; i < LevelBenchFramesPerRound; i++)
@@ -74,6 +79,7 @@ public sealed partial class GameHost
         Console.WriteLine($"bench [level {level} {GetScreenWidth()}x{GetScreenHeight()} {_quality}]: frame p50 {p50:0.0} ms, " +
                           $"p99 {Percentile(ours, 0.99):0.0} ms; bare p50 {bareP50:0.0} ms; ours / bare = {sceneP50 / bareP50:0.00}; " +
                           $"alloc {bytes / ours.Count} B/frame");
+        Console.WriteLine($"bench [level {level}]: {allocating} of {ours.Count} frames allocated anything ({bytes} B in all); the rest made no garbage");
         var gc = GC.GetGCMemoryInfo();
         Console.WriteLine($"bench [level {level}]: resident {Resident()}, managed heap {gc.HeapSizeBytes / 1048576.0:0} MB " +
                           $"(committed {gc.TotalCommittedBytes / 1048576.0:0} MB), " +
