@@ -28,6 +28,9 @@ public static class Level09
         var kart = ctx.Lm.vehicle[5];
         var first = HitchedCart(ctx, kart, "HitchedCart1", 1);
         var second = HitchedCart(ctx, kart, "HitchedCart2", 2);
+        // With one cart on, the step's close framing puts the cart under the camera; sit back far enough to see
+        // the kart over it. Two carts get the step's own, further framing.
+        TowCamera.Add(ctx, first, 10f, 4.5f, 1f);
 
         var link = new Vector3(120f, 0, -118f);
         var runwayZ = a.RunwayStart.Position.Z;
