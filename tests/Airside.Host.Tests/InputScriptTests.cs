@@ -132,4 +132,20 @@ public class InputScriptTests
         Assert.InRange(downFrames, 29, 32);
         Assert.True(w.QuitAsked);
     }
+
+    [Fact]
+    public void A_screenshot_shows_the_screen_before_the_next_line_acts()
+    {
+        var w = new OverlayWorld();
+        var runner = new ScriptRunner(InputScript.Parse("screenshot a.png\nkey space\nquit"), w.Overlay, w);
+        bool? downInShot = null;
+        for (var i = 0; i < 10 && !runner.Finished; i++)
+        {
+            var shots = w.Screenshots.Count;
+            runner.Update(1f / 60f);
+            w.World.Step(1f / 60f);
+            if (w.Screenshots.Count > shots) downInShot = w.World.Input.GetKey(Key.Space);
+        }
+        Assert.False(downInShot);
+    }
 }

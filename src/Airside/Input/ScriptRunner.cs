@@ -129,8 +129,9 @@ public sealed class ScriptRunner
                     _holdLeft = c.Seconds;
                     return;
                 case ScriptVerb.Screenshot:
+                    // The shot is of this frame: the next line acts on the frame after it, not on the picture.
                     _host.RequestScreenshot(c.Argument);
-                    continue;
+                    return;
                 case ScriptVerb.Quit:
                     Finished = true;
                     _host.Quit();

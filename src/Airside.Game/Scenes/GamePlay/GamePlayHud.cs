@@ -103,11 +103,12 @@ public static partial class GamePlayHud
 
     private static void BuildTutorials(Transform t, GamePlayManager gpm)
     {
+        // No-break spaces keep a pair of keys ("A / D") together when the card wraps.
         gpm.tutorial =
         [
-            Tutorial(t, gpm, 0, "Steer with {SteerLeft} / {SteerRight}, drive with the pedals or {Drive} / {Brake}. Follow the arrow!"),
+            Tutorial(t, gpm, 0, "Steer with {SteerLeft}\u00A0/\u00A0{SteerRight}, drive with the pedals or {Drive}\u00A0/\u00A0{Brake}. Follow the arrow!"),
             Tutorial(t, gpm, 1, "Slide the throttle up ({ThrottleUp}) to speed down the runway, then climb ({PitchUp}) through the flags."),
-            Tutorial(t, gpm, 2, "Rise with {Rise}, turn with {TurnLeft} / {TurnRight}, fly forward with {HeliForward}. Land on the marked pad."),
+            Tutorial(t, gpm, 2, "Rise with {Rise}, turn with {TurnLeft}\u00A0/\u00A0{TurnRight}, fly forward with {HeliForward}. Land on the marked pad."),
         ];
     }
 

@@ -17,7 +17,8 @@ public static class ControlsCardBuilder
         var canvas = UiFactory.Canvas(scene, "ControlsCardCanvas", SortOrder);
         var root = UiFactory.Fill(canvas.Transform, "ControlsCard");
         UiFactory.Dimmer(root.Transform, "Shade");
-        var panel = UiFactory.Panel(root.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(1220, 690)).Transform;
+        // Ends above the menus' bottom banner; CLOSE sits in the top corner, where nothing covers it.
+        var panel = UiFactory.Panel(root.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(1220, 630), new Vector2(0, -30)).Transform;
         UiFactory.Title(panel, "Title", "CONTROLS", UiFonts.Heading - 4, new Vector2(0.5f, 0f), new Vector2(600, 56),
             new Vector2(0, 16));
 
@@ -47,8 +48,8 @@ public static class ControlsCardBuilder
             }
         }
 
-        var close = UiFactory.Button(panel, "ControlsClose", "CLOSE", ButtonStyle.Primary, new Vector2(0.5f, 1f),
-            new Vector2(220, 58), new Vector2(0, -14));
+        var close = UiFactory.Button(panel, "ControlsClose", "CLOSE", ButtonStyle.Primary, new Vector2(1f, 0f),
+            new Vector2(180, 52), new Vector2(-96, 16));
         close.On(InputAction.Back, InputAction.Pause, InputAction.ControlsCard, InputAction.Confirm);
         close.AddClick(controller.Close);
         ActionPrompt.Attach(close);
