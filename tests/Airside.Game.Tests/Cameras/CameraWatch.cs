@@ -7,7 +7,7 @@ namespace Airside.Game.Tests.Cameras;
 
 /// <summary>
 /// Rides along a level's run and looks through the camera being drawn after every frame: its point must
-/// never be inside a collider or under the ground, and the vehicle it follows must not stay hidden behind
+/// never be inside a collider, under the ground or so close to a drawn face that the near plane cuts it, and the vehicle it follows must not stay hidden behind
 /// something solid or drawn (no ray from the camera reaching any of a few points inside the vehicle's box) for long.
 /// </summary>
 internal sealed class CameraWatch
@@ -50,7 +50,13 @@ internal sealed class CameraWatch
             Inside = $"{_clock:0.00} s: camera at {eye} inside {(_overlaps.Count > 0 ? _overlaps[0].Name : "the ground")}" +
                      $" following {target.Name} at {target.Transform.Position}";
         _drawn ??= new DrawnScene(_test.World);
-        if (Seen(physics, _drawn, eye, target))
+        var seen = Seen(physics, _drawn, eye, target);
+        // A drawn face nearer than the near plane is cut open on screen, collider or not.
+        var near = cam.GetComponent<Camera>()!.NearPlane;
+        if (Inside == null && _drawn.Near(eye, near) is { } face)
+            Inside = $"{_clock:0.00} s: camera at {eye} within {near} m of drawn {face.GameObject.Name}" +
+                     $" following {target.Name} at {target.Transform.Position}";
+        if (seen)
         {
             _hidden = 0f;
             return;

@@ -126,6 +126,55 @@ internal sealed class DrawnScene
         return false;
     }
 
+    /// <summary>The nearest drawn face closer than <paramref name="radius"/> to <paramref name="point"/>, or null.</summary>
+    public MeshRenderer? Near(Vector3 point, float radius)
+    {
+        for (var x = Bin(point.X - radius); x <= Bin(point.X + radius); x++)
+        for (var z = Bin(point.Z - radius); z <= Bin(point.Z + radius); z++)
+            if (_cells.TryGetValue((x, z), out var list))
+                foreach (var i in list)
+                    if (Close(_static[i], point, radius)) return _static[i].Owner;
+        foreach (var i in _large)
+            if (Close(_static[i], point, radius)) return _static[i].Owner;
+        foreach (var (r, min, max) in _shown)
+        {
+            if (Vector3.Clamp(point, min - new Vector3(radius), max + new Vector3(radius)) != point) continue;
+            var m = r.Transform.LocalToWorld;
+            var mesh = r.Mesh!;
+            for (var k = 0; k < mesh.Indices.Length; k += 3)
+                if (Vector3.Distance(point, Closest(point, Vector3.Transform(mesh.Positions[mesh.Indices[k]], m),
+                        Vector3.Transform(mesh.Positions[mesh.Indices[k + 1]], m),
+                        Vector3.Transform(mesh.Positions[mesh.Indices[k + 2]], m))) < radius)
+                    return r;
+        }
+        return null;
+    }
+
+    private static bool Close((Vector3 A, Vector3 B, Vector3 C, MeshRenderer Owner) t, Vector3 p, float radius) =>
+        t.Owner.Enabled && t.Owner.GameObject.ActiveInHierarchy && Vector3.Distance(p, Closest(p, t.A, t.B, t.C)) < radius;
+
+    /// <summary>Closest point of a triangle to <paramref name="p"/>, by the triangle's regions.</summary>
+    private static Vector3 Closest(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector3 ab = b - a, ac = c - a, ap = p - a;
+        float d1 = Vector3.Dot(ab, ap), d2 = Vector3.Dot(ac, ap);
+        if (d1 <= 0f && d2 <= 0f) return a;
+        var bp = p - b;
+        float d3 = Vector3.Dot(ab, bp), d4 = Vector3.Dot(ac, bp);
+        if (d3 >= 0f && d4 <= d3) return b;
+        var vc = d1 * d4 - d3 * d2;
+        if (vc <= 0f && d1 >= 0f && d3 <= 0f) return a + ab * (d1 / (d1 - d3));
+        var cp = p - c;
+        float d5 = Vector3.Dot(ab, cp), d6 = Vector3.Dot(ac, cp);
+        if (d6 >= 0f && d5 <= d6) return c;
+        var vb = d5 * d2 - d1 * d6;
+        if (vb <= 0f && d2 >= 0f && d6 <= 0f) return a + ac * (d2 / (d2 - d6));
+        var va = d3 * d6 - d5 * d4;
+        if (va <= 0f && d4 - d3 >= 0f && d5 - d6 >= 0f) return b + (c - b) * ((d4 - d3) / (d4 - d3 + (d5 - d6)));
+        var denom = 1f / (va + vb + vc);
+        return a + ab * (vb * denom) + ac * (vc * denom);
+    }
+
     private static bool Shown((Vector3 A, Vector3 B, Vector3 C, MeshRenderer Owner) t, Vector3 from, Vector3 dir, float length) =>
         t.Owner.Enabled && t.Owner.GameObject.ActiveInHierarchy && Hit(from, dir, t.A, t.B, t.C) < length;
 
