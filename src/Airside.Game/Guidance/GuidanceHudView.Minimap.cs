@@ -14,12 +14,38 @@ public sealed partial class GuidanceHudView
     public static readonly Color TargetColor = Color.Hex(0x35E08A);
     public static readonly Color TrafficColor = Color.Hex(0xE2513B);
 
+    // Where the map's frame starts and how high the tallest left-hand control set (flying, helicopter) reaches,
+    // key badges included, in canvas units.
+    private const float MapTop = 100f;
+    private const float LeftControlsReach = 362f;
+    private const float SmallestMap = 120f;
+
     private List<Transform>? _traffic;
+    private float _mapSide = GuidanceHud.MapSize;
+    private UIRect[]? _mapRects;
+
+    /// <summary>
+    /// A larger text size leaves less height above the left-hand controls: the map shrinks to fit (showing the
+    /// same area) rather than cover them.
+    /// </summary>
+    private void FitMinimap()
+    {
+        var room = CanvasSize().Y - LeftControlsReach - MapTop - 12f - 8f;
+        var side = Math.Clamp(room, SmallestMap, GuidanceHud.MapSize);
+        if (side == _mapSide || minimap == null || mapLive == null) return;
+        _mapSide = side;
+        _mapRects ??= [minimap.GetComponent<UIRect>()!, mapLive.GetComponent<UIRect>()!,
+            minimap.Transform.Find("MapPlayer")!.GameObject.GetComponent<UIRect>()!];
+        _mapRects[0].Size = new Vector2(side + 12f, side + 12f);
+        _mapRects[1].Size = new Vector2(side, side);
+        _mapRects[2].Size = new Vector2(side, side);
+    }
 
     private void DrawMinimap(GuidanceModel m)
     {
+        FitMinimap();
         var live = mapLive!;
-        var scale = m.Airborne ? airScale : groundScale;
+        var scale = (m.Airborne ? airScale : groundScale) * (_mapSide / GuidanceHud.MapSize);
         var centre = MinimapShapes.ToMap(m.Position);
         // Heading up: the way the view faces (the heading, while the camera follows) turns to the top of the map.
         var rotation = -ViewYaw * MathF.PI / 180f;
@@ -27,8 +53,8 @@ public sealed partial class GuidanceHudView
         live.Truncate(mapFixed);
         if (m.HasTarget)
         {
-            if (GuidanceLayers.ShowRoute && !m.Airborne) RouteLine(live, m.Route, GuidanceHud.MapSize / scale);
-            var half = GuidanceHud.MapSize * 0.5f - 8f;
+            if (GuidanceLayers.ShowRoute && !m.Airborne) RouteLine(live, m.Route, _mapSide / scale);
+            var half = _mapSide * 0.5f - 8f;
             var at = live.ToCanvas(MinimapShapes.ToMap(m.Target));
             // A target off the map sits on its rim, in its direction, as on a radar.
             var edge = MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Y));
@@ -38,7 +64,7 @@ public sealed partial class GuidanceHudView
             live.Dot(p, 10f, TargetColor);
         }
         Traffic(live);
-        if (north != null) north.Position = Rim(live.ToCanvas(centre + new Vector2(0, -1000f)), GuidanceHud.MapSize * 0.5f - 12f);
+        if (north != null) north.Position = Rim(live.ToCanvas(centre + new Vector2(0, -1000f)), _mapSide * 0.5f - 12f);
     }
 
     private static void SetView(ShapeList list, Vector2 centre, float rotation, float scale)
@@ -69,7 +95,7 @@ public sealed partial class GuidanceHudView
             foreach (var t in World.FindComponents<Traffic>(includeInactive: true)) _traffic.Add(t.Transform);
             foreach (var t in World.FindComponents<StraightTraffic>(includeInactive: true)) _traffic.Add(t.Transform);
         }
-        var half = GuidanceHud.MapSize * 0.5f;
+        var half = _mapSide * 0.5f;
         foreach (var t in _traffic)
         {
             if (!t.GameObject.ActiveInHierarchy) continue;

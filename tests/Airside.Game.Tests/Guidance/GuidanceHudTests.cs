@@ -73,4 +73,24 @@ public sealed class GuidanceHudTests : IDisposable
     [InlineData(-5f, "0 m")]
     public void Distances_read_in_metres_then_kilometres(float metres, string text) =>
         Assert.Equal(text, LabelCache.Distance(metres));
+
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(1.14f)]
+    public void The_minimap_keeps_above_the_left_hand_flying_controls_at_every_text_size(float userScale)
+    {
+        var (test, view) = Level(3);
+        test.ClickButton("PlaneStartEngine");
+        test.World.UI.UserScale = userScale;
+        test.Frames(3);
+        test.LayoutUI();
+        test.Frames(1);
+        test.LayoutUI();
+
+        var map = view.minimap!.GetComponent<UIRect>()!.ScreenRect;
+        var climb = test.World.Find("Climb")!.GetComponent<UIRect>()!.ScreenRect;
+
+        Assert.True(map.Bottom < climb.Y, $"map ends at {map.Bottom}, the climb button starts at {climb.Y}");
+        Assert.True(map.Width > 100f * userScale, $"map {map.Width} wide");
+    }
 }
