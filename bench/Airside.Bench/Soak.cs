@@ -79,6 +79,7 @@ public static class Soak
                           $"resident slope {Slope(samples, s => s.ResidentMb):+0.00;-0.00} MB per 10 min");
         Console.WriteLine($"soak: exceptions {sink.Count}");
         foreach (var (message, count) in sink.Distinct) Console.WriteLine($"  {count} x {message}");
+        foreach (var (message, count) in sink.Failures) Console.WriteLine($"soak: {count} x {message}");
         try { Directory.Delete(data, recursive: true); }
         catch (IOException) { }
         return sink.Count == 0 ? 0 : 1;
@@ -105,8 +106,12 @@ public static class Soak
         public int Count { get; private set; }
         public IEnumerable<(string, int)> Distinct => _kinds.Select(k => (k.Key, k.Value));
 
+        public Dictionary<string, int> Failures { get; } = new();
+
         public void Write(LogLevel level, string message)
         {
+            if (message.StartsWith("Level failed:", StringComparison.Ordinal))
+                Failures[message] = Failures.GetValueOrDefault(message) + 1;
             if (level != LogLevel.Error || !message.Contains("Exception", StringComparison.Ordinal)) return;
             Count++;
             var first = message.Split('\n')[0];

@@ -7,7 +7,7 @@ public sealed class Routine : IPendingOperation
 {
     internal readonly IEnumerator Body;
     internal readonly Behaviour Owner;
-    internal float ResumeAt;
+    internal double ResumeAt;
     internal bool ResumeScaled;
     internal IPendingOperation? WaitingFor;
     internal Func<bool>? Condition;

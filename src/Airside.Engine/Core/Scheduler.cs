@@ -9,7 +9,7 @@ internal sealed class Scheduler
     {
         public Behaviour Owner;
         public Action Action;
-        public float Due;
+        public double Due;
         public long Order;
     }
 
@@ -28,7 +28,7 @@ internal sealed class Scheduler
         {
             Owner = owner,
             Action = action,
-            Due = _world.Time.TimeSinceStart + MathF.Max(0f, seconds),
+            Due = _world.Time.ScaledClock + MathF.Max(0f, seconds),
             Order = _order++,
         });
     }
@@ -37,7 +37,7 @@ internal sealed class Scheduler
     public void RunDueCalls()
     {
         if (_calls.Count == 0) return;
-        var now = _world.Time.TimeSinceStart;
+        var now = _world.Time.ScaledClock;
         var limit = _order;
         while (true)
         {
@@ -104,7 +104,7 @@ internal sealed class Scheduler
         if (_world.Time.FrameCount <= r.AdvancedFrame) return false;
         if (r.WaitingFor != null) return r.WaitingFor.IsDone;
         if (r.Condition != null) return SafeCondition(r);
-        var now = r.ResumeScaled ? _world.Time.TimeSinceStart : _world.Time.UnscaledTimeSinceStart;
+        var now = r.ResumeScaled ? _world.Time.ScaledClock : _world.Time.UnscaledClock;
         return now >= r.ResumeAt;
     }
 
@@ -137,7 +137,7 @@ internal sealed class Scheduler
         {
             case WaitSeconds w:
                 r.ResumeScaled = w.Scaled;
-                r.ResumeAt = (w.Scaled ? _world.Time.TimeSinceStart : _world.Time.UnscaledTimeSinceStart) + w.Duration;
+                r.ResumeAt = (w.Scaled ? _world.Time.ScaledClock : _world.Time.UnscaledClock) + w.Duration;
                 break;
             case WaitCondition c:
                 r.Condition = c.Condition;
@@ -151,7 +151,7 @@ internal sealed class Scheduler
             default:
                 // null or anything else: the next frame.
                 r.ResumeScaled = false;
-                r.ResumeAt = float.NegativeInfinity;
+                r.ResumeAt = double.NegativeInfinity;
                 break;
         }
     }

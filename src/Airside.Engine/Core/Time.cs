@@ -23,9 +23,14 @@ public sealed class Time
     public float UnscaledDeltaTime { get; internal set; }
 
     /// <summary>Scaled seconds since start.</summary>
-    public float TimeSinceStart { get; internal set; }
+    public float TimeSinceStart => (float)ScaledClock;
 
-    public float UnscaledTimeSinceStart { get; internal set; }
+    public float UnscaledTimeSinceStart => (float)UnscaledClock;
+
+    // The clocks run in double: a float clock stops gaining 1/60 s frames after about six days of play, and
+    // every delay measured against it would wait for ever.
+    internal double ScaledClock { get; set; }
+    internal double UnscaledClock { get; set; }
 
     public float FixedDeltaTime => FixedStep;
 

@@ -19,10 +19,10 @@ public sealed partial class World
         var dt = Math.Clamp(realDeltaSeconds, 0f, Time.MaxFrame);
         Time.FrameCount++;
         Time.UnscaledDeltaTime = dt;
-        Time.UnscaledTimeSinceStart += dt;
+        Time.UnscaledClock += dt;
         var scaled = dt * Time.TimeScale;
         Time.DeltaTime = scaled;
-        Time.TimeSinceStart += scaled;
+        Time.ScaledClock += scaled;
 
         Input.BeginFrame();
         UI.ProcessInput();
@@ -94,7 +94,7 @@ public sealed partial class World
     {
         for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
-            if (_delayedDestroys[i].Due > Time.TimeSinceStart) continue;
+            if (_delayedDestroys[i].Due > Time.ScaledClock) continue;
             Destroy(_delayedDestroys[i].Target);
             _delayedDestroys.RemoveAt(i);
         }

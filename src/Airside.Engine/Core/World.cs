@@ -9,7 +9,7 @@ public sealed partial class World
     [ThreadStatic] private static World? _current;
 
     private readonly List<GameObject> _destroyQueue = new();
-    private readonly List<(GameObject Target, float Due)> _delayedDestroys = new();
+    private readonly List<(GameObject Target, double Due)> _delayedDestroys = new();
     private readonly Scene _persistent;
     private float _accumulator;
 
@@ -150,7 +150,7 @@ public sealed partial class World
     }
 
     public void Destroy(GameObject obj, float delaySeconds) =>
-        _delayedDestroys.Add((obj, Time.TimeSinceStart + delaySeconds));
+        _delayedDestroys.Add((obj, Time.ScaledClock + delaySeconds));
 
     public void Destroy(Component component) => _componentDestroyQueue.Add(component);
 

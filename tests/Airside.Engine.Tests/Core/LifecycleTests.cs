@@ -94,6 +94,26 @@ public class LifecycleTests
         Assert.Equal(3, b.Runs);
     }
 
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(7 * 24 * 3600.0)]
+    public void Delays_end_on_time_however_long_the_game_has_run(double playedSeconds)
+    {
+        Scheduling? b = null;
+        var (t, _) = Setup((s, _) => b = s.CreateObject("a").AddComponent<Scheduling>());
+        t.World.Time.ScaledClock = playedSeconds;
+        t.World.Time.UnscaledClock = playedSeconds;
+        t.Frame();
+        var before = t.World.Time.ScaledClock;
+        b!.Invoke(b.Tick, 1f);
+
+        t.Run(0.9f);
+        Assert.Equal(0, b.Runs);
+        t.Run(0.2f);
+        Assert.Equal(1, b.Runs);
+        Assert.Equal(1.1, t.World.Time.ScaledClock - before, 2);
+    }
+
     private sealed class Looping : Behaviour
     {
         public int Steps;

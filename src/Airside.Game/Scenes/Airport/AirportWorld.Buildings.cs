@@ -43,8 +43,9 @@ public static partial class AirportWorld
         for (var x = -4.5f; x <= 4.5f; x += 0.6f)
             st.Box(new Vector3(c.X + s.X * 0.5f - 15 + x, 2.3f, front + 0.1f), new Vector3(0.45f, 3.4f, 0.06f), Palette.Metal);
         st.Box(BusGateCanopy.Centre, BusGateCanopy.Size, Palette.Marking);
+        // Its posts stand by the wall: the road under the canopy's outer edge carries the bus and the tanker.
         foreach (var dx in new[] { -6.5f, 6.5f })
-            st.CylY(new Vector3(c.X - s.X * 0.5f + 12 + dx, 2.3f, front - 5.5f), 0.15f, 4.6f, Palette.Steel, 8);
+            st.CylY(new Vector3(c.X - s.X * 0.5f + 12 + dx, 2.3f, front - 0.6f), 0.15f, 4.6f, Palette.Steel, 8);
         // Landside face: a ribbon of offices over the entrance hall, fins between the panes.
         l.Glass.B.Box(new Vector3(c.X, 9.2f, back + 0.1f), new Vector3(s.X - 12, 3.2f, 0.2f), Palette.Glass);
         for (var x = c.X - s.X * 0.5f + 6; x <= c.X + s.X * 0.5f - 6; x += 8)
