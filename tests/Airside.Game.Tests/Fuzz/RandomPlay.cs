@@ -165,6 +165,7 @@ internal sealed class RandomPlay : IDisposable
     {
         Game.Preferences.PlayerPreferences.Current = new Game.Preferences.PlayerPreferences();
         OrviAdHandler.AdsHeld = false;
+        AdCalls.instance = null;
         World.Time.TimeScale = 1f;
         try { Directory.Delete(_dir, recursive: true); }
         catch (IOException) { }
