@@ -45,6 +45,9 @@ internal sealed class RandomPlay : IDisposable
     public RandomPlay(string scene, int level = 1)
     {
         Directory.CreateDirectory(_dir);
+        // Random clicks reach the settings screen and change the shared preferences: start from defaults and
+        // put defaults back, so no later test inherits a random steering mode or text size.
+        Game.Preferences.PlayerPreferences.Current = new Game.Preferences.PlayerPreferences();
         GameConstants.Reset();
         AdCalls.instance = null;
         LaunchOptions.Autoplay = false;
@@ -135,6 +138,12 @@ internal sealed class RandomPlay : IDisposable
     /// <summary>Whatever the run did, what it saved loads again with the same values.</summary>
     public void CheckSavedFileLoads()
     {
+        // A run left idle long enough is in the demo, whose progress is scratch by design: any key ends it.
+        if (Game.Attract.AttractDemo.RunningIn(World) != null)
+        {
+            Test.TapKey(Key.Space);
+            Test.Frames(3);
+        }
         Assert.True(World.Settings.Save());
         var again = SettingsStore.Open(Path.Combine(_dir, "settings.json"), new Log(new CaptureLogSink()));
         Assert.Equal(World.Settings.Keys, again.Keys);
@@ -154,6 +163,8 @@ internal sealed class RandomPlay : IDisposable
 
     public void Dispose()
     {
+        Game.Preferences.PlayerPreferences.Current = new Game.Preferences.PlayerPreferences();
+        OrviAdHandler.AdsHeld = false;
         World.Time.TimeScale = 1f;
         try { Directory.Delete(_dir, recursive: true); }
         catch (IOException) { }
