@@ -7,26 +7,10 @@ namespace Airside.Engine;
 /// and bumps feel smooth. Target, distance and height may change at any time; a new target is joined at once.
 /// Its <see cref="Arm"/> then shortens the final distance wherever something solid is in the way.
 /// </summary>
-public sealed partial class ChaseCamera : Behaviour
+public sealed partial class ChaseCamera : ArmCamera
 {
-    private Transform? _target;
-    private Rigidbody? _targetBody;
-    private bool _snap = true;
     private float _yaw;
     private Vector3 _rig;
-
-    public Transform? Target
-    {
-        get => _target;
-        set
-        {
-            if (_target == value) return;
-            _target = value;
-            _targetBody = value?.GameObject.GetComponentInParent<Rigidbody>();
-            Arm.FitTo(value);
-            _snap = true;
-        }
-    }
 
     /// <summary>The wished distance behind the target; the arm may hold the camera nearer.</summary>
     public float Distance = 8f;
@@ -47,35 +31,10 @@ public sealed partial class ChaseCamera : Behaviour
     /// <summary>Degrees the player has turned the view round the target (yaw) and over it (pitch); 0 is behind.</summary>
     public float LookYaw, LookPitch;
 
-    public SpringArm Arm { get; } = new();
-
-    /// <summary>Jumps to the resting place behind the target on the next update.</summary>
-    public void Snap() => _snap = true;
-
-    /// <summary>Jumps behind the target at once, and again on the next update, so a camera switched on in
-    /// the middle of a frame never draws from wherever it stood.</summary>
-    public void SnapNow()
+    private protected override void Follow(Transform target, float dt)
     {
-        _snap = true;
-        Follow(0f);
-        _snap = true;
-    }
-
-    protected override void OnCreated()
-    {
-        if (GetComponent<Camera>() is { } view) Arm.FitToView(view.NearPlane, view.FieldOfView);
-    }
-
-    // Shown again, it starts where it belongs rather than where it was left.
-    protected override void OnEnabled() => SnapNow();
-
-    protected override void OnLateUpdate() => Follow(Time.DeltaTime);
-
-    private void Follow(float dt)
-    {
-        if (_target == null || _target.IsDestroyed) return;
-        var fwd = _target.Forward;
-        var focus = _target.Position;
+        var fwd = target.Forward;
+        var focus = target.Position;
         var heading = MathF.Atan2(fwd.X, fwd.Z);
         var flip = ReverseFlip(fwd, focus, dt);
         if (_snap) _yaw = heading;
@@ -101,9 +60,7 @@ public sealed partial class ChaseCamera : Behaviour
             _rig = focus - back * along + Vector3.UnitY * up;
         }
         var look = focus + Vector3.UnitY * LookHeight;
-        if (_snap) Arm.Reset();
-        Transform.Position = Arm.Place(World.Physics, look, _rig, dt, _targetBody);
-        _snap = false;
+        Place(look, _rig, dt);
         Transform.LookAt(look);
     }
 }

@@ -137,25 +137,9 @@ public sealed partial class Autopilot : Behaviour
         return cam != null && cam.ActiveInHierarchy ? VehicleKit.FollowTarget(cam)?.GetComponent<PlaneController>() : null;
     }
 
-    private OnScreenControl?[]? _controls;
+    private void Release() => driver?.LetGo();
 
-    private void Release()
-    {
-        var d = driver;
-        if (d == null) return;
-        _controls ??= [d.gas, d.brake, d.steerLeft, d.steerRight, d.handbrake, d.pitchUp, d.pitchDown,
-            d.rollLeft, d.rollRight, d.yawLeft, d.yawRight, d.heliUp, d.heliDown, d.heliForward, d.heliBack,
-            d.heliLeft, d.heliRight];
-        foreach (var c in _controls)
-            if (c != null) c.forced = 0f;
-        d.wheelHold = null;
-        d.throttleHold = null;
-    }
-
-    private static void Hold(OnScreenControl? control, float amount)
-    {
-        if (control != null) control.forced = Math.Clamp(amount, 0f, 1f);
-    }
+    private static void Hold(OnScreenControl? control, float amount) => OnScreenControl.Hold(control, amount);
 
     /// <summary>Signed angle in degrees from <paramref name="from"/> to <paramref name="to"/> about the vertical.</summary>
     internal static float Bearing(Vector3 from, Vector3 to)

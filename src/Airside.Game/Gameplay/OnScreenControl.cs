@@ -16,6 +16,12 @@ public sealed class OnScreenControl : Behaviour
     /// <summary>Set by the autopilot: how far it holds the control down, 0 to 1, as a thumb would.</summary>
     public float forced;
 
+    /// <summary>An autopilot holds <paramref name="control"/> down this far (clamped to 0..1), where there is one.</summary>
+    public static void Hold(OnScreenControl? control, float amount)
+    {
+        if (control != null) control.forced = Math.Clamp(amount, 0f, 1f);
+    }
+
     public Image? face;
     public Color idle = Color.White;
     public Color lit = Color.White;

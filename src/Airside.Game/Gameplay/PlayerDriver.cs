@@ -26,6 +26,19 @@ public sealed partial class PlayerDriver : Behaviour
     /// <summary>Set by the autopilot: the wheel position it holds, as a thumb on the wheel would.</summary>
     public float? wheelHold;
 
+    private OnScreenControl?[]? _controls;
+
+    /// <summary>An autopilot lets go of every control, the wheel and the throttle it was holding.</summary>
+    public void LetGo()
+    {
+        _controls ??= [gas, brake, steerLeft, steerRight, handbrake, pitchUp, pitchDown, rollLeft, rollRight, yawLeft,
+            yawRight, heliUp, heliDown, heliForward, heliBack, heliLeft, heliRight];
+        foreach (var c in _controls)
+            if (c != null) c.forced = 0f;
+        wheelHold = null;
+        throttleHold = null;
+    }
+
     // After the controls have read this frame's input; the vehicles use it in the next physics steps.
     protected override void OnLateUpdate()
     {
