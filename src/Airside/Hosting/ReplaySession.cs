@@ -33,9 +33,6 @@ public sealed class ReplaySession : IDisposable
     public int Seed { get; }
     public bool IsReplay => _replayer != null;
 
-    /// <summary>Frames the recording holds, or 0 when recording.</summary>
-    public int FrameCount { get; private set; }
-
     /// <summary>Sets up the run the options ask for; null when they ask for neither. Throws <see cref="ReplayException"/>.</summary>
     public static ReplaySession? Start(HostOptions options, string dataDir, Log log)
     {
@@ -66,7 +63,7 @@ public sealed class ReplaySession : IDisposable
         ApplyLaunch(rec.Launch);
         Game.LaunchOptions.Deterministic = true;
         log.Info($"Replaying {rec.Frames.Count} frames from {path}");
-        return new ReplaySession(log, scratch, rec.Seed, new InputReplayer(rec.Frames), null, scratch) { FrameCount = rec.Frames.Count };
+        return new ReplaySession(log, scratch, rec.Seed, new InputReplayer(rec.Frames), null, scratch);
     }
 
     private static ReplaySession StartRecording(string path, HostOptions options, string dataDir, Log log)
