@@ -19,6 +19,9 @@ public sealed class Transform : Component
 
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => _children;
+
+    /// <summary>The list itself, for the engine's per-frame loops (no interface calls).</summary>
+    internal List<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
