@@ -21,6 +21,7 @@ public sealed class Transform : Component
     private bool _matrixDirty = true;
     private bool _inverseDirty = true;
     private bool _rotationDirty = true;
+    private int _matrixStamp;
 
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => _children;
@@ -95,6 +96,9 @@ public sealed class Transform : Component
     }
 
     public Matrix4x4 LocalToWorld { get { RefreshMatrix(); return _world; } }
+
+    /// <summary>Changes whenever the world matrix is worked out again, so a reader can skip comparing it.</summary>
+    internal int MatrixStamp { get { RefreshMatrix(); return _matrixStamp; } }
 
     public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = MathUtil.LookRotation(value, Vector3.UnitY); }
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -252,6 +256,7 @@ public sealed class Transform : Component
                     Matrix4x4.CreateTranslation(_localPosition);
         _world = _parent == null ? local : local * _parent.LocalToWorld;
         _matrixDirty = false;
+        _matrixStamp++;
     }
 
     private void RefreshRotation()
