@@ -17,6 +17,9 @@ public struct RenderItem
     /// <summary>Level of detail of a static batch (0 full, 1 coarse, 2 far), or -1 when drawn at any distance.</summary>
     public int Tier;
 
+    /// <summary>The tier leaves out pieces by their size (merged scenery) rather than using coarser models (trees).</summary>
+    public bool BySize;
+
     /// <summary>The ground cell of a static batch, whose distance picks the level of detail.</summary>
     public Vector2 CellMin, CellMax;
 

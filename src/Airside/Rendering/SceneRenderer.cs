@@ -149,9 +149,11 @@ public sealed partial class SceneRenderer : IDisposable
         for (var i = 0; i < _opaque.Count; i++) DrawItem(_opaque[i], true);
         var statics = _batcher.Items;
         var dynamicDraws = Stats.DrawCalls;
+        var dynamicTriangles = Stats.Triangles;
         for (var i = 0; i < statics.Count; i++)
             if (WantsTier(statics[i])) DrawItem(statics[i], true);
         Stats.StaticDraws = Stats.DrawCalls - dynamicDraws;
+        Stats.StaticTriangles = Stats.Triangles - dynamicTriangles;
         SetShadowTexture(false);
         Rlgl.SetCullFace(1);
         Stats.OpaqueMs = Lap(ref clock);
