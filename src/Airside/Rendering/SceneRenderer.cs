@@ -239,7 +239,7 @@ public sealed partial class SceneRenderer : IDisposable
     private void DrawDepth(in RenderItem item)
     {
         if (!_frustum.Sees(item.Center, item.Radius)) return;
-        if (item.Chunk != null) PartBatcher.Prepare(item.Chunk);
+        if (item.Chunk != null) PrepareChunk(item);
         var m = CameraMath.ToRaylib(item.World);
         for (var i = 0; i < item.Parts.Count; i++)
         {
@@ -256,7 +256,7 @@ public sealed partial class SceneRenderer : IDisposable
             Stats.Culled++;
             return;
         }
-        if (item.Chunk != null) PartBatcher.Prepare(item.Chunk);
+        if (item.Chunk != null) PrepareChunk(item);
         var s = item.Surface;
         _material.Maps[0].Color = ToRl(s.Color);
         var lit = s.Texture != null ? _litTextured : _lit;
