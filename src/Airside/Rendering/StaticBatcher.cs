@@ -61,7 +61,7 @@ public sealed partial class StaticBatcher : IDisposable
             var cell = CellRect(key);
             foreach (var mesh in merger.Finish())
             {
-                var parts = GpuMesh.Upload(mesh);
+                var parts = GpuMesh.Upload(mesh, key.Surface.Texture != null);
                 var (min, max) = mesh.Bounds;
                 _items.Add(new RenderItem
                 {
