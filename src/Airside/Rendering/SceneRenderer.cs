@@ -149,9 +149,11 @@ public sealed partial class SceneRenderer : IDisposable
         for (var i = 0; i < _opaque.Count; i++) DrawItem(_opaque[i], true);
         var statics = _batcher.Items;
         var dynamicDraws = Stats.DrawCalls;
+        var dynamicTriangles = Stats.Triangles;
         for (var i = 0; i < statics.Count; i++)
             if (WantsTier(statics[i])) DrawItem(statics[i], true);
         Stats.StaticDraws = Stats.DrawCalls - dynamicDraws;
+        Stats.StaticTriangles = Stats.Triangles - dynamicTriangles;
         SetShadowTexture(false);
         Rlgl.SetCullFace(1);
         Stats.OpaqueMs = Lap(ref clock);
@@ -198,6 +200,7 @@ public sealed partial class SceneRenderer : IDisposable
         {
             if (!_opaque[i].CastsShadow) continue;
             h.Add(_opaque[i].World);
+            h.Add(_opaque[i].Version);
             h.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(_opaque[i].Parts));
         }
         return h.ToHashCode();
@@ -236,6 +239,7 @@ public sealed partial class SceneRenderer : IDisposable
     private void DrawDepth(in RenderItem item)
     {
         if (!_frustum.Sees(item.Center, item.Radius)) return;
+        if (item.Chunk != null) PartBatcher.Prepare(item.Chunk);
         var m = CameraMath.ToRaylib(item.World);
         for (var i = 0; i < item.Parts.Count; i++)
         {
@@ -252,6 +256,7 @@ public sealed partial class SceneRenderer : IDisposable
             Stats.Culled++;
             return;
         }
+        if (item.Chunk != null) PartBatcher.Prepare(item.Chunk);
         var s = item.Surface;
         _material.Maps[0].Color = ToRl(s.Color);
         var lit = s.Texture != null ? _litTextured : _lit;
@@ -279,6 +284,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _batcher.Dispose();
+        _parts.Dispose();
         _cache.Dispose();
         _shadow.Dispose();
         _baked?.Dispose();
