@@ -22,6 +22,14 @@ public sealed class GameObject
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The list itself, for the engine's per-frame loops (no interface calls).</summary>
+    internal List<Component> ComponentList => _components;
+
+    /// <summary>The UI's view of this object, kept until a component is added or removed.</summary>
+    internal UIParts UIParts => _uiParts ??= new UIParts(_components);
+
+    private UIParts? _uiParts;
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>True once the object has been switched into the running world.</summary>
@@ -68,17 +76,23 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        _uiParts = null;
         if (IsLive) World.Lifecycle.ComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+    internal void RemoveComponentInternal(Component c)
+    {
+        _components.Remove(c);
+        _uiParts = null;
+    }
 
     /// <summary>For copying: no callbacks, the copy is brought up as a whole afterwards.</summary>
     internal void AttachSilently(Component c)
     {
         c.Attach(this);
         _components.Add(c);
+        _uiParts = null;
         World.Physics.ComponentAdded(c);
     }
 

@@ -14,11 +14,20 @@ public sealed class Transform : Component
     private Transform? _parent;
     private readonly List<Transform> _children = new();
     private Matrix4x4 _world = Matrix4x4.Identity;
+    private Matrix4x4 _worldInverse = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
-    private bool _dirty = true;
+    // Each cached world value is found on first read after a change. A clean value always has a clean
+    // parent value, so one flag per value is enough; a moved (not turned) transform keeps its rotations.
+    private bool _matrixDirty = true;
+    private bool _inverseDirty = true;
+    private bool _rotationDirty = true;
+    private int _matrixStamp;
 
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => _children;
+
+    /// <summary>The list itself, for the engine's per-frame loops (no interface calls).</summary>
+    internal List<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
@@ -35,19 +44,19 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { _localPosition = value; MarkMoved(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { _localRotation = Quaternion.Normalize(value); MarkTurned(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; MarkMoved(); }
     }
 
     /// <summary>Local Euler angles in degrees, each in [0, 360).</summary>
@@ -59,13 +68,13 @@ public sealed class Transform : Component
 
     public Vector3 Position
     {
-        get { Refresh(); return _world.Translation; }
+        get { RefreshMatrix(); return _world.Translation; }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get { Refresh(); return _worldRotation; }
+        get { RefreshRotation(); return _worldRotation; }
         set => LocalRotation = _parent == null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
@@ -86,7 +95,10 @@ public sealed class Transform : Component
         }
     }
 
-    public Matrix4x4 LocalToWorld { get { Refresh(); return _world; } }
+    public Matrix4x4 LocalToWorld { get { RefreshMatrix(); return _world; } }
+
+    /// <summary>Changes whenever the world matrix is worked out again, so a reader can skip comparing it.</summary>
+    internal int MatrixStamp { get { RefreshMatrix(); return _matrixStamp; } }
 
     public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = MathUtil.LookRotation(value, Vector3.UnitY); }
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -108,7 +120,7 @@ public sealed class Transform : Component
             Position = pos;
             Rotation = rot;
         }
-        MarkDirty();
+        MarkTurned();
         GameObject.OnParentChanged(wasActive);
     }
 
@@ -123,8 +135,12 @@ public sealed class Transform : Component
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
+        if (_inverseDirty)
+        {
+            Matrix4x4.Invert(LocalToWorld, out _worldInverse);
+            _inverseDirty = false;
+        }
+        return Vector3.Transform(world, _worldInverse);
     }
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
@@ -210,7 +226,7 @@ public sealed class Transform : Component
     {
         _parent = parent;
         parent._children.Add(this);
-        MarkDirty();
+        MarkTurned();
     }
 
     internal void DetachFromParentForDestroy()
@@ -219,29 +235,34 @@ public sealed class Transform : Component
         _parent = null;
     }
 
-    private void MarkDirty()
+    private void MarkMoved()
     {
-        if (_dirty) return;
-        _dirty = true;
-        foreach (var c in _children) c.MarkDirty();
+        if (_matrixDirty) return;
+        _matrixDirty = _inverseDirty = true;
+        foreach (var c in _children) c.MarkMoved();
     }
 
-    private void Refresh()
+    private void MarkTurned()
     {
-        // A clean transform always has a clean parent, so its own flag is enough.
-        if (!_dirty) return;
+        if (_matrixDirty && _rotationDirty) return;
+        _matrixDirty = _inverseDirty = _rotationDirty = true;
+        foreach (var c in _children) c.MarkTurned();
+    }
+
+    private void RefreshMatrix()
+    {
+        if (!_matrixDirty) return;
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
                     Matrix4x4.CreateTranslation(_localPosition);
-        if (_parent == null)
-        {
-            _world = local;
-            _worldRotation = _localRotation;
-        }
-        else
-        {
-            _world = local * _parent.LocalToWorld;
-            _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
-        }
-        _dirty = false;
+        _world = _parent == null ? local : local * _parent.LocalToWorld;
+        _matrixDirty = false;
+        _matrixStamp++;
+    }
+
+    private void RefreshRotation()
+    {
+        if (!_rotationDirty) return;
+        _worldRotation = _parent == null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
+        _rotationDirty = false;
     }
 }

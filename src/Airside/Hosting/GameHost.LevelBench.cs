@@ -32,6 +32,12 @@ public sealed partial class GameHost
         // Past the opening dialog and into the drive, without drawing: the scene as a player sees it in play.
         for (var i = 0; i < 600; i++) _world.Step(1f / 60f);
         for (var i = 0; i < 60; i++) OurFrame(true);
+        // As the game does once a level is in; the bare loop's own copies are not part of this figure.
+        var releaseMs = MemoryRelease.Run();
+        var heap = GC.GetGCMemoryInfo();
+        Console.WriteLine($"bench [level {level}]: in play, resident {Resident()}, managed heap {heap.HeapSizeBytes / 1048576.0:0} MB " +
+                          $"(committed {heap.TotalCommittedBytes / 1048576.0:0} MB), mesh buffers {GpuMesh.LiveBytes / 1048576.0:0} MB; " +
+                          $"load's leftovers released in {releaseMs:0.0} ms");
 
         using var bare = new BareLoop(_world);
         for (var i = 0; i < 5; i++) bare.Frame();

@@ -32,6 +32,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
     private volatile bool _quit;
     private bool _showStats;
     private int _lastRebuilds;
+    private int _releaseAtFrame = -1;
     private bool _handCursor;
 
     public GameHost(HostOptions options, Log log, string dataDir)
@@ -170,9 +171,12 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _lastRebuilds = _scene.Stats.Rebuilds;
                 _log.Info($"frame {frames}: static scenery {(_scene.ReusedStatics ? "reused" : "merged")} " +
                           $"({_scene.Stats.StaticBatches} batches, {_scene.Stats.LastRebuildMs:0.0} ms)");
+                // The frame after, so the load's own long frames do not grow.
+                _releaseAtFrame = frames + 1;
             }
             EndDrawing();
             LogFrame(start, stepped, drawn, ui, allocated);
+            if (frames == _releaseAtFrame) _log.Info($"frame {frames}: load's leftovers released ({MemoryRelease.Run():0.0} ms)");
 
             if (_options.ExitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit) _quit = true;
         }

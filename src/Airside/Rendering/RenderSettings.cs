@@ -14,7 +14,7 @@ public sealed record RenderSettings
     /// <summary>Beyond the full-detail distance and nearer than this they show the coarse mesh; farther, the far one.</summary>
     public float CoarseDetailDistance { get; init; } = 400f;
 
-    /// <summary>Moving parts that would cover fewer pixels across than this are not drawn.</summary>
+    /// <summary>Moving parts, and pieces of far scenery, that would cover fewer pixels across than this are not drawn.</summary>
     public float SmallestPixels { get; init; } = 0.75f;
 
     /// <summary>Texels a side of the live shadow map.</summary>

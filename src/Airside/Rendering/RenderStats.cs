@@ -10,6 +10,9 @@ public sealed class RenderStats
     public int ShadowDraws { get; set; }
     public int Culled { get; set; }
     public long Triangles { get; set; }
+
+    /// <summary>Of the triangles, those of merged static scenery.</summary>
+    public long StaticTriangles { get; set; }
     public long ShadowTriangles { get; set; }
     public int StaticBatches { get; set; }
 
@@ -32,6 +35,7 @@ public sealed class RenderStats
         ShadowDraws = 0;
         Culled = 0;
         Triangles = 0;
+        StaticTriangles = 0;
         ShadowTriangles = 0;
         GatherMs = ShadowMs = OpaqueMs = SkyMs = TransparentMs = 0;
     }

@@ -36,9 +36,7 @@ public sealed partial class SceneRenderer
     private void BeginDetail(Vector3 viewPos, float fogEnd, float fieldOfViewDegrees, int screenHeight)
     {
         _viewPos = viewPos;
-        // Radius over distance below which a thing covers less than the quality's smallest size in pixels.
-        var pixel = 2f * MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f) / Math.Max(screenHeight, 1);
-        _smallestRatio = Settings.SmallestPixels * 0.5f * pixel;
+        _smallestRatio = SmallestRatio(Settings.SmallestPixels, fieldOfViewDegrees, screenHeight);
         // Past the fog's end everything is the fog colour the screen is cleared with: nothing there to draw.
         _drawDistance = fogEnd > 0 ? fogEnd : float.MaxValue;
     }
@@ -47,8 +45,25 @@ public sealed partial class SceneRenderer
     private bool WantsTier(in RenderItem item)
     {
         if (item.Tier < 0) return true;
-        return item.Tier == TierAt(CellDistance(item.CellMin, item.CellMax, _viewPos), Settings);
+        var distance = CellDistance(item.CellMin, item.CellMax, _viewPos);
+        return item.Tier == (item.BySize ? PieceTierAt(distance, _smallestRatio) : TierAt(distance, Settings));
     }
+
+    /// <summary>
+    /// The farthest level of merged scenery whose left-out pieces, seen from this far, would cover fewer pixels
+    /// than the quality's smallest size: so a piece only goes where nobody could see it.
+    /// </summary>
+    public static int PieceTierAt(float distance, float smallestRatio)
+    {
+        var tier = 0;
+        // A piece this wide (its bounding sphere's diameter) is below the smallest size from this far on.
+        while (tier + 1 < StaticBatcher.Tiers && StaticBatcher.PieceTierSizes[tier + 1] * 0.5f < smallestRatio * distance) tier++;
+        return tier;
+    }
+
+    /// <summary>Radius over distance below which a thing covers fewer than <paramref name="pixels"/> across.</summary>
+    public static float SmallestRatio(float pixels, float fieldOfViewDegrees, int screenHeight) =>
+        pixels * 0.5f * 2f * MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f) / Math.Max(screenHeight, 1);
 
     /// <summary>0 full, 1 coarse, 2 far, by distance from the camera.</summary>
     public static int TierAt(float distance, RenderSettings settings) =>

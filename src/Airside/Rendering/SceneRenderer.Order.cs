@@ -27,9 +27,11 @@ public sealed partial class SceneRenderer
                 DrawItem(_opaque[~i], false);
                 continue;
             }
-            var before = Stats.DrawCalls;
+            var draws = Stats.DrawCalls;
+            var triangles = Stats.Triangles;
             DrawItem(statics[i], false);
-            Stats.StaticDraws += Stats.DrawCalls - before;
+            Stats.StaticDraws += Stats.DrawCalls - draws;
+            Stats.StaticTriangles += Stats.Triangles - triangles;
         }
     }
 

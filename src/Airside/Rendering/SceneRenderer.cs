@@ -175,6 +175,7 @@ public sealed partial class SceneRenderer : IDisposable
         {
             if (!_opaque[i].CastsShadow) continue;
             h.Add(_opaque[i].World);
+            h.Add(_opaque[i].Version);
             h.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(_opaque[i].Parts));
         }
         return h.ToHashCode();
@@ -213,6 +214,7 @@ public sealed partial class SceneRenderer : IDisposable
     private void DrawDepth(in RenderItem item)
     {
         if (!_frustum.Sees(item.Center, item.Radius)) return;
+        if (item.Chunk != null) PartBatcher.Prepare(item.Chunk);
         var m = CameraMath.ToRaylib(item.World);
         for (var i = 0; i < item.Parts.Count; i++)
         {
@@ -228,6 +230,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _batcher.Dispose();
+        _parts.Dispose();
         _cache.Dispose();
         _shadow.Dispose();
         _baked?.Dispose();

@@ -11,7 +11,7 @@ public sealed partial class StaticBatcher
     /// <summary>Trees and props go into smaller cells: the cell's distance picks their level of detail.</summary>
     public const float DetailCellSize = 80f;
 
-    /// <summary>Levels of detail a tree or prop may have: full, coarse, far.</summary>
+    /// <summary>Levels of detail a tree or a cell of scenery may have: full, coarse, far.</summary>
     public const int Tiers = 3;
 
     public static Dictionary<BatchKey, MeshMerger> Group(IReadOnlyList<MeshRenderer> renderers) => Group(renderers, []);
@@ -30,6 +30,9 @@ public sealed partial class StaticBatcher
                 groups[key] = merger = new MeshMerger($"static {key.CellX},{key.CellZ}/{key.Tier}");
             return merger;
         }
+        // Renderers first go by surface and cell; a group whose pieces are all large is drawn the same at every
+        // distance, one with small pieces gets a batch per level of detail that leaves out the pieces too small there.
+        var pending = new Dictionary<BatchKey, List<Source>>();
         foreach (var r in renderers)
         {
             var world = r.Transform.LocalToWorld;
@@ -37,15 +40,33 @@ public sealed partial class StaticBatcher
             var mesh = r.Mesh!;
             var b = mesh.Bounds;
             var casts = r.CastsShadow && !IsFlat(b, world);
+            var sizes = PieceSizes(mesh, world);
             var (min, max) = WorldBounds(b, world);
             if (MathF.Max(max.X - min.X, max.Z - min.Z) <= CellSize)
             {
                 var (cx, cz) = CellOf((min + max) * 0.5f, CellSize);
-                Merger(new BatchKey(surface.WithoutTint(), cx, cz, casts, BatchKey.AnyDistance)).Add(mesh, world, surface.Color);
+                Pending(new BatchKey(surface.WithoutTint(), cx, cz, casts, BatchKey.AnyDistance)).Add(new Source(mesh, world, surface.Color, null, sizes));
                 continue;
             }
             foreach (var ((cx, cz), triangles) in SplitByCell(mesh, world))
-                Merger(new BatchKey(surface.WithoutTint(), cx, cz, casts, BatchKey.AnyDistance)).Add(mesh, world, surface.Color, triangles);
+                Pending(new BatchKey(surface.WithoutTint(), cx, cz, casts, BatchKey.AnyDistance)).Add(new Source(mesh, world, surface.Color, triangles, sizes));
+        }
+        foreach (var (key, sources) in pending)
+        {
+            if (sources.TrueForAll(s => s.Smallest() >= PieceTierSizes[1]))
+            {
+                var merger = Merger(key);
+                foreach (var s in sources)
+                    if (s.Triangles == null) merger.Add(s.Mesh, s.World, s.Tint);
+                    else merger.Add(s.Mesh, s.World, s.Tint, s.Triangles);
+                continue;
+            }
+            for (var tier = 0; tier < Tiers; tier++)
+            {
+                var merger = Merger(key with { Tier = tier, BySize = true });
+                foreach (var s in sources)
+                    merger.Add(s.Mesh, s.World, s.Tint, Keeping(s.Triangles ?? s.All(), s.Sizes, PieceTierSizes[tier]));
+            }
         }
         foreach (var s in scattered)
         {
@@ -62,6 +83,33 @@ public sealed partial class StaticBatcher
             }
         }
         return groups;
+
+        List<Source> Pending(BatchKey key)
+        {
+            if (!pending.TryGetValue(key, out var list)) pending[key] = list = new List<Source>();
+            return list;
+        }
+    }
+
+    /// <summary>A renderer's share of one group: all its triangles, or those listed (by first index).</summary>
+    private readonly record struct Source(Mesh Mesh, Matrix4x4 World, Color Tint, List<int>? Triangles, float[] Sizes)
+    {
+        public float Smallest()
+        {
+            var smallest = float.MaxValue;
+            if (Triangles == null)
+                foreach (var size in Sizes) smallest = MathF.Min(smallest, size);
+            else
+                foreach (var t in Triangles) smallest = MathF.Min(smallest, Sizes[t / 3]);
+            return smallest;
+        }
+
+        public List<int> All()
+        {
+            var all = new List<int>(Sizes.Length);
+            for (var t = 0; t < Sizes.Length; t++) all.Add(t * 3);
+            return all;
+        }
     }
 
     public static (int X, int Z) CellOf(Vector3 p, float size) => ((int)MathF.Floor(p.X / size), (int)MathF.Floor(p.Z / size));
@@ -69,7 +117,7 @@ public sealed partial class StaticBatcher
     /// <summary>A batch's cell square on the ground, as min and max corners (x, z).</summary>
     public static (Vector2 Min, Vector2 Max) CellRect(in BatchKey key)
     {
-        var size = key.Tier == BatchKey.AnyDistance ? CellSize : DetailCellSize;
+        var size = key.Tier == BatchKey.AnyDistance || key.BySize ? CellSize : DetailCellSize;
         return (new Vector2(key.CellX * size, key.CellZ * size), new Vector2((key.CellX + 1) * size, (key.CellZ + 1) * size));
     }
 

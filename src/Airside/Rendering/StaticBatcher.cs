@@ -72,6 +72,7 @@ public sealed partial class StaticBatcher : IDisposable
                     Surface = key.Surface,
                     CastsShadow = key.Casts,
                     Tier = key.Tier,
+                    BySize = key.BySize,
                     CellMin = cell.Min,
                     CellMax = cell.Max,
                 });

@@ -69,4 +69,56 @@ public class TransformTests
         Assert.Equal(10f, a.Position.X, 3);
         Assert.Equal(0f, a.Position.Z, 3);
     }
+
+    [Theory]
+    // Each change lands after every cached world value of the chain has been read once.
+    [InlineData("move")]
+    [InlineData("turn")]
+    [InlineData("scale")]
+    [InlineData("reparent")]
+    public void World_values_read_earlier_follow_a_change_anywhere_up_the_chain(string change)
+    {
+        var t = new Testing.TestWorld();
+        var root = Make(t, "root");
+        var mid = Make(t, "mid");
+        var leaf = Make(t, "leaf");
+        var other = Make(t, "other");
+        other.Position = new Vector3(0, 5, 0);
+        mid.SetParent(root, false);
+        leaf.SetParent(mid, false);
+        mid.LocalPosition = new Vector3(0, 0, 2);
+        leaf.LocalPosition = new Vector3(1, 0, 0);
+        leaf.LocalEulerAngles = new Vector3(0, 30, 0);
+        ReadAll(leaf);
+
+        switch (change)
+        {
+            case "move": root.Position = new Vector3(3, 0, 0); break;
+            case "turn": root.EulerAngles = new Vector3(0, 90, 0); break;
+            case "scale": root.LocalScale = new Vector3(2, 2, 2); break;
+            case "reparent": mid.SetParent(other, false); break;
+        }
+
+        // Built from local values alone, so no cached world value can leak into the expectation.
+        var expected = Matrix4x4.Identity;
+        var turn = Quaternion.Identity;
+        for (var x = leaf; x != null; x = x.Parent)
+        {
+            expected *= Matrix4x4.CreateScale(x.LocalScale) * Matrix4x4.CreateFromQuaternion(x.LocalRotation) * Matrix4x4.CreateTranslation(x.LocalPosition);
+            turn = x.LocalRotation * turn;
+        }
+        Assert.True(Vector3.Distance(expected.Translation, leaf.Position) < 1e-4f);
+        Assert.True(MathUtil.Angle(turn, leaf.Rotation) < 0.01f);
+        Assert.True(Vector3.Distance(leaf.LocalPosition, mid.InverseTransformPoint(leaf.Position)) < 1e-4f);
+    }
+
+    private static void ReadAll(Transform leaf)
+    {
+        for (var x = leaf; x != null; x = x.Parent)
+        {
+            _ = x.Position;
+            _ = x.Rotation;
+            _ = x.InverseTransformPoint(Vector3.Zero);
+        }
+    }
 }
