@@ -112,6 +112,7 @@ public sealed partial class Transform : Component
         var wasActive = GameObject.ActiveInHierarchy;
         _parent?._children.Remove(this);
         _parent = parent;
+        GameObject.World.HierarchyVersion++;
         parent?._children.Add(this);
         if (keepWorldPosition)
         {
@@ -215,6 +216,7 @@ public sealed partial class Transform : Component
     internal void SetParentSilently(Transform parent)
     {
         _parent = parent;
+        GameObject.World.HierarchyVersion++;
         parent._children.Add(this);
         Invalidate(ownPosition: true, rotation: true);
     }
@@ -223,5 +225,6 @@ public sealed partial class Transform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
+        GameObject.World.HierarchyVersion++;
     }
 }

@@ -91,6 +91,7 @@ public sealed partial class World
         finally { list.EndWalk(); }
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static void Call(Behaviour b, CallbackMask callback)
     {
         switch (callback)

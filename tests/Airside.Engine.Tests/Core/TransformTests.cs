@@ -119,6 +119,31 @@ public class TransformTests
         Assert.True(Vector3.Distance(leaf.LocalPosition, mid.InverseTransformPoint(leaf.Position)) < 1e-4f);
     }
 
+    [Fact]
+    public void Active_in_hierarchy_read_earlier_follows_hides_and_moves_above()
+    {
+        var t = new Testing.TestWorld();
+        var root = Make(t, "root");
+        var mid = Make(t, "mid");
+        var leaf = Make(t, "leaf");
+        var elsewhere = Make(t, "elsewhere");
+        mid.SetParent(root);
+        leaf.SetParent(mid);
+        Assert.True(leaf.GameObject.ActiveInHierarchy);
+
+        root.GameObject.SetActive(false);
+        Assert.False(leaf.GameObject.ActiveInHierarchy);
+        leaf.SetParent(elsewhere);
+        Assert.True(leaf.GameObject.ActiveInHierarchy);
+        elsewhere.GameObject.SetActive(false);
+        Assert.False(leaf.GameObject.ActiveInHierarchy);
+        leaf.SetParent(null);
+        Assert.True(leaf.GameObject.ActiveInHierarchy);
+        Assert.False(mid.GameObject.ActiveInHierarchy);
+        root.GameObject.SetActive(true);
+        Assert.True(mid.GameObject.ActiveInHierarchy);
+    }
+
     private static void ReadAll(Transform leaf)
     {
         for (var x = leaf; x != null; x = x.Parent)
