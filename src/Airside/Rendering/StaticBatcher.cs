@@ -69,7 +69,7 @@ public sealed partial class StaticBatcher : IDisposable
             var cell = CellRect(key);
             foreach (var mesh in baked[i])
             {
-                var parts = GpuMesh.Upload(mesh);
+                var parts = GpuMesh.Upload(mesh, key.Surface.Texture != null);
                 var (min, max) = mesh.Bounds;
                 _items.Add(new RenderItem
                 {
