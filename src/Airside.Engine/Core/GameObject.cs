@@ -22,6 +22,14 @@ public sealed class GameObject
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The list itself, for the engine's per-frame loops (no interface calls).</summary>
+    internal List<Component> ComponentList => _components;
+
+    /// <summary>The UI's view of this object, kept until a component is added or removed.</summary>
+    internal UIParts UIParts => _uiParts ??= new UIParts(_components);
+
+    private UIParts? _uiParts;
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>True once the object has been switched into the running world.</summary>
@@ -36,11 +44,24 @@ public sealed class GameObject
     {
         get
         {
+            // Asked many times a frame; found again only after something was shown, hidden or moved in the tree.
+            var version = World.HierarchyVersion;
+            if (_activeFoundAt == version) return _activeInHierarchy;
+            var active = true;
             for (var t = Transform; t != null; t = t.Parent)
-                if (!t.GameObject._activeSelf) return false;
-            return true;
+            {
+                if (t.GameObject._activeSelf) continue;
+                active = false;
+                break;
+            }
+            _activeInHierarchy = active;
+            _activeFoundAt = version;
+            return active;
         }
     }
+
+    private bool _activeInHierarchy;
+    private int _activeFoundAt = -1;
 
     public bool CompareTag(string tag) => Tag == tag;
 
@@ -50,6 +71,7 @@ public sealed class GameObject
         if (_activeSelf == active) return;
         var before = ActiveInHierarchy;
         _activeSelf = active;
+        World.HierarchyVersion++;
         var after = ActiveInHierarchy;
         if (before != after && IsLive) World.Lifecycle.HierarchyActivationChanged(this, after);
     }
@@ -68,21 +90,31 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        _uiParts = null;
         if (IsLive) World.Lifecycle.ComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+    internal void RemoveComponentInternal(Component c)
+    {
+        _components.Remove(c);
+        _uiParts = null;
+    }
 
     /// <summary>For copying: no callbacks, the copy is brought up as a whole afterwards.</summary>
     internal void AttachSilently(Component c)
     {
         c.Attach(this);
         _components.Add(c);
+        _uiParts = null;
         World.Physics.ComponentAdded(c);
     }
 
-    internal void SetActiveSilently(bool active) => _activeSelf = active;
+    internal void SetActiveSilently(bool active)
+    {
+        _activeSelf = active;
+        World.HierarchyVersion++;
+    }
 
     public T? GetComponent<T>() where T : class
     {

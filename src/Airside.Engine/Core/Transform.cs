@@ -6,19 +6,19 @@ namespace Airside.Engine;
 /// Position, rotation and scale in a parent hierarchy. The world is left-handed as in most game editors:
 /// +X right, +Y up, +Z forward; a positive angle about +Y turns right. The host mirrors X when drawing.
 /// </summary>
-public sealed class Transform : Component
+public sealed partial class Transform : Component
 {
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
     private readonly List<Transform> _children = new();
-    private Matrix4x4 _world = Matrix4x4.Identity;
-    private Quaternion _worldRotation = Quaternion.Identity;
-    private bool _dirty = true;
 
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => _children;
+
+    /// <summary>The list itself, for the engine's per-frame loops (no interface calls).</summary>
+    internal List<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
@@ -35,19 +35,25 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { _localPosition = value; Invalidate(ownPosition: true, rotation: false); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            // A turn leaves the world position as it was, unless the rotation is not a number.
+            var q = _localRotation;
+            Invalidate(ownPosition: !float.IsFinite(q.X + q.Y + q.Z + q.W), rotation: true);
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; Invalidate(ownPosition: false, rotation: false); }
     }
 
     /// <summary>Local Euler angles in degrees, each in [0, 360).</summary>
@@ -59,13 +65,17 @@ public sealed class Transform : Component
 
     public Vector3 Position
     {
-        get { Refresh(); return _world.Translation; }
+        get
+        {
+            if (_positionDirty) RefreshMatrix();
+            return _worldPosition;
+        }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get { Refresh(); return _worldRotation; }
+        get { RefreshRotation(); return _worldRotation; }
         set => LocalRotation = _parent == null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
@@ -86,7 +96,7 @@ public sealed class Transform : Component
         }
     }
 
-    public Matrix4x4 LocalToWorld { get { Refresh(); return _world; } }
+    public Matrix4x4 LocalToWorld { get { RefreshMatrix(); return _world; } }
 
     public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = MathUtil.LookRotation(value, Vector3.UnitY); }
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -102,13 +112,14 @@ public sealed class Transform : Component
         var wasActive = GameObject.ActiveInHierarchy;
         _parent?._children.Remove(this);
         _parent = parent;
+        GameObject.World.HierarchyVersion++;
         parent?._children.Add(this);
         if (keepWorldPosition)
         {
             Position = pos;
             Rotation = rot;
         }
-        MarkDirty();
+        Invalidate(ownPosition: true, rotation: true);
         GameObject.OnParentChanged(wasActive);
     }
 
@@ -121,11 +132,7 @@ public sealed class Transform : Component
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldInverse);
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
@@ -209,39 +216,15 @@ public sealed class Transform : Component
     internal void SetParentSilently(Transform parent)
     {
         _parent = parent;
+        GameObject.World.HierarchyVersion++;
         parent._children.Add(this);
-        MarkDirty();
+        Invalidate(ownPosition: true, rotation: true);
     }
 
     internal void DetachFromParentForDestroy()
     {
         _parent?._children.Remove(this);
         _parent = null;
-    }
-
-    private void MarkDirty()
-    {
-        if (_dirty) return;
-        _dirty = true;
-        foreach (var c in _children) c.MarkDirty();
-    }
-
-    private void Refresh()
-    {
-        // A clean transform always has a clean parent, so its own flag is enough.
-        if (!_dirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                    Matrix4x4.CreateTranslation(_localPosition);
-        if (_parent == null)
-        {
-            _world = local;
-            _worldRotation = _localRotation;
-        }
-        else
-        {
-            _world = local * _parent.LocalToWorld;
-            _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
-        }
-        _dirty = false;
+        GameObject.World.HierarchyVersion++;
     }
 }

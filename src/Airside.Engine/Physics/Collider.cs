@@ -41,6 +41,7 @@ public abstract class Collider : Component
     internal ColliderShape Shape;
     internal Matrix4x4 LastPose;
     internal bool ShapeChanged = true;
+    private int _poseStamp;
 
     internal override void ResetForClone()
     {
@@ -48,17 +49,23 @@ public abstract class Collider : Component
         Active = false;
         Body = null;
         LastPose = default;
+        _poseStamp = 0;
         ShapeChanged = true;
     }
 
     /// <summary>Recomputes the world shape from the transform; true if it moved since the last call.</summary>
     internal bool RefreshShape()
     {
-        var m = Transform.LocalToWorld;
+        // Most colliders are still scenery: an unchanged stamp means an unchanged matrix.
+        var t = Transform;
+        var stamp = t.MatrixStamp;
+        if (stamp == _poseStamp && !ShapeChanged) return false;
+        _poseStamp = stamp;
+        var m = t.LocalToWorld;
         if (m == LastPose && !ShapeChanged) return false;
         LastPose = m;
         ShapeChanged = false;
-        BuildShape(Transform, ref Shape);
+        BuildShape(t, ref Shape);
         return true;
     }
 

@@ -34,9 +34,8 @@ public abstract class Selectable : Behaviour
     internal Graphic? ResolveTargetGraphic()
     {
         if (TargetGraphic != null) return TargetGraphic;
-        var comps = GameObject.Components;
-        for (var i = 0; i < comps.Count; i++)
-            if (comps[i] is Graphic g && !g.IsDestroyed) return g;
+        foreach (var g in GameObject.UIParts.Graphics)
+            if (!g.IsDestroyed) return g;
         return null;
     }
 

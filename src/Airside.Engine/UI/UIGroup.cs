@@ -26,7 +26,7 @@ public sealed class UIGroup : Component
     {
         for (var p = t; p != null; p = p.Parent)
         {
-            var g = p.GameObject.GetComponent<UIGroup>();
+            var g = p.GameObject.UIParts.Group;
             if (g is { Interactable: false, IsDestroyed: false }) return true;
         }
         return false;

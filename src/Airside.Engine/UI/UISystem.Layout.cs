@@ -23,13 +23,14 @@ public sealed partial class UISystem
             var canvas = _roots[i];
             var scale = canvas.ScaleFor(screenSizePixels) * _userScale;
             canvas.Scale = scale;
-            var ui = canvas.GameObject.GetComponent<UIRect>();
+            var parts = canvas.GameObject.UIParts;
+            var ui = parts.Rect;
             if (ui != null)
             {
                 ui.ScreenRect = screen;
                 ui.ScreenScale = scale;
             }
-            LayoutContent(canvas.GameObject, new Frame(screen, new Vector2(scale), 1f, true, true));
+            LayoutContent(canvas.GameObject, parts, new Frame(screen, new Vector2(scale), 1f, true, true));
         }
     }
 
@@ -53,7 +54,7 @@ public sealed partial class UISystem
     private static bool HasCanvasAbove(Canvas c)
     {
         for (var t = c.Transform.Parent; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<Canvas>() != null) return true;
+            if (t.GameObject.UIParts.Canvas != null) return true;
         return false;
     }
 
@@ -63,7 +64,8 @@ public sealed partial class UISystem
     private void LayoutNode(GameObject obj, Frame parent)
     {
         var here = parent;
-        var ui = obj.GetComponent<UIRect>();
+        var parts = obj.UIParts;
+        var ui = parts.Rect;
         if (ui != null)
         {
             var local = obj.Transform.LocalScale;
@@ -72,19 +74,19 @@ public sealed partial class UISystem
             ui.ScreenRect = here.Rect;
             ui.ScreenScale = scale.Y;
         }
-        var nested = obj.GetComponent<Canvas>();
+        var nested = parts.Canvas;
         if (nested != null)
         {
             if (!nested.Enabled) return;
             nested.Scale = here.Scale.Y;
         }
-        LayoutContent(obj, here);
+        LayoutContent(obj, parts, here);
     }
 
     /// <summary>The object's widgets and graphics, then its children on top.</summary>
-    private void LayoutContent(GameObject obj, Frame here)
+    private void LayoutContent(GameObject obj, UIParts parts, Frame here)
     {
-        var group = obj.GetComponent<UIGroup>();
+        var group = parts.Group;
         if (group != null)
         {
             here = here with
@@ -94,10 +96,9 @@ public sealed partial class UISystem
                 Interactable = here.Interactable && group.Interactable,
             };
         }
-        var comps = obj.Components;
-        for (var i = 0; i < comps.Count; i++)
+        foreach (var s in parts.Selectables)
         {
-            if (comps[i] is not Selectable { Enabled: true, IsDestroyed: false } s) continue;
+            if (!s.Enabled || s.IsDestroyed) continue;
             if (s is Slider slider) slider.PlaceParts();
             var target = s.ResolveTargetGraphic();
             if (target != null)
@@ -107,10 +108,10 @@ public sealed partial class UISystem
             }
             _widgets.Add(new UIWidget(s, here.Rect));
         }
-        for (var i = 0; i < comps.Count; i++)
-            if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } g) Emit(g, here);
+        foreach (var g in parts.Graphics)
+            if (g.Enabled && !g.IsDestroyed) Emit(g, here);
 
-        var children = obj.Transform.Children;
+        var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;

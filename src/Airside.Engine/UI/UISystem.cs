@@ -71,10 +71,10 @@ public sealed partial class UISystem
     {
         for (var t = graphic.Transform; t != null; t = t.Parent)
         {
-            var comps = t.GameObject.Components;
-            for (var i = 0; i < comps.Count; i++)
-                if (comps[i] is Selectable s && !s.IsDestroyed) return s;
-            if (t.GameObject.GetComponent<Canvas>() != null) break;
+            var parts = t.GameObject.UIParts;
+            foreach (var s in parts.Selectables)
+                if (!s.IsDestroyed) return s;
+            if (parts.Canvas != null) break;
         }
         return null;
     }
@@ -87,7 +87,7 @@ public sealed partial class UISystem
         var underCanvas = false;
         for (var t = c.Transform; t != null; t = t.Parent)
         {
-            var canvas = t.GameObject.GetComponent<Canvas>();
+            var canvas = t.GameObject.UIParts.Canvas;
             if (canvas == null) continue;
             if (!canvas.Enabled) return false;
             underCanvas = true;

@@ -23,6 +23,12 @@ public struct RenderItem
     /// <summary>The ground cell of a static batch, whose distance picks the level of detail.</summary>
     public Vector2 CellMin, CellMax;
 
+    /// <summary>A moving group's parts of one surface, whose vertices are brought up to date only if drawn.</summary>
+    public PartChunk? Chunk;
+
+    /// <summary>Goes up when a moving group's parts change pose, which its placement alone does not show.</summary>
+    public int Version;
+
     /// <summary>Squared distance to the camera, for sorting transparent items back to front.</summary>
     public float DistanceSq;
 }

@@ -90,6 +90,37 @@ public class LayoutTests
     }
 
     [Fact]
+    public void Components_added_or_destroyed_after_a_layout_count_at_the_next()
+    {
+        var t = new TestWorld();
+        GameObject? box = null;
+        t.Load("ui", s =>
+        {
+            var c = UiKit.Canvas(s);
+            box = UiKit.Rect(c.GameObject, "box", Vector2.Zero, new Vector2(100, 50), new Vector2(10, 10)).GameObject;
+            box.CreateChild("inner").AddComponent<Image>();
+        });
+        t.LayoutUI();
+        var inner = t.World.Find("inner")!;
+        Assert.Equal(new Rect(10, 10, 100, 50), t.World.UI.DrawList.Single().Rect);
+
+        // A rect of its own, a graphic and a group that hides it, all after the first layout.
+        inner.AddComponent<UIRect>().Place(Vector2.Zero, new Vector2(20, 20));
+        var own = box!.AddComponent<Image>();
+        t.LayoutUI();
+        Assert.Equal(new[] { "box", "inner" }, t.World.UI.DrawList.Select(d => d.Graphic.GameObject.Name));
+        Assert.Equal(new Rect(10, 10, 20, 20), t.World.UI.DrawList[1].Rect);
+
+        box.AddComponent<UIGroup>().Alpha = 0.5f;
+        t.World.Destroy(own);
+        t.Frame();
+        t.LayoutUI();
+        var item = t.World.UI.DrawList.Single();
+        Assert.Equal(inner, item.Graphic.GameObject);
+        Assert.Equal(0.5f, item.GroupAlpha);
+    }
+
+    [Fact]
     public void Slider_parts_follow_the_value_and_text_fits_when_asked()
     {
         Slider? slider = null;

@@ -36,7 +36,13 @@ internal static class ModelKit
     public static GameObject Body(GameObject root, string key, Action<ModelMeshes> build, float gloss = 0.35f) =>
         Dress(root.CreateChild(PartNames.Body), key, build, gloss);
 
-    public static GameObject Root(Scene scene, string name) => scene.CreateObject(name);
+    /// <summary>A model's root: its parts move as one thing, so the host may draw them together.</summary>
+    public static GameObject Root(Scene scene, string name)
+    {
+        var root = scene.CreateObject(name);
+        root.AddComponent<PartGroup>();
+        return root;
+    }
 
     public static GameObject Child(GameObject parent, string name, Vector3 localPosition)
     {

@@ -1,0 +1,124 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Airside.Engine;
+
+namespace Airside.Rendering;
+
+public sealed partial class PartBatch
+{
+    private readonly Dictionary<(Surface, bool), int> _open = new();
+    private readonly List<(Surface Surface, bool Casts, int Vertices, int Indices)> _plan = new();
+
+    /// <summary>Walks the tree afresh: which renderers it holds, and which chunk and vertices each part gets.</summary>
+    private void Layout(Transform root)
+    {
+        Layouts++;
+        _nodes.Clear();
+        _parts.Clear();
+        (PreviouslyOwned, Owned) = (Owned, PreviouslyOwned);
+        Owned.Clear();
+        Retired.AddRange(Chunks);
+        AddNode(root, -1, Matrix4x4.Identity);
+        if (_rel.Length < _nodes.Count)
+        {
+            _rel = new Matrix4x4[_nodes.Count];
+            _active = new bool[_nodes.Count];
+        }
+
+        // Parts go into the open chunk of their surface until it is full (16-bit indices), in tree order.
+        _open.Clear();
+        _plan.Clear();
+        var parts = CollectionsMarshal.AsSpan(_parts);
+        var firstIndex = new int[parts.Length];
+        for (var k = 0; k < parts.Length; k++)
+        {
+            ref var p = ref parts[k];
+            if (p.Chunk < 0) continue;
+            var vertices = p.Mesh!.Positions.Length;
+            var indices = GpuMesh.ValidIndices(p.Mesh).Length / 3 * 3;
+            var key = (p.Surface, p.Casts);
+            if (!_open.TryGetValue(key, out var c) || _plan[c].Vertices + vertices > MeshMerger.MaxVertices)
+            {
+                c = _plan.Count;
+                _plan.Add((p.Surface, p.Casts, 0, 0));
+                _open[key] = c;
+            }
+            var plan = _plan[c];
+            p.Chunk = c;
+            p.First = plan.Vertices;
+            p.Count = vertices;
+            firstIndex[k] = plan.Indices;
+            _plan[c] = plan with { Vertices = plan.Vertices + vertices, Indices = plan.Indices + indices };
+        }
+        var members = new List<int>[_plan.Count];
+        for (var c = 0; c < members.Length; c++) members[c] = new List<int>();
+        for (var k = 0; k < parts.Length; k++)
+            if (parts[k].Chunk >= 0) members[parts[k].Chunk].Add(k);
+        var chunks = new List<PartChunk>(_plan.Count);
+        for (var c = 0; c < _plan.Count; c++)
+        {
+            var plan = _plan[c];
+            chunks.Add(new PartChunk(this, [.. members[c]], plan.Surface, plan.Casts, plan.Vertices, plan.Indices));
+        }
+        Chunks = chunks;
+        for (var k = 0; k < parts.Length; k++)
+            if (parts[k].Chunk >= 0) Fill(parts[k], chunks[parts[k].Chunk], firstIndex[k]);
+    }
+
+    private void AddNode(Transform t, int parent, Matrix4x4 parentRel)
+    {
+        var index = _nodes.Count;
+        var go = t.GameObject;
+        var boundary = parent >= 0 && go.GetComponent<PartGroup>() != null;
+        var comps = go.Components;
+        _nodes.Add(new Node
+        {
+            Transform = t, Parent = parent, Children = boundary ? -1 : t.ChildCount, Components = comps.Count,
+            Boundary = boundary,
+        });
+        if (boundary) return;
+        var rel = parent < 0 ? Matrix4x4.Identity : Local(t) * parentRel;
+        for (var k = 0; k < comps.Count; k++)
+        {
+            if (comps[k] is not MeshRenderer r) continue;
+            var s = Surface.Of(r.Material);
+            var takes = Takes(r, s);
+            _parts.Add(new Part
+            {
+                Renderer = r, Mesh = r.Mesh, MeshVersion = r.Mesh?.Version ?? 0, Surface = s, Casts = r.CastsShadow,
+                Node = index, Component = k, Chunk = takes ? 0 : -1,
+                Mirrored = rel.GetDeterminant() < 0,
+            });
+            if (takes) Owned.Add(r);
+        }
+        for (var i = 0; i < t.ChildCount; i++) AddNode(t.GetChild(i), index, rel);
+    }
+
+    /// <summary>What never changes with the pose: texture coordinates, colours and triangles.</summary>
+    private static void Fill(in Part p, PartChunk c, int firstIndex)
+    {
+        var mesh = p.Mesh!;
+        for (var i = 0; i < p.Count; i++)
+        {
+            var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero;
+            c.TexCoords[(p.First + i) * 2] = uv.X;
+            c.TexCoords[(p.First + i) * 2 + 1] = uv.Y;
+            var col = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
+            var o = (p.First + i) * 4;
+            c.Colors[o] = GpuMesh.ToByte(col.R);
+            c.Colors[o + 1] = GpuMesh.ToByte(col.G);
+            c.Colors[o + 2] = GpuMesh.ToByte(col.B);
+            c.Colors[o + 3] = GpuMesh.ToByte(col.A);
+        }
+        var idx = GpuMesh.ValidIndices(mesh);
+        // Wound as the part's own upload would be, and turned again where its placement mirrors it.
+        var flip = Winding.NeedsFlip(mesh) != p.Mirrored;
+        for (var t = 0; t + 2 < idx.Length; t += 3)
+        {
+            var s = firstIndex + t;
+            c.Indices[s] = (ushort)(p.First + idx[t]);
+            c.Indices[s + 1] = (ushort)(p.First + idx[flip ? t + 2 : t + 1]);
+            c.Indices[s + 2] = (ushort)(p.First + idx[flip ? t + 1 : t + 2]);
+        }
+    }
+}

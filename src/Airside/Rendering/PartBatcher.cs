@@ -1,0 +1,146 @@
+using Airside.Engine;
+using static Raylib_cs.Raylib;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Airside.Rendering;
+
+/// <summary>
+/// The batches of every moving group in view and their GPU copies: each chunk is one dynamic vertex buffer,
+/// uploaded once per layout and updated where the pose changed. Knows which renderers its batches draw, so the
+/// renderer skips those. Batches of groups unseen for a while are freed.
+/// </summary>
+public sealed unsafe class PartBatcher : IDisposable
+{
+    private const int SweepEveryFrames = 300;
+    private const int KeepUnusedFrames = 600;
+
+    private readonly Dictionary<PartGroup, PartBatch> _batches = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshRenderer, PartBatch> _owners = new(ReferenceEqualityComparer.Instance);
+    private readonly List<PartGroup> _stale = new();
+    private long _frame;
+
+    public int BatchCount => _batches.Count;
+
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % SweepEveryFrames == 0) Sweep();
+    }
+
+    /// <summary>Brings a group's batch and its GPU copies up to date for this frame.</summary>
+    public PartBatch Update(PartGroup group)
+    {
+        if (!_batches.TryGetValue(group, out var b))
+        {
+            b = new PartBatch();
+            _batches[group] = b;
+        }
+        var layouts = b.Layouts;
+        b.Update(group.Transform);
+        if (b.Layouts != layouts)
+        {
+            foreach (var r in b.PreviouslyOwned)
+                if (_owners.TryGetValue(r, out var o) && o == b) _owners.Remove(r);
+            foreach (var r in b.Owned) _owners[r] = b;
+            foreach (var c in b.Retired) Unload(c);
+            b.Retired.Clear();
+        }
+        b.SeenFrame = _frame;
+        return b;
+    }
+
+    /// <summary>Brings a chunk's vertices and GPU copy up to date before it is drawn; cheap when nothing moved.</summary>
+    public static void Prepare(PartChunk c)
+    {
+        c.Owner.Prepare(c);
+        if (!c.Uploaded) Upload(c);
+        else if (c.IsDirty) Refresh(c);
+        c.ClearDirty();
+    }
+
+    /// <summary>True when some batch took the renderer at its last layout: whether it still does is known after the walk.</summary>
+    public bool MayDraw(MeshRenderer r) => _owners.ContainsKey(r);
+
+    /// <summary>True when a batch drawn this frame draws the renderer.</summary>
+    public bool Draws(MeshRenderer r) => _owners.TryGetValue(r, out var b) && b.SeenFrame == _frame;
+
+    private static void Upload(PartChunk c)
+    {
+        var n = c.VertexCount;
+        var m = new RlMesh
+        {
+            VertexCount = n,
+            TriangleCount = c.Indices.Length / 3,
+            Vertices = Copy(c.Positions),
+            Normals = Copy(c.Normals),
+            TexCoords = Copy(c.TexCoords),
+            Colors = Copy(c.Colors),
+            Indices = Copy(c.Indices),
+        };
+        UploadMesh(ref m, true);
+        // Updates come from the chunk's own arrays; Raylib keeps only the indices, which it draws by.
+        MemFree(m.Vertices);
+        MemFree(m.Normals);
+        MemFree(m.TexCoords);
+        MemFree(m.Colors);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
+        m.Colors = null;
+        c.Gpu.Clear();
+        c.Gpu.Add(m);
+        c.Uploaded = true;
+    }
+
+    // Raylib's buffer slots for positions and normals.
+    private const int PositionBuffer = 0;
+    private const int NormalBuffer = 2;
+
+    private static void Refresh(PartChunk c)
+    {
+        var m = c.Gpu[0];
+        var offset = c.DirtyFirst * 3 * sizeof(float);
+        var size = (c.DirtyEnd - c.DirtyFirst) * 3 * sizeof(float);
+        fixed (float* p = c.Positions) UpdateMeshBuffer(m, PositionBuffer, (byte*)p + offset, size, offset);
+        fixed (float* p = c.Normals) UpdateMeshBuffer(m, NormalBuffer, (byte*)p + offset, size, offset);
+    }
+
+    private static T* Copy<T>(T[] from) where T : unmanaged
+    {
+        var to = (T*)MemAlloc((uint)(Math.Max(from.Length, 1) * sizeof(T)));
+        from.AsSpan().CopyTo(new Span<T>(to, from.Length));
+        return to;
+    }
+
+    private static void Unload(PartChunk c)
+    {
+        foreach (var m in c.Gpu) UnloadMesh(m);
+        c.Gpu.Clear();
+        c.Uploaded = false;
+    }
+
+    private void Drop(PartBatch b)
+    {
+        foreach (var r in b.Owned)
+            if (_owners.TryGetValue(r, out var o) && o == b) _owners.Remove(r);
+        foreach (var c in b.Chunks) Unload(c);
+        foreach (var c in b.Retired) Unload(c);
+    }
+
+    private void Sweep()
+    {
+        _stale.Clear();
+        foreach (var (g, b) in _batches)
+            if (_frame - b.SeenFrame > KeepUnusedFrames) _stale.Add(g);
+        foreach (var g in _stale)
+            if (_batches.Remove(g, out var b)) Drop(b);
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var b in _batches.Values) Drop(b);
+        _batches.Clear();
+        _owners.Clear();
+    }
+}

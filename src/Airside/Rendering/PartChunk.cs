@@ -1,0 +1,79 @@
+using System.Numerics;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Airside.Rendering;
+
+/// <summary>
+/// The parts of one moving object that share a surface, as one mesh in the object's own space. Texture
+/// coordinates, colours and triangles are fixed when it is laid out; positions and normals follow the parts.
+/// </summary>
+public sealed class PartChunk(PartBatch owner, int[] parts, Surface surface, bool casts, int vertexCount, int indexCount)
+{
+    /// <summary>The batch whose parts these are, and which of its parts (by index) the chunk holds.</summary>
+    public PartBatch Owner { get; } = owner;
+    public int[] Parts { get; } = parts;
+
+    public Surface Surface { get; } = surface;
+    public bool CastsShadow { get; } = casts;
+    public int VertexCount { get; } = vertexCount;
+
+    public float[] Positions { get; } = new float[vertexCount * 3];
+    public float[] Normals { get; } = new float[vertexCount * 3];
+    public float[] TexCoords { get; } = new float[vertexCount * 2];
+    public byte[] Colors { get; } = new byte[vertexCount * 4];
+    public ushort[] Indices { get; } = new ushort[indexCount];
+
+    /// <summary>Vertices rewritten since the GPU copy was last brought up to date: [first, end).</summary>
+    public int DirtyFirst { get; private set; } = int.MaxValue;
+    public int DirtyEnd { get; private set; }
+    public bool IsDirty => DirtyEnd > DirtyFirst;
+
+    /// <summary>Goes up whenever the parts' pose changes, so a still shadow map knows to redraw.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Some parts moved and their vertices wait to be written, which happens only if the chunk is drawn.</summary>
+    public bool Pending { get; private set; }
+
+    /// <summary>Box around the shown parts in the object's space; empty while every part is hidden.</summary>
+    public Vector3 Min { get; private set; }
+    public Vector3 Max { get; private set; }
+    public int ShownParts { get; private set; }
+
+    /// <summary>The GPU copy (one mesh), kept by the renderer.</summary>
+    public List<RlMesh> Gpu { get; } = new(1);
+    public bool Uploaded { get; set; }
+
+    public void MarkMoved()
+    {
+        Pending = true;
+        Version++;
+    }
+
+    public void MarkWritten() => Pending = false;
+
+    public void MarkDirty(int first, int count)
+    {
+        DirtyFirst = Math.Min(DirtyFirst, first);
+        DirtyEnd = Math.Max(DirtyEnd, first + count);
+    }
+
+    public void ClearDirty()
+    {
+        DirtyFirst = int.MaxValue;
+        DirtyEnd = 0;
+    }
+
+    public void BeginBounds()
+    {
+        Min = new Vector3(float.MaxValue);
+        Max = new Vector3(float.MinValue);
+        ShownParts = 0;
+    }
+
+    public void AddBounds(Vector3 min, Vector3 max)
+    {
+        Min = Vector3.Min(Min, min);
+        Max = Vector3.Max(Max, max);
+        ShownParts++;
+    }
+}

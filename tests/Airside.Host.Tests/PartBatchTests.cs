@@ -1,0 +1,223 @@
+using System.Numerics;
+using Airside.Engine;
+using Airside.Engine.Testing;
+using Airside.Rendering;
+
+namespace Airside.Host.Tests;
+
+public class PartBatchTests
+{
+    private static readonly Mesh Cube = Primitives.Box(1, 1, 1);
+
+    /// <summary>A walker-like rig: a body with a swinging arm and a hand on it, and a glossy badge of another surface.</summary>
+    private sealed class Rig
+    {
+        public readonly TestWorld T = new();
+        public GameObject Root = null!, Body = null!, Arm = null!, Hand = null!, Badge = null!;
+        public readonly PartBatch Batch = new();
+
+        public Rig(Action<Rig>? more = null)
+        {
+            T.Load("rig", s =>
+            {
+                Root = s.CreateObject("Rig");
+                Root.AddComponent<PartGroup>();
+                Root.Transform.Position = new Vector3(40, 0, -12);
+                Root.Transform.Rotation = MathUtil.FromEuler(0, 30, 0);
+                Body = Part(Root, "Body", new Vector3(0, 1, 0), new Material());
+                Arm = Part(Body, "Arm", new Vector3(0.8f, 0.5f, 0), new Material());
+                Arm.Transform.LocalRotation = MathUtil.FromEuler(25, 0, 0);
+                Hand = Part(Arm, "Hand", new Vector3(-0.3f, -0.6f, 0), new Material());
+                Badge = Part(Body, "Badge", new Vector3(0, 0.3f, 0.5f), new Material { Gloss = 0.9f });
+                more?.Invoke(this);
+            });
+        }
+
+        public static GameObject Part(GameObject parent, string name, Vector3 at, Material material, Mesh? mesh = null)
+        {
+            var go = parent.CreateChild(name);
+            go.Transform.LocalPosition = at;
+            var r = go.AddComponent<MeshRenderer>();
+            r.Mesh = mesh ?? Cube;
+            r.Material = material;
+            return go;
+        }
+
+        /// <summary>Updates the batch and writes every chunk, as drawing them would.</summary>
+        public void Draw()
+        {
+            Batch.Update(Root.Transform);
+            foreach (var c in Batch.Chunks)
+            {
+                Batch.Prepare(c);
+                c.ClearDirty();
+            }
+        }
+
+        public PartChunk ChunkOf(GameObject part) => Batch.Chunks.Single(c => c.Surface == Surface.Of(part.GetComponent<MeshRenderer>()!.Material));
+
+        /// <summary>The part's vertices as the chunk holds them, placed in the world by the root.</summary>
+        public Vector3[] Placed(GameObject part)
+        {
+            var c = ChunkOf(part);
+            var first = FirstVertex(part);
+            var world = Root.Transform.LocalToWorld;
+            return Enumerable.Range(first, Cube.Positions.Length)
+                .Select(i => Vector3.Transform(new Vector3(c.Positions[i * 3], c.Positions[i * 3 + 1], c.Positions[i * 3 + 2]), world))
+                .ToArray();
+        }
+
+        // Parts fill their chunk in tree order: body, arm, hand in the plain chunk.
+        public int FirstVertex(GameObject part) => part == Arm ? Cube.Positions.Length : part == Hand ? 2 * Cube.Positions.Length : 0;
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{expected} vs {actual}");
+
+    [Fact]
+    public void Parts_of_one_surface_become_one_chunk_whose_vertices_sit_where_each_part_would_be_drawn()
+    {
+        var rig = new Rig();
+        rig.Draw();
+
+        Assert.Equal(2, rig.Batch.Chunks.Count);
+        var plain = rig.ChunkOf(rig.Body);
+        Assert.Equal(3 * Cube.Positions.Length, plain.VertexCount);
+        Assert.Equal(3 * Cube.Indices.Length, plain.Indices.Length);
+        Assert.All(plain.Indices, i => Assert.InRange(i, 0, plain.VertexCount - 1));
+        foreach (var part in new[] { rig.Body, rig.Arm, rig.Hand })
+        {
+            var placed = rig.Placed(part);
+            for (var i = 0; i < placed.Length; i++) AssertNear(part.Transform.TransformPoint(Cube.Positions[i]), placed[i]);
+        }
+        Assert.Equal(4, rig.Batch.Owned.Count);
+    }
+
+    [Fact]
+    public void A_root_that_moves_rewrites_nothing_and_a_swinging_part_rewrites_only_its_own_vertices()
+    {
+        var rig = new Rig();
+        rig.Draw();
+        var plain = rig.ChunkOf(rig.Arm);
+        var version = plain.Version;
+
+        rig.Root.Transform.Position += new Vector3(5, 0, 3);
+        rig.Batch.Update(rig.Root.Transform);
+        Assert.False(plain.Pending);
+        Assert.Equal(version, plain.Version);
+
+        rig.Hand.Transform.LocalRotation = MathUtil.FromEuler(0, 0, 40);
+        rig.Batch.Update(rig.Root.Transform);
+        Assert.True(plain.Pending);
+        Assert.NotEqual(version, plain.Version);
+        rig.Batch.Prepare(plain);
+        Assert.Equal(rig.FirstVertex(rig.Hand), plain.DirtyFirst);
+        Assert.Equal(rig.FirstVertex(rig.Hand) + Cube.Positions.Length, plain.DirtyEnd);
+        var placed = rig.Placed(rig.Hand);
+        for (var i = 0; i < placed.Length; i++) AssertNear(rig.Hand.Transform.TransformPoint(Cube.Positions[i]), placed[i]);
+        Assert.Equal(1, rig.Batch.Layouts);
+    }
+
+    [Theory]
+    [InlineData("inactive")]
+    [InlineData("renderer off")]
+    [InlineData("destroyed")]
+    public void A_hidden_or_destroyed_part_draws_nothing_and_leaves_the_bounds(string how)
+    {
+        var rig = new Rig();
+        rig.Draw();
+        var plain = rig.ChunkOf(rig.Hand);
+        var fullMax = plain.Max;
+
+        switch (how)
+        {
+            case "inactive": rig.Arm.SetActive(false); break;
+            case "renderer off": rig.Arm.GetComponent<MeshRenderer>()!.Enabled = false; break;
+            default:
+                rig.T.World.Destroy(rig.Arm);
+                rig.T.Frame();
+                break;
+        }
+        rig.Draw();
+
+        var chunk = rig.ChunkOf(rig.Body);
+        // Inactive takes the hand with the arm; a renderer switched off hides the arm alone.
+        Assert.Equal(how == "renderer off" ? 2 : 1, chunk.ShownParts);
+        Assert.True(chunk.Max.X < fullMax.X - 0.2f, "the arm reaching furthest out no longer counts");
+        if (how == "destroyed")
+        {
+            Assert.Equal(Cube.Positions.Length, chunk.VertexCount);
+            Assert.Equal(2, rig.Batch.Layouts);
+            return;
+        }
+        var arm = rig.FirstVertex(rig.Arm) * 3;
+        Assert.All(chunk.Positions.Skip(arm).Take(Cube.Positions.Length * 3), v => Assert.Equal(0f, v));
+
+        if (how == "inactive") rig.Arm.SetActive(true);
+        else rig.Arm.GetComponent<MeshRenderer>()!.Enabled = true;
+        rig.Draw();
+        Assert.Equal(3, chunk.ShownParts);
+        AssertNear(rig.Arm.Transform.TransformPoint(Cube.Positions[0]), rig.Placed(rig.Arm)[0]);
+        Assert.Equal(1, rig.Batch.Layouts);
+    }
+
+    [Fact]
+    public void Parts_it_cannot_take_are_left_to_draw_by_themselves()
+    {
+        MeshRenderer glass = null!, still = null!, empty = null!, inner = null!;
+        var rig = new Rig(r =>
+        {
+            glass = Rig.Part(r.Body, "Glass", Vector3.Zero, new Material(new Color(1, 1, 1, 0.5f))).GetComponent<MeshRenderer>()!;
+            still = Rig.Part(r.Body, "Still", Vector3.Zero, new Material()).GetComponent<MeshRenderer>()!;
+            still.IsStatic = true;
+            empty = Rig.Part(r.Body, "Empty", Vector3.Zero, new Material()).GetComponent<MeshRenderer>()!;
+            empty.Mesh = null;
+            var rider = Rig.Part(r.Body, "Rider", Vector3.Zero, new Material());
+            rider.AddComponent<PartGroup>();
+            inner = rider.GetComponent<MeshRenderer>()!;
+        });
+        rig.Draw();
+
+        Assert.Equal(4, rig.Batch.Owned.Count);
+        Assert.DoesNotContain(glass, rig.Batch.Owned);
+        Assert.DoesNotContain(still, rig.Batch.Owned);
+        Assert.DoesNotContain(empty, rig.Batch.Owned);
+        Assert.DoesNotContain(inner, rig.Batch.Owned);
+    }
+
+    [Fact]
+    public void A_part_whose_mesh_keeps_changing_leaves_the_batch_for_good()
+    {
+        var rig = new Rig();
+        rig.Draw();
+        var hose = rig.Hand.GetComponent<MeshRenderer>()!;
+
+        hose.Mesh = Primitives.Box(1, 2, 1);
+        rig.Draw();
+        hose.Mesh = Primitives.Box(1, 3, 1);
+        rig.Draw();
+        rig.Draw();
+
+        Assert.DoesNotContain(hose, rig.Batch.Owned);
+        Assert.Equal(2, rig.Batch.Layouts);
+        Assert.Equal(2 * Cube.Positions.Length, rig.ChunkOf(rig.Body).VertexCount);
+    }
+
+    [Fact]
+    public void Parts_past_the_index_limit_spill_into_another_chunk_of_the_same_surface()
+    {
+        var big = Primitives.Sphere(1, 200, 120);
+        var rig = new Rig(r =>
+        {
+            for (var i = 0; i < 3; i++) Rig.Part(r.Body, $"Ball{i}", new Vector3(i, 0, 0), new Material(), big);
+        });
+        Assert.InRange(big.Positions.Length * 2, MeshMerger.MaxVertices / 2, MeshMerger.MaxVertices);
+        rig.Draw();
+
+        var plain = rig.Batch.Chunks.Where(c => c.Surface == Surface.Of(new Material())).ToList();
+        Assert.Equal(2, plain.Count);
+        Assert.Equal(3 * Cube.Positions.Length + 3 * big.Positions.Length, plain.Sum(c => c.VertexCount));
+        Assert.All(plain, c => Assert.InRange(c.VertexCount, 1, MeshMerger.MaxVertices));
+        Assert.All(plain, c => Assert.All(c.Indices, i => Assert.InRange(i, 0, c.VertexCount - 1)));
+    }
+}
