@@ -44,11 +44,24 @@ public sealed class GameObject
     {
         get
         {
+            // Asked many times a frame; found again only after something was shown, hidden or moved in the tree.
+            var version = World.HierarchyVersion;
+            if (_activeFoundAt == version) return _activeInHierarchy;
+            var active = true;
             for (var t = Transform; t != null; t = t.Parent)
-                if (!t.GameObject._activeSelf) return false;
-            return true;
+            {
+                if (t.GameObject._activeSelf) continue;
+                active = false;
+                break;
+            }
+            _activeInHierarchy = active;
+            _activeFoundAt = version;
+            return active;
         }
     }
+
+    private bool _activeInHierarchy;
+    private int _activeFoundAt = -1;
 
     public bool CompareTag(string tag) => Tag == tag;
 
@@ -58,6 +71,7 @@ public sealed class GameObject
         if (_activeSelf == active) return;
         var before = ActiveInHierarchy;
         _activeSelf = active;
+        World.HierarchyVersion++;
         var after = ActiveInHierarchy;
         if (before != after && IsLive) World.Lifecycle.HierarchyActivationChanged(this, after);
     }
@@ -96,7 +110,11 @@ public sealed class GameObject
         World.Physics.ComponentAdded(c);
     }
 
-    internal void SetActiveSilently(bool active) => _activeSelf = active;
+    internal void SetActiveSilently(bool active)
+    {
+        _activeSelf = active;
+        World.HierarchyVersion++;
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -6,22 +6,13 @@ namespace Airside.Engine;
 /// Position, rotation and scale in a parent hierarchy. The world is left-handed as in most game editors:
 /// +X right, +Y up, +Z forward; a positive angle about +Y turns right. The host mirrors X when drawing.
 /// </summary>
-public sealed class Transform : Component
+public sealed partial class Transform : Component
 {
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
     private readonly List<Transform> _children = new();
-    private Matrix4x4 _world = Matrix4x4.Identity;
-    private Matrix4x4 _worldInverse = Matrix4x4.Identity;
-    private Quaternion _worldRotation = Quaternion.Identity;
-    // Each cached world value is found on first read after a change. A clean value always has a clean
-    // parent value, so one flag per value is enough; a moved (not turned) transform keeps its rotations.
-    private bool _matrixDirty = true;
-    private bool _inverseDirty = true;
-    private bool _rotationDirty = true;
-    private int _matrixStamp;
 
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => _children;
@@ -44,19 +35,25 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkMoved(); }
+        set { _localPosition = value; Invalidate(ownPosition: true, rotation: false); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkTurned(); }
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            // A turn leaves the world position as it was, unless the rotation is not a number.
+            var q = _localRotation;
+            Invalidate(ownPosition: !float.IsFinite(q.X + q.Y + q.Z + q.W), rotation: true);
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkMoved(); }
+        set { _localScale = value; Invalidate(ownPosition: false, rotation: false); }
     }
 
     /// <summary>Local Euler angles in degrees, each in [0, 360).</summary>
@@ -68,7 +65,11 @@ public sealed class Transform : Component
 
     public Vector3 Position
     {
-        get { RefreshMatrix(); return _world.Translation; }
+        get
+        {
+            if (_positionDirty) RefreshMatrix();
+            return _worldPosition;
+        }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
@@ -97,9 +98,6 @@ public sealed class Transform : Component
 
     public Matrix4x4 LocalToWorld { get { RefreshMatrix(); return _world; } }
 
-    /// <summary>Changes whenever the world matrix is worked out again, so a reader can skip comparing it.</summary>
-    internal int MatrixStamp { get { RefreshMatrix(); return _matrixStamp; } }
-
     public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = MathUtil.LookRotation(value, Vector3.UnitY); }
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -114,13 +112,14 @@ public sealed class Transform : Component
         var wasActive = GameObject.ActiveInHierarchy;
         _parent?._children.Remove(this);
         _parent = parent;
+        GameObject.World.HierarchyVersion++;
         parent?._children.Add(this);
         if (keepWorldPosition)
         {
             Position = pos;
             Rotation = rot;
         }
-        MarkTurned();
+        Invalidate(ownPosition: true, rotation: true);
         GameObject.OnParentChanged(wasActive);
     }
 
@@ -133,15 +132,7 @@ public sealed class Transform : Component
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        if (_inverseDirty)
-        {
-            Matrix4x4.Invert(LocalToWorld, out _worldInverse);
-            _inverseDirty = false;
-        }
-        return Vector3.Transform(world, _worldInverse);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldInverse);
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
@@ -225,44 +216,15 @@ public sealed class Transform : Component
     internal void SetParentSilently(Transform parent)
     {
         _parent = parent;
+        GameObject.World.HierarchyVersion++;
         parent._children.Add(this);
-        MarkTurned();
+        Invalidate(ownPosition: true, rotation: true);
     }
 
     internal void DetachFromParentForDestroy()
     {
         _parent?._children.Remove(this);
         _parent = null;
-    }
-
-    private void MarkMoved()
-    {
-        if (_matrixDirty) return;
-        _matrixDirty = _inverseDirty = true;
-        foreach (var c in _children) c.MarkMoved();
-    }
-
-    private void MarkTurned()
-    {
-        if (_matrixDirty && _rotationDirty) return;
-        _matrixDirty = _inverseDirty = _rotationDirty = true;
-        foreach (var c in _children) c.MarkTurned();
-    }
-
-    private void RefreshMatrix()
-    {
-        if (!_matrixDirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                    Matrix4x4.CreateTranslation(_localPosition);
-        _world = _parent == null ? local : local * _parent.LocalToWorld;
-        _matrixDirty = false;
-        _matrixStamp++;
-    }
-
-    private void RefreshRotation()
-    {
-        if (!_rotationDirty) return;
-        _worldRotation = _parent == null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
-        _rotationDirty = false;
+        GameObject.World.HierarchyVersion++;
     }
 }

@@ -35,14 +35,14 @@ public sealed partial class World
         RunPhysics(scaled);
 
         Time.DeltaTime = scaled;
-        Walk(Lifecycle.Updating, static b => b.DoUpdate());
+        Walk(Lifecycle.Updating, CallbackMask.Update);
 
         Scheduler.RunDueCalls();
         Scheduler.ResumeRoutines();
 
-        Walk(Lifecycle.LateUpdating, static b => b.DoLateUpdate());
+        Walk(Lifecycle.LateUpdating, CallbackMask.LateUpdate);
         Animation.Evaluate(Time.DeltaTime);
-        Walk(Lifecycle.Kinematics, static b => b.DoInverseKinematics());
+        Walk(Lifecycle.Kinematics, CallbackMask.InverseKinematics);
         Animation.ApplyKinematics();
 
         Audio.Update();
@@ -66,14 +66,15 @@ public sealed partial class World
             }
             _accumulator -= Time.FixedStep;
             StepsLastFrame++;
-            Walk(Lifecycle.FixedUpdating, static b => b.DoFixedUpdate());
+            Walk(Lifecycle.FixedUpdating, CallbackMask.FixedUpdate);
             Physics.Step(Time.FixedStep);
         }
         Time.InFixedStep = false;
         Physics.Interpolate(_accumulator / Time.FixedStep);
     }
 
-    private void Walk(BehaviourList list, Action<Behaviour> callback)
+    // One callback kind per walk, called directly: a delegate per behaviour per frame costs more than the switch.
+    private void Walk(BehaviourList list, CallbackMask callback)
     {
         var n = list.BeginWalk();
         try
@@ -83,11 +84,23 @@ public sealed partial class World
                 var b = list[i];
                 // Only running, started behaviours get per-frame calls.
                 if (b == null || !b.IsRunning || !b.WasStarted) continue;
-                try { callback(b); }
+                try { Call(b, callback); }
                 catch (Exception e) { LogFailure(b, e); }
             }
         }
         finally { list.EndWalk(); }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static void Call(Behaviour b, CallbackMask callback)
+    {
+        switch (callback)
+        {
+            case CallbackMask.Update: b.DoUpdate(); break;
+            case CallbackMask.LateUpdate: b.DoLateUpdate(); break;
+            case CallbackMask.FixedUpdate: b.DoFixedUpdate(); break;
+            case CallbackMask.InverseKinematics: b.DoInverseKinematics(); break;
+        }
     }
 
     private void EndOfFrame()

@@ -52,6 +52,10 @@ public sealed partial class World
     public Application Application { get; }
     public AnimationPass Animation { get; }
 
+    /// <summary>Counts shows, hides and moves in the object tree: objects keep whether they are active in the
+    /// hierarchy until it changes.</summary>
+    internal int HierarchyVersion;
+
     internal Lifecycle Lifecycle { get; }
     internal Scheduler Scheduler { get; }
 

@@ -141,7 +141,7 @@ public sealed partial class UISystem
     /// <summary>Shown, interactable, and the topmost thing at its centre at the last layout (nothing covers it).</summary>
     public bool IsReachable(Selectable s)
     {
-        if (!s.CanInteract || !IsShown(s) || !TryGetRect(s, out var rect)) return false;
+        if (!CanReactWhereShown(s) || !TryGetRect(s, out var rect)) return false;
         var hit = HitTest(rect.Center);
         return hit != null && OwnerOf(hit) == s;
     }
@@ -157,5 +157,26 @@ public sealed partial class UISystem
             Take(input, InputAction.Confirm);
             return;
         }
+    }
+
+    /// <summary>
+    /// <see cref="Selectable.CanInteract"/> and <see cref="IsShown"/> together in one walk up the tree: prompts ask
+    /// this of their buttons every frame.
+    /// </summary>
+    private static bool CanReactWhereShown(Selectable s)
+    {
+        if (!s.Interactable || !s.Enabled || s.IsDestroyed) return false;
+        var underCanvas = false;
+        for (var t = s.Transform; t != null; t = t.Parent)
+        {
+            if (!t.GameObject.ActiveSelf) return false;
+            var parts = t.GameObject.UIParts;
+            if (parts.Group is { Interactable: false }) return false;
+            var canvas = parts.Canvas;
+            if (canvas == null) continue;
+            if (!canvas.Enabled) return false;
+            underCanvas = true;
+        }
+        return underCanvas;
     }
 }

@@ -46,7 +46,8 @@ public sealed partial class GuidanceHudView
         var k = MathF.Min(halfX / MathF.Max(MathF.Abs(dir.X), 1e-4f), halfY / MathF.Max(MathF.Abs(dir.Y), 1e-4f));
         var at = dir * k;
         // Slid in towards the middle, keeping its direction, until it clears the on-screen controls.
-        for (var i = 0; i < 40 && OverControl(at, dir, size); i++) at -= dir * 10f;
+        CollectControlBoxes(size);
+        for (var i = 0; i < 40 && OverControl(at, dir); i++) at -= dir * 10f;
         if (pointerRect != null) pointerRect.Position = at;
         if (pointerArrow != null) pointerArrow.ViewRotation = MathF.Atan2(dir.X, -dir.Y);
         if (pointerText != null) pointerText.Value = LabelCache.Distance(m.StraightDistance);
@@ -58,15 +59,17 @@ public sealed partial class GuidanceHudView
     public float controlPad = 22f;
 
     private List<Selectable>? _controls;
+    private readonly List<(Vector2 Min, Vector2 Max)> _controlBoxes = new();
 
-    /// <summary>Whether the arrow at <paramref name="at"/> or its distance, inward of it, would cover a control.</summary>
-    private bool OverControl(Vector2 at, Vector2 dir, Vector2 size)
+    /// <summary>The shown controls' boxes in canvas units about the middle, padded; found once per frame, since
+    /// the pointer tries up to forty places against them.</summary>
+    private void CollectControlBoxes(Vector2 size)
     {
+        _controlBoxes.Clear();
         var canvas = canvasRect;
-        if (canvas == null || canvas.ScreenScale <= 0f) return false;
+        if (canvas == null || canvas.ScreenScale <= 0f) return;
         _controls ??= World.FindComponents<Selectable>(includeInactive: true);
         var origin = new Vector2(canvas.ScreenRect.X, canvas.ScreenRect.Y);
-        var text = at - dir * TextInset(dir);
         foreach (var c in _controls)
         {
             if (!c.IsActiveAndEnabled) continue;
@@ -75,8 +78,16 @@ public sealed partial class GuidanceHudView
             var r = rect.ScreenRect;
             var min = (new Vector2(r.X, r.Y) - origin) / canvas.ScreenScale - size * 0.5f - new Vector2(controlPad);
             var max = min + new Vector2(r.Width, r.Height) / canvas.ScreenScale + new Vector2(controlPad * 2f);
-            if (Overlaps(min, max, at, new Vector2(ArrowReach)) || Overlaps(min, max, text, TextHalf)) return true;
+            _controlBoxes.Add((min, max));
         }
+    }
+
+    /// <summary>Whether the arrow at <paramref name="at"/> or its distance, inward of it, would cover a control.</summary>
+    private bool OverControl(Vector2 at, Vector2 dir)
+    {
+        var text = at - dir * TextInset(dir);
+        foreach (var (min, max) in _controlBoxes)
+            if (Overlaps(min, max, at, new Vector2(ArrowReach)) || Overlaps(min, max, text, TextHalf)) return true;
         return false;
     }
 

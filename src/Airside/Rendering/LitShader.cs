@@ -7,22 +7,35 @@ using Color = Airside.Engine.Color;
 
 namespace Airside.Rendering;
 
-/// <summary>The lit surface program and its uniforms; per-material values are sent only when they change.</summary>
-public sealed unsafe class LitShader : IDisposable
+/// <summary>
+/// One build of the lit surface program and its uniforms. Builds differ in which shadow maps they look up, so
+/// a draw no map can shadow pays for no lookup; per-draw values are sent only when they change.
+/// </summary>
+public sealed unsafe partial class LitShader : IDisposable
 {
+    /// <summary>Texture units the program reads: the surface, the live shadow map, the baked one.</summary>
+    public const int SurfaceUnit = 0, LiveUnit = 1, BakedUnit = 2;
+
     private readonly int _sunDir, _sunColor, _skyAmbient, _groundAmbient, _fogColor, _fogRange, _viewPos;
-    private readonly int _emissive, _gloss, _unlit, _lightViewProj, _shadowOn, _shadowTexel, _bakedViewProj, _bakedOn, _bakedTexel, _bakedRange;
+    private readonly int _emissive, _gloss, _unlit, _lightViewProj, _shadowTexel, _bakedViewProj, _bakedTexel, _bakedRange;
     private Vector3 _lastEmissive = new(-1);
     private float _lastGloss = -1, _lastUnlit = -1;
 
     /// <param name="textured">Samples the surface texture and drops see-through texels; costs more per pixel.</param>
-    /// <param name="compareShadows">The shadow map compares and filters by itself (<see cref="ShadowCompare"/>).</param>
-    public LitShader(bool textured, bool compareShadows)
+    /// <param name="compareShadows">The shadow maps compare and filter by themselves (<see cref="ShadowCompare"/>).</param>
+    /// <param name="live">Looks the live shadow map up.</param>
+    /// <param name="baked">Looks the baked shadow map up.</param>
+    /// <param name="cheap">Folds light, shoulder and shadow fade per vertex (untextured only).</param>
+    public LitShader(bool textured, bool compareShadows, bool live = true, bool baked = true, bool cheap = false)
     {
         var defines = new List<string>();
         if (textured) defines.Add("TEXTURED");
         if (compareShadows) defines.Add("COMPARE_SHADOWS");
-        Shader = LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.WithDefines(ShaderSources.LitFragment, [.. defines]));
+        if (live) defines.Add("LIVE_SHADOW");
+        if (baked) defines.Add("BAKED_SHADOW");
+        if (cheap && !textured) defines.Add("CHEAP");
+        string[] names = [.. defines];
+        Shader = LoadShaderFromMemory(ShaderSources.WithDefines(ShaderSources.LitVertex, names), ShaderSources.WithDefines(ShaderSources.LitFragment, names));
         _sunDir = Loc("sunDir");
         _sunColor = Loc("sunColor");
         _skyAmbient = Loc("skyAmbient");
@@ -34,14 +47,22 @@ public sealed unsafe class LitShader : IDisposable
         _gloss = Loc("gloss");
         _unlit = Loc("unlit");
         _lightViewProj = Loc("lightViewProj");
-        _shadowOn = Loc("shadowOn");
         _shadowTexel = Loc("shadowTexel");
         _bakedViewProj = Loc("bakedViewProj");
-        _bakedOn = Loc("bakedOn");
         _bakedTexel = Loc("bakedTexel");
         _bakedRange = Loc("bakedRange");
+        _mvp = Loc("mvp");
+        _matModel = Loc("matModel");
+        _matNormal = Loc("matNormal");
+        _colDiffuse = Loc("colDiffuse");
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Loc("shadowMap");
         Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Loc("bakedMap");
+        // Samplers read fixed units, set once: draws then bind nothing but the surface's texture.
+        Rlgl.EnableShader(Shader.Id);
+        SetUnit(Loc("texture0"), SurfaceUnit);
+        SetUnit(Loc("shadowMap"), LiveUnit);
+        SetUnit(Loc("bakedMap"), BakedUnit);
+        Rlgl.DisableShader();
     }
 
     public RlShader Shader { get; }
@@ -65,16 +86,13 @@ public sealed unsafe class LitShader : IDisposable
         Rlgl.DisableShader();
     }
 
-    /// <summary>Light-space transform (row-vector form) and the map's size, or none to draw without shadows.</summary>
+    /// <summary>Light-space transform (row-vector form) and the map's size; none leaves the last one.</summary>
     public void SetShadow(Matrix4x4? lightViewProj, int size)
     {
+        if (!lightViewProj.HasValue) return;
         Rlgl.EnableShader(Shader.Id);
-        Set(_shadowOn, lightViewProj.HasValue ? 1f : 0f, ShaderUniformDataType.Float);
-        if (lightViewProj.HasValue)
-        {
-            Rlgl.SetUniformMatrix(_lightViewProj, CameraMath.ToRaylib(lightViewProj.Value));
-            Set(_shadowTexel, 1f / size, ShaderUniformDataType.Float);
-        }
+        Rlgl.SetUniformMatrix(_lightViewProj, CameraMath.ToRaylib(lightViewProj.Value));
+        Set(_shadowTexel, 1f / size, ShaderUniformDataType.Float);
         Rlgl.DisableShader();
     }
 
@@ -83,7 +101,6 @@ public sealed unsafe class LitShader : IDisposable
     {
         Rlgl.EnableShader(Shader.Id);
         Set(_bakedRange, range, ShaderUniformDataType.Float);
-        Set(_bakedOn, bakedViewProj.HasValue ? 1f : 0f, ShaderUniformDataType.Float);
         if (bakedViewProj.HasValue)
         {
             Rlgl.SetUniformMatrix(_bakedViewProj, CameraMath.ToRaylib(bakedViewProj.Value));
@@ -92,13 +109,11 @@ public sealed unsafe class LitShader : IDisposable
         Rlgl.DisableShader();
     }
 
-    /// <summary>Per-draw values; leaves the program bound, as the draw that follows binds it anyway.</summary>
+    /// <summary>Per-draw values, to the bound program.</summary>
     public void SetSurface(Color emissive, float gloss, bool unlit)
     {
         var e = Rgb(emissive);
         var u = unlit ? 1f : 0f;
-        if (e == _lastEmissive && gloss == _lastGloss && u == _lastUnlit) return;
-        Rlgl.EnableShader(Shader.Id);
         if (e != _lastEmissive)
         {
             _lastEmissive = e;
@@ -121,6 +136,8 @@ public sealed unsafe class LitShader : IDisposable
     {
         if (loc >= 0) Rlgl.SetUniform(loc, &value, (int)type, 1);
     }
+
+    private static void SetUnit(int loc, int unit) => Set(loc, unit, ShaderUniformDataType.Int);
 
     public static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 

@@ -35,12 +35,15 @@ public sealed record RenderSettings
     /// <summary>Soft drop shadows and sheens under the UI's panels and buttons: layers of blended pixels.</summary>
     public bool SoftUi { get; init; } = true;
 
+    /// <summary>Light, shoulder and shadow fade folded per vertex: the pixel program keeps only shadow and fog.</summary>
+    public bool CheapLighting { get; init; }
+
     public static RenderSettings For(QualityLevel q) => q switch
     {
         QualityLevel.Low => new RenderSettings
         {
             Msaa = false, FullDetailDistance = 45f, CoarseDetailDistance = 160f, ShadowMapSize = 768, BakedShadows = true,
-            SunGlow = false, SoftUi = false, SmallestPixels = 1.5f, BakedShadowReach = 0.2f,
+            SunGlow = false, SoftUi = false, SmallestPixels = 1.5f, BakedShadowReach = 0.2f, CheapLighting = true,
         },
         QualityLevel.Medium => new RenderSettings { Msaa = true, FullDetailDistance = 80f, CoarseDetailDistance = 260f, BakedShadows = true },
         _ => new RenderSettings { Msaa = true },

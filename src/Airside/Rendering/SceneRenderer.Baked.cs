@@ -58,7 +58,4 @@ public sealed partial class SceneRenderer
         ShadowMap.End(width, height);
         _frustum = saveFrustum;
     }
-
-    private unsafe void SetBakedTexture(bool on) =>
-        _material.Maps[(int)MaterialMapIndex.Roughness].Texture = on && _baked != null ? _baked.Depth : default;
 }

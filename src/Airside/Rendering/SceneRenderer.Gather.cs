@@ -117,8 +117,6 @@ public sealed partial class SceneRenderer
         else _opaque.Add(item);
     }
 
-    private static readonly Comparison<RenderItem> FrontToBack = static (a, b) => a.DistanceSq.CompareTo(b.DistanceSq);
-
     /// <summary>Farthest first, so see-through surfaces blend over what lies behind them.</summary>
     private static readonly Comparison<RenderItem> BackToFront = static (a, b) => b.DistanceSq.CompareTo(a.DistanceSq);
 }

@@ -26,9 +26,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly StaticBatcher _batcher = new();
     private ShadowMap _shadow = new(1536, LiveShadowHalfExtent);
     private readonly Raylib_cs.Shader _depthShader;
-    private Raylib_cs.Material _material;
     private Raylib_cs.Material _depthMaterial;
-    private readonly Texture2D _white;
     private Frustum _frustum;
     private long _shadowKey;
     private bool _shadowValid;
@@ -37,11 +35,9 @@ public sealed partial class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         ComparesShadows = _shadow.IsValid && ShadowCompare.TryEnable(_shadow.Depth.Id);
-        _lit = new LitShader(false, ComparesShadows);
-        _litTextured = new LitShader(true, ComparesShadows);
-        _material = LoadMaterialDefault();
-        _material.Shader = _lit.Shader;
-        unsafe { _white = _material.Maps[0].Texture; }
+        // The two full builds are made up front: whether the driver takes the program shows at once.
+        _lit = Program(LiveBuild | BakedBuild);
+        _litTextured = Program(TexturedBuild | LiveBuild | BakedBuild);
         _depthShader = LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         _depthMaterial = LoadMaterialDefault();
         _depthMaterial.Shader = _depthShader;
@@ -128,39 +124,17 @@ public sealed partial class SceneRenderer : IDisposable
         ClearBackground(ToRl(_env != null ? env.FogColor : _camera.Background));
         Begin3D(view, proj);
         Rlgl.SetCullFace(0);
-        _lit.SetEnvironment(env, camPos);
-        _lit.SetShadow(lightViewProj, _shadow.Size);
         // Still shadows are looked up out to where the fog has covered most of them.
         var bakedRange = env.FogStart + (env.FogEnd - env.FogStart) * Settings.BakedShadowReach;
-        _lit.SetBaked(BakedActive ? _bakedViewProj : null, BakedSize, bakedRange);
-        _litTextured.SetBaked(BakedActive ? _bakedViewProj : null, BakedSize, bakedRange);
-        _litTextured.SetEnvironment(env, camPos);
-        _litTextured.SetShadow(lightViewProj, _shadow.Size);
-        SetShadowTexture(lightViewProj.HasValue);
-
-        // Near to far, so hidden pixels fail the depth test before they are shaded.
-        for (var i = 0; i < _opaque.Count; i++)
-        {
-            var t = _opaque[i];
-            t.DistanceSq = Vector3.DistanceSquared(t.Center, camPos);
-            _opaque[i] = t;
-        }
-        _opaque.Sort(FrontToBack);
-        for (var i = 0; i < _opaque.Count; i++) DrawItem(_opaque[i], true);
-        var statics = _batcher.Items;
-        var dynamicDraws = Stats.DrawCalls;
-        var dynamicTriangles = Stats.Triangles;
-        for (var i = 0; i < statics.Count; i++)
-            if (WantsTier(statics[i])) DrawItem(statics[i], true);
-        Stats.StaticDraws = Stats.DrawCalls - dynamicDraws;
-        Stats.StaticTriangles = Stats.Triangles - dynamicTriangles;
-        SetShadowTexture(false);
+        PrepareLit(env, camPos, Vector3.Transform(Vector3.UnitZ, camRot), LastViewProjection, lightViewProj, bakedRange);
+        BeginLitPass(false);
+        DrawOpaque();
+        EndLitPass();
         Rlgl.SetCullFace(1);
         Stats.OpaqueMs = Lap(ref clock);
         if (_env != null) _sky.Draw(env, camPos, _camera.NearPlane);
         Stats.SkyMs = Lap(ref clock);
         Rlgl.SetCullFace(0);
-        SetShadowTexture(lightViewProj.HasValue);
         if (_transparent.Count > 0)
         {
             for (var i = 0; i < _transparent.Count; i++)
@@ -170,11 +144,12 @@ public sealed partial class SceneRenderer : IDisposable
                 _transparent[i] = t;
             }
             _transparent.Sort(BackToFront);
+            BeginLitPass(true);
             Rlgl.DisableDepthMask();
             for (var i = 0; i < _transparent.Count; i++) DrawItem(_transparent[i], true);
             Rlgl.EnableDepthMask();
+            EndLitPass();
         }
-        SetShadowTexture(false);
         Rlgl.SetCullFace(1);
         EndMode3D();
         Stats.TransparentMs = Lap(ref clock);
@@ -249,35 +224,6 @@ public sealed partial class SceneRenderer : IDisposable
         Stats.ShadowDraws += item.Parts.Count;
     }
 
-    private unsafe void DrawItem(in RenderItem item, bool cull)
-    {
-        if (cull && (!_frustum.Sees(item.Center, item.Radius) || BeyondFog(item) || BelowPixel(item)))
-        {
-            Stats.Culled++;
-            return;
-        }
-        if (item.Chunk != null) PrepareChunk(item);
-        var s = item.Surface;
-        _material.Maps[0].Color = ToRl(s.Color);
-        var lit = s.Texture != null ? _litTextured : _lit;
-        _material.Shader = lit.Shader;
-        _material.Maps[0].Texture = s.Texture != null ? _cache.GetTexture(s.Texture) : _white;
-        lit.SetSurface(s.Emissive, s.Gloss, s.Unlit);
-        var m = CameraMath.ToRaylib(item.World);
-        for (var i = 0; i < item.Parts.Count; i++)
-        {
-            DrawMesh(item.Parts[i], _material, m);
-            Stats.DrawCalls++;
-            Stats.Triangles += item.Parts[i].TriangleCount;
-        }
-    }
-
-    private unsafe void SetShadowTexture(bool on)
-    {
-        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = on ? _shadow.Depth : default;
-        SetBakedTexture(on && BakedActive);
-    }
-
     public static Raylib_cs.Color ToRl(Color c) =>
         new(GpuMesh.ToByte(c.R), GpuMesh.ToByte(c.G), GpuMesh.ToByte(c.B), GpuMesh.ToByte(c.A));
 
@@ -289,8 +235,7 @@ public sealed partial class SceneRenderer : IDisposable
         _shadow.Dispose();
         _baked?.Dispose();
         _sky.Dispose();
-        _lit.Dispose();
-        _litTextured.Dispose();
+        DisposePrograms();
         UnloadShader(_depthShader);
     }
 }

@@ -5,8 +5,12 @@ namespace Airside.Rendering;
 /// out per vertex: on flat-shaded low-poly models that equals per-face lighting, and it keeps the per-pixel
 /// work (texture, shadow taps, fog) small enough for software rasterisers too.
 /// </summary>
-public static class ShaderSources
+public static partial class ShaderSources
 {
+    /// <summary>
+    /// The lit surface's vertex program. LIVE_SHADOW and BAKED_SHADOW pass the coordinates of the maps the
+    /// draw looks up; CHEAP folds everything but the shadow and the fog into two colours per vertex.
+    /// </summary>
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -25,16 +29,25 @@ public static class ShaderSources
         uniform vec3 viewPos;
         uniform float gloss;
         uniform float unlit;
-        uniform float shadowOn;
         uniform mat4 bakedViewProj;
-        uniform float bakedOn;
+        uniform vec3 emissive;
+        uniform vec2 fogRange;
         out vec2 fragUV;
+        #ifdef CHEAP
+        out vec4 fragShade;
+        out vec4 fragSunlit;
+        #else
         out vec3 fragAmbient;
         out vec3 fragSun;
         out vec3 fragSpecular;
-        out vec3 fragLight;
         out vec3 fragDepthAlphaWeight;
+        #endif
+        out vec3 fragLight;
         out vec3 fragBaked;
+
+        // The soft shoulder that keeps bright, sunlit colours from bleaching.
+        vec3 shoulder(vec3 c) { return c / (1.0 + max(c - 0.85, 0.0) * 0.9); }
+
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
@@ -43,45 +56,74 @@ public static class ShaderSources
             float ndl = dot(n, sunDir);
             // Wrapped diffuse keeps the dark side from going flat black.
             float diffuse = clamp((ndl + 0.2) / 1.2, 0.0, 1.0);
-            // Vertices are shaded on one core by software rasterisers: skip what a surface does not use.
             float highlight = 0.0;
+        #ifdef CHEAP
+            // Schlick's stand-in for pow: one division where pow costs a logarithm and an exponential.
+            float h = max(dot(n, normalize(sunDir + v)), 0.0);
+            float e = mix(12.0, 90.0, gloss);
+            highlight = ndl > 0.0 ? h / (e - e * h + h) * gloss : 0.0;
+        #else
+            // Vertices are shaded on one core by software rasterisers: skip what a surface does not use.
             if (gloss > 0.0 && ndl > 0.0)
                 highlight = pow(max(dot(n, normalize(sunDir + v)), 0.0), mix(12.0, 90.0, gloss)) * gloss;
+        #endif
             float facing = 1.0 - max(dot(n, v), 0.0);
             float rim = facing * facing * facing * 0.12;
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) * (1.0 + rim);
-            fragAmbient = tint.rgb * mix(ambient, vec3(1.0), unlit);
-            fragSun = tint.rgb * sunColor * diffuse * 0.8 * (1.0 - unlit);
-            fragSpecular = sunColor * highlight * 0.55 * (1.0 - unlit);
-            fragLight = vec3(0.5);
-            if (shadowOn > 0.5) {
-                // Looking the shadow up a little off the surface keeps it from shadowing itself.
-                vec4 light = lightViewProj * vec4(world.xyz + n * (0.06 + 0.1 * (1.0 - abs(ndl))), 1.0);
-                fragLight = light.xyz * 0.5 + 0.5;
-            }
-            fragBaked = vec3(0.5);
-            if (bakedOn > 0.5) {
-                // The baked map's texels are coarse: look up further off the surface.
-                vec4 baked = bakedViewProj * vec4(world.xyz + n * (0.35 + 0.4 * (1.0 - abs(ndl))), 1.0);
-                fragBaked = baked.xyz * 0.5 + 0.5;
-            }
-            fragUV = vertexTexCoord;
+            vec3 ambientLight = tint.rgb * mix(ambient, vec3(1.0), unlit);
+            vec3 sunLight = tint.rgb * sunColor * diffuse * 0.8 * (1.0 - unlit);
+            vec3 specular = sunColor * highlight * 0.55 * (1.0 - unlit);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
-            // Depth along the view (clip w) interpolates exactly across big ground triangles, unlike distance.
             // Faces turning away from the sun are dark already; fading the lookup there hides acne.
-            fragDepthAlphaWeight = vec3(gl_Position.w, tint.a, clamp(ndl * 5.0, 0.0, 1.0));
+            float weight = clamp(ndl * 5.0, 0.0, 1.0);
+        #ifdef CHEAP
+            // The colour in full sun and in full shadow, each through the shoulder; the pixel blends them by
+            // its shadow lookup. The fog's ramp is linear in view depth (clip w), so it interpolates exactly.
+            vec3 shaded = ambientLight + (sunLight + specular) * (1.0 - weight) + emissive;
+            vec3 dark = shoulder(shaded);
+            fragShade = vec4(dark, (gl_Position.w - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3));
+            fragSunlit = vec4(shoulder(ambientLight + sunLight + specular + emissive) - dark, tint.a);
+        #else
+            fragAmbient = ambientLight;
+            fragSun = sunLight;
+            fragSpecular = specular;
+            // Depth along the view (clip w) interpolates exactly across big ground triangles, unlike distance.
+            fragDepthAlphaWeight = vec3(gl_Position.w, tint.a, weight);
+        #endif
+            fragLight = vec3(0.5);
+        #ifdef LIVE_SHADOW
+            // Looking the shadow up a little off the surface keeps it from shadowing itself.
+            vec4 light = lightViewProj * vec4(world.xyz + n * (0.06 + 0.1 * (1.0 - abs(ndl))), 1.0);
+            fragLight = light.xyz * 0.5 + 0.5;
+        #endif
+            fragBaked = vec3(0.5);
+        #ifdef BAKED_SHADOW
+            // The baked map's texels are coarse: look up further off the surface.
+            vec4 baked = bakedViewProj * vec4(world.xyz + n * (0.35 + 0.4 * (1.0 - abs(ndl))), 1.0);
+            fragBaked = baked.xyz * 0.5 + 0.5;
+        #endif
+            fragUV = vertexTexCoord;
         }
         """;
 
-    /// <summary>The lit surface's pixel program; <see cref="WithDefines"/> TEXTURED adds the texture and cut-outs, COMPARE_SHADOWS lets the sampler blend the shadow taps.</summary>
+    /// <summary>
+    /// The lit surface's pixel program; <see cref="WithDefines"/> TEXTURED adds the texture and cut-outs,
+    /// COMPARE_SHADOWS lets the sampler blend the shadow taps, LIVE_SHADOW and BAKED_SHADOW pick the maps looked
+    /// up (a draw that no map can shadow looks none up), CHEAP takes the colours the vertex program folded.
+    /// </summary>
     public const string LitFragment = """
         #version 330
         in vec2 fragUV;
+        #ifdef CHEAP
+        in vec4 fragShade;
+        in vec4 fragSunlit;
+        #else
         in vec3 fragAmbient;
         in vec3 fragSun;
         in vec3 fragSpecular;
-        in vec3 fragLight;
         in vec3 fragDepthAlphaWeight;
+        #endif
+        in vec3 fragLight;
         in vec3 fragBaked;
         uniform sampler2D texture0;
         #ifdef COMPARE_SHADOWS
@@ -91,14 +133,12 @@ public static class ShaderSources
         #endif
         uniform SHADOW_SAMPLER shadowMap;
         uniform SHADOW_SAMPLER bakedMap;
-        uniform float bakedOn;
         uniform float bakedTexel;
         uniform float bakedRange;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 emissive;
         uniform float unlit;
-        uniform float shadowOn;
         uniform float shadowTexel;
         out vec4 finalColor;
 
@@ -124,6 +164,19 @@ public static class ShaderSources
         }
 
         void main() {
+            // What never moves was drawn into the baked map once; the live one holds only what moves.
+            float v = 1.0;
+        #ifdef LIVE_SHADOW
+            v = sunVisibility(shadowMap, fragLight, shadowTexel, 0.001);
+        #endif
+        #ifdef CHEAP
+        #ifdef BAKED_SHADOW
+            v = min(v, sunVisibility(bakedMap, fragBaked, bakedTexel, 0.0004));
+        #endif
+            vec3 color = fragShade.rgb + fragSunlit.rgb * v;
+            float fog = clamp(fragShade.a, 0.0, 1.0);
+            float alpha = fragSunlit.a;
+        #else
         #ifdef TEXTURED
             vec4 tex = texture(texture0, fragUV);
             float alpha = tex.a * fragDepthAlphaWeight.y;
@@ -133,20 +186,17 @@ public static class ShaderSources
             vec4 tex = vec4(1.0);
             float alpha = fragDepthAlphaWeight.y;
         #endif
-            float weight = fragDepthAlphaWeight.z;
-            float vis = 1.0;
-            if (weight > 0.0) {
-                // What never moves was drawn into the baked map once; the live one holds only what moves.
-                float v = shadowOn > 0.5 ? sunVisibility(shadowMap, fragLight, shadowTexel, 0.001) : 1.0;
-                // Far off, fog has all but washed a still shadow out: the lookup is skipped there.
-                if (bakedOn > 0.5 && fragDepthAlphaWeight.x < bakedRange)
-                    v = min(v, sunVisibility(bakedMap, fragBaked, bakedTexel, 0.0004));
-                vis = mix(1.0, v, weight);
-            }
+        #ifdef BAKED_SHADOW
+            // Far off, fog has all but washed a still shadow out: the lookup is skipped there.
+            if (fragDepthAlphaWeight.x < bakedRange)
+                v = min(v, sunVisibility(bakedMap, fragBaked, bakedTexel, 0.0004));
+        #endif
+            float vis = mix(1.0, v, fragDepthAlphaWeight.z);
             vec3 color = tex.rgb * (fragAmbient + fragSun * vis) + fragSpecular * vis + emissive;
             // A soft shoulder instead of a hard clip keeps bright, sunlit colours from bleaching.
             color = color / (1.0 + max(color - 0.85, 0.0) * 0.9);
             float fog = clamp((fragDepthAlphaWeight.x - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+        #endif
             color = mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog) * (1.0 - unlit * 0.5));
             finalColor = vec4(color, alpha);
         }
@@ -159,61 +209,4 @@ public static class ShaderSources
         var defines = string.Concat(names.Select(n => "#define " + n + "\n"));
         return source[..end] + defines + source[end..];
     }
-
-    // The gradient is worked out per vertex on a dome dense in latitude, where it changes; only the sun's
-    // disc and glow, which need the exact direction, are left per pixel.
-    public const string SkyVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        uniform vec3 skyTop;
-        uniform vec3 skyHorizon;
-        uniform vec3 skyGround;
-        out vec3 dir;
-        out vec3 gradient;
-        void main() {
-            dir = vertexPosition;
-            vec3 d = normalize(vertexPosition);
-            gradient = d.y >= 0.0
-                ? mix(skyHorizon, skyTop, pow(d.y, 0.55))
-                : mix(skyHorizon, skyGround, clamp(pow(-d.y * 4.0, 0.6), 0.0, 1.0));
-            // Pinned just inside the far plane: drawn last, the sky only shades pixels nothing else covered.
-            vec4 p = mvp * vec4(vertexPosition, 1.0);
-            gl_Position = vec4(p.xy, p.w * 0.99999, p.w);
-        }
-        """;
-
-    public const string SkyFragment = """
-        #version 330
-        in vec3 dir;
-        in vec3 gradient;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        out vec4 finalColor;
-        void main() {
-            vec3 c = gradient;
-        #ifdef SUN_GLOW
-            float s = max(dot(normalize(dir), sunDir), 0.0);
-            // s to the 14th by squaring: far cheaper than pow on software rasterisers.
-            float s2 = s * s;
-            float s4 = s2 * s2;
-            float s14 = s4 * s4 * s4 * s2;
-            c += sunColor * (smoothstep(0.9993, 0.9997, s) * 0.9 + s14 * 0.22);
-        #endif
-            finalColor = vec4(c, 1.0);
-        }
-        """;
-
-    public const string DepthVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
-        """;
-
-    public const string DepthFragment = """
-        #version 330
-        out vec4 finalColor;
-        void main() { finalColor = vec4(1.0); }
-        """;
 }

@@ -76,6 +76,8 @@ public class TransformTests
     [InlineData("turn")]
     [InlineData("scale")]
     [InlineData("reparent")]
+    [InlineData("turn mid")]
+    [InlineData("scale mid")]
     public void World_values_read_earlier_follow_a_change_anywhere_up_the_chain(string change)
     {
         var t = new Testing.TestWorld();
@@ -97,19 +99,49 @@ public class TransformTests
             case "turn": root.EulerAngles = new Vector3(0, 90, 0); break;
             case "scale": root.LocalScale = new Vector3(2, 2, 2); break;
             case "reparent": mid.SetParent(other, false); break;
+            case "turn mid": mid.LocalEulerAngles = new Vector3(10, 45, 0); break;
+            case "scale mid": mid.LocalScale = new Vector3(1, 3, 0.5f); break;
         }
 
         // Built from local values alone, so no cached world value can leak into the expectation.
-        var expected = Matrix4x4.Identity;
-        var turn = Quaternion.Identity;
-        for (var x = leaf; x != null; x = x.Parent)
+        foreach (var x in new[] { leaf, mid })
         {
-            expected *= Matrix4x4.CreateScale(x.LocalScale) * Matrix4x4.CreateFromQuaternion(x.LocalRotation) * Matrix4x4.CreateTranslation(x.LocalPosition);
-            turn = x.LocalRotation * turn;
+            var expected = Matrix4x4.Identity;
+            var turn = Quaternion.Identity;
+            for (var p = x; p != null; p = p.Parent)
+            {
+                expected *= Matrix4x4.CreateScale(p.LocalScale) * Matrix4x4.CreateFromQuaternion(p.LocalRotation) * Matrix4x4.CreateTranslation(p.LocalPosition);
+                turn = p.LocalRotation * turn;
+            }
+            Assert.True(Vector3.Distance(expected.Translation, x.Position) < 1e-4f);
+            Assert.True(MathUtil.Angle(turn, x.Rotation) < 0.01f);
         }
-        Assert.True(Vector3.Distance(expected.Translation, leaf.Position) < 1e-4f);
-        Assert.True(MathUtil.Angle(turn, leaf.Rotation) < 0.01f);
         Assert.True(Vector3.Distance(leaf.LocalPosition, mid.InverseTransformPoint(leaf.Position)) < 1e-4f);
+    }
+
+    [Fact]
+    public void Active_in_hierarchy_read_earlier_follows_hides_and_moves_above()
+    {
+        var t = new Testing.TestWorld();
+        var root = Make(t, "root");
+        var mid = Make(t, "mid");
+        var leaf = Make(t, "leaf");
+        var elsewhere = Make(t, "elsewhere");
+        mid.SetParent(root);
+        leaf.SetParent(mid);
+        Assert.True(leaf.GameObject.ActiveInHierarchy);
+
+        root.GameObject.SetActive(false);
+        Assert.False(leaf.GameObject.ActiveInHierarchy);
+        leaf.SetParent(elsewhere);
+        Assert.True(leaf.GameObject.ActiveInHierarchy);
+        elsewhere.GameObject.SetActive(false);
+        Assert.False(leaf.GameObject.ActiveInHierarchy);
+        leaf.SetParent(null);
+        Assert.True(leaf.GameObject.ActiveInHierarchy);
+        Assert.False(mid.GameObject.ActiveInHierarchy);
+        root.GameObject.SetActive(true);
+        Assert.True(mid.GameObject.ActiveInHierarchy);
     }
 
     private static void ReadAll(Transform leaf)
