@@ -143,4 +143,20 @@ public class DetailTests
         Assert.EndsWith(",64", lines[2]);
         Assert.Contains(",1.25,", lines[1]);
     }
+
+    [Fact]
+    public void A_thread_reads_its_own_cpu_time_within_what_the_whole_process_used()
+    {
+        var before = CpuUsage.Now();
+        var x = 0.0;
+        for (var i = 0; i < 2_000_000; i++) x += Math.Sqrt(i);
+        var used = CpuUsage.Now() - before;
+
+        Assert.True(x > 0);
+        if (!OperatingSystem.IsLinux()) return;
+        Assert.InRange(used.CpuMs, 0.0, System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds);
+        Assert.InRange(CpuUsage.Now().CpuMs, 0.001, System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds);
+        Assert.True(used.Preempted >= 0 && used.Faults >= 0);
+        Assert.True(CpuUsage.Now(allThreads: true).CpuMs >= CpuUsage.Now().CpuMs);
+    }
 }

@@ -3,9 +3,18 @@ namespace Airside.Game.Audio;
 /// <summary>The recipes of the short sounds; each is deterministic.</summary>
 public static class Sounds
 {
+    public const float ClickSeconds = 0.06f;
+    public const float ApplauseSeconds = 2.6f;
+    public const float ChimeSeconds = 0.9f;
+    public const float EngineSeconds = 1f;
+    public const float FailSeconds = 1.3f;
+    public const float HornSeconds = 0.6f;
+    public const float TickSeconds = 0.09f;
+    public const float UnlockSeconds = 0.8f;
+
     public static float[] Click()
     {
-        var s = new Synth(0.06f);
+        var s = new Synth(ClickSeconds);
         s.Tone(0, 0.05f, 1750f, 0.8f, Wave.Sine, decay: 90f, attack: 0.0008f);
         s.Tone(0, 0.03f, 3500f, 0.25f, Wave.Sine, decay: 140f, attack: 0.0005f);
         s.Noise(0, 0.01f, 0.3f, 400f, 1f, new Random(1));
@@ -14,7 +23,7 @@ public static class Sounds
 
     public static float[] Applause()
     {
-        const float length = 2.6f;
+        const float length = ApplauseSeconds;
         var s = new Synth(length);
         var rng = new Random(2);
         for (var i = 0; i < 420; i++)
@@ -30,7 +39,7 @@ public static class Sounds
 
     public static float[] Chime()
     {
-        var s = new Synth(0.9f);
+        var s = new Synth(ChimeSeconds);
         foreach (var (start, semi) in new[] { (0f, 19), (0.11f, 26) })
         {
             var f = Synth.Note(semi);
@@ -44,7 +53,7 @@ public static class Sounds
     /// <summary>Whole numbers of cycles of every partial fit in the second, so the loop has no seam.</summary>
     public static float[] Engine()
     {
-        var s = new Synth(1f, loop: true);
+        var s = new Synth(EngineSeconds, loop: true);
         const int f0 = 48;
         for (var i = 0; i < s.Length; i++)
         {
@@ -61,7 +70,7 @@ public static class Sounds
 
     public static float[] Fail()
     {
-        var s = new Synth(1.3f);
+        var s = new Synth(FailSeconds);
         foreach (var (start, semi, len) in new[] { (0f, -2, 0.28f), (0.26f, -6, 0.28f), (0.52f, -9, 0.75f) })
         {
             s.Tone(start, len, Synth.Note(semi), 0.5f, Wave.Square, decay: 2.5f, attack: 0.01f);
@@ -72,7 +81,7 @@ public static class Sounds
 
     public static float[] Horn()
     {
-        var s = new Synth(0.6f);
+        var s = new Synth(HornSeconds);
         s.Tone(0, 0.55f, 370f, 0.5f, Wave.Square, decay: 0.8f, attack: 0.02f);
         s.Tone(0, 0.55f, 466f, 0.45f, Wave.Square, decay: 0.8f, attack: 0.02f);
         return s.Finish(0.6f);
@@ -81,7 +90,7 @@ public static class Sounds
     /// <summary>A dry wooden tick: a short high knock over a lower body.</summary>
     public static float[] Tick()
     {
-        var s = new Synth(0.09f);
+        var s = new Synth(TickSeconds);
         s.Tone(0, 0.08f, 2400f, 0.55f, Wave.Sine, decay: 70f, attack: 0.0005f);
         s.Tone(0, 0.08f, 880f, 0.6f, Wave.Triangle, decay: 45f, attack: 0.001f);
         s.Noise(0, 0.012f, 0.35f, 1500f, 1f, new Random(3));
@@ -90,7 +99,7 @@ public static class Sounds
 
     public static float[] Unlock()
     {
-        var s = new Synth(0.8f);
+        var s = new Synth(UnlockSeconds);
         var notes = new[] { 3, 7, 10, 15 };
         for (var i = 0; i < notes.Length; i++)
             s.Tone(i * 0.07f, 0.5f, Synth.Note(notes[i] + 12), 0.45f, Wave.Triangle, decay: 7f);

@@ -13,11 +13,14 @@ public sealed class Synth
 
     public Synth(float seconds, bool loop = false)
     {
-        _buf = new float[Math.Max(1, (int)(seconds * Rate))];
+        _buf = new float[FramesFor(seconds)];
         _wrap = loop;
     }
 
     public int Length => _buf.Length;
+
+    /// <summary>How many samples a buffer of that many seconds holds.</summary>
+    public static int FramesFor(float seconds) => Math.Max(1, (int)(seconds * Rate));
 
     public static float Note(int semitonesFromA4) => 440f * MathF.Pow(2f, semitonesFromA4 / 12f);
 

@@ -21,9 +21,12 @@ public static class Tune
         2, -99, 5, 7, 10, -99, 7, 5,
     ];
 
+    /// <summary>The tune's length: sixteen beats.</summary>
+    public const float Seconds = 16 * Beat;
+
     public static float[] Render()
     {
-        var s = new Synth(16 * Beat, loop: true);
+        var s = new Synth(Seconds, loop: true);
         for (var bar = 0; bar < 4; bar++)
         {
             var t0 = bar * 4 * Beat;

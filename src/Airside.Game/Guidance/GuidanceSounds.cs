@@ -6,13 +6,13 @@ namespace Airside.Game.Guidance;
 /// <summary>Guidance's own sound, synthesised like the rest: a double beep that warns of a tow bar near breaking.</summary>
 public static class GuidanceSounds
 {
-    private static readonly Lazy<AudioClip> WarningClip = new(() => new AudioClip("StrainWarning", Beeps(), Synth.Rate));
+    private const float Seconds = 0.5f;
 
-    public static AudioClip StrainWarning => WarningClip.Value;
+    public static AudioClip StrainWarning { get; } = new("StrainWarning", Synth.FramesFor(Seconds), Synth.Rate, Beeps);
 
     private static float[] Beeps()
     {
-        var s = new Synth(0.5f);
+        var s = new Synth(Seconds);
         foreach (var start in new[] { 0f, 0.2f })
         {
             s.Tone(start, 0.14f, Synth.Note(14), 0.5f, Wave.Square, decay: 4f);

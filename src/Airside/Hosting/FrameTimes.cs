@@ -7,4 +7,10 @@ public struct FrameTimes
     public double StepMs;
     public double UiMs;
     public double PresentMs;
+
+    /// <summary>What the frame's thread used meanwhile: CPU time, times it was pushed off its core, page faults.</summary>
+    public CpuUsage Used;
+
+    /// <summary>The same for the whole process, the software rasteriser's threads included.</summary>
+    public CpuUsage AllThreads;
 }

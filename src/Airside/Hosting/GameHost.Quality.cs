@@ -11,6 +11,7 @@ public sealed partial class GameHost
 {
     private QualityLevel _quality = QualityLevel.High;
     private FrameLog? _frameLog;
+    private CpuUsage _usedBefore, _allBefore;
 
     /// <summary>The quality asked for before the window opens: the command line's, else the player's saved choice.</summary>
     private QualityLevel? QualityAsked() => _options.Quality ?? PlayerPreferences.Open(_dataDir, _log).Quality;
@@ -64,7 +65,12 @@ public sealed partial class GameHost
         if (_options.FrameLogPath is not { } path) return;
         _frameLog = FrameLog.TryOpen(path, out var error);
         if (_frameLog == null) _log.Error($"Could not write the frame log '{path}': {error}");
-        else _scene.WaitForEachPass = true;
+        else
+        {
+            _scene.WaitForEachPass = true;
+            _usedBefore = CpuUsage.Now();
+            _allBefore = CpuUsage.Now(allThreads: true);
+        }
     }
 
     /// <summary>A frame log row from the frame's timestamps; <paramref name="allocated"/> is the counter at its start.</summary>
@@ -72,13 +78,20 @@ public sealed partial class GameHost
     {
         if (_frameLog == null) return;
         var end = Stopwatch.GetTimestamp();
+        // From the last row to this one: the whole turn of the loop, as the frames follow each other.
+        var used = CpuUsage.Now();
+        var all = CpuUsage.Now(allThreads: true);
         var t = new FrameTimes
         {
             TotalMs = FrameLog.Ms(end - start),
             StepMs = FrameLog.Ms(stepped - start),
             UiMs = FrameLog.Ms(ui - drawn),
             PresentMs = FrameLog.Ms(end - ui),
+            Used = used - _usedBefore,
+            AllThreads = all - _allBefore,
         };
+        _usedBefore = used;
+        _allBefore = all;
         _frameLog.Write(t, _scene.Stats, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class GameHost
     private World CreateWorld()
     {
         _audio = _options.Mute ? new SilentAudio() : RaylibAudio.Open(_log);
+        if (_audio is RaylibAudio) _ = Game.Audio.SoundBank.WarmUp();
         return new World(new WorldOptions
         {
             Log = _log,

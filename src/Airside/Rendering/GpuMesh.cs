@@ -1,11 +1,25 @@
+using System.Buffers;
+using System.Numerics;
 using Airside.Engine;
+using Raylib_cs;
+using Mesh = Airside.Engine.Mesh;
+using Color = Airside.Engine.Color;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Airside.Rendering;
 
-/// <summary>Copies engine meshes into GPU buffers through Raylib; over-large meshes become several parts.</summary>
+/// <summary>
+/// Copies engine meshes into GPU buffers; over-large meshes become several parts. Nothing stays on the CPU: a
+/// software renderer keeps its own copy of every buffer in main memory, so a copy of ours would be a third.
+/// </summary>
 public static unsafe class GpuMesh
 {
+    // Buffer slots Raylib's mesh unloading walks (raylib 5.5 has 9); the rest stay zero.
+    private const int VboSlots = 16;
+    private const int GlByte = 0x1400;
+    private const int GlUnsignedByte = 0x1401;
+    private const int GlFloat = 0x1406;
+
     /// <summary>Bytes of vertex and index buffers uploaded since start, less those unloaded: the driver's share of memory.</summary>
     public static long LiveBytes { get; private set; }
 
@@ -13,20 +27,26 @@ public static unsafe class GpuMesh
     public static void Unload(RlMesh m)
     {
         LiveBytes -= BufferBytes(m);
-        Raylib_cs.Raylib.UnloadMesh(m);
+        Raylib.UnloadMesh(m);
     }
 
-    private static long BufferBytes(RlMesh m) => m.VertexCount * 36L + m.TriangleCount * 6L;
+    /// <summary>Positions as floats, normals and colours as bytes, texture coordinates only where a texture reads them.</summary>
+    private static long BufferBytes(RlMesh m) =>
+        m.VertexCount * (12L + 4 + 4 + (m.VboId[RlMesh.VboIdIndexTexCoords] != 0 ? 8 : 0)) + m.TriangleCount * 6L;
 
-    public static List<RlMesh> Upload(Mesh mesh)
+    /// <param name="textured">
+    /// Keep the texture coordinates. Without a texture the shader never reads them; the coordinates then come from
+    /// the vertex attribute's constant default.
+    /// </param>
+    public static List<RlMesh> Upload(Mesh mesh, bool textured = true)
     {
         var parts = new List<RlMesh>();
         if (mesh.Positions.Length > MeshMerger.MaxVertices)
         {
-            foreach (var piece in MeshMerger.Split(mesh)) parts.Add(UploadOne(piece));
+            foreach (var piece in MeshMerger.Split(mesh)) parts.Add(UploadOne(piece, textured));
             return parts;
         }
-        if (mesh.Positions.Length > 0 && mesh.Indices.Length >= 3) parts.Add(UploadOne(mesh));
+        if (mesh.Positions.Length > 0 && mesh.Indices.Length >= 3) parts.Add(UploadOne(mesh, textured));
         return parts;
     }
 
@@ -46,72 +66,112 @@ public static unsafe class GpuMesh
         return kept.ToArray();
     }
 
-    private static RlMesh UploadOne(Mesh mesh)
+    private static RlMesh UploadOne(Mesh mesh, bool textured)
     {
         var n = mesh.Positions.Length;
         var indices = ValidIndices(mesh);
-        var flip = Winding.NeedsFlip(mesh);
         var m = new RlMesh
         {
             VertexCount = n,
             TriangleCount = indices.Length / 3,
-            Vertices = Alloc<float>(n * 3),
-            Normals = Alloc<float>(n * 3),
-            TexCoords = Alloc<float>(n * 2),
-            Colors = Alloc<byte>(n * 4),
-            Indices = Alloc<ushort>(indices.Length),
+            VboId = Alloc<uint>(VboSlots),
+            // Raylib draws indexed only while this is set; one entry stands in for the copy on the GPU.
+            Indices = Alloc<ushort>(1),
         };
-        for (var i = 0; i < n; i++)
+        m.VaoId = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(m.VaoId);
+        var scratch = ArrayPool<byte>.Shared.Rent(n * 12);
+        try
         {
-            var p = mesh.Positions[i];
-            m.Vertices[i * 3] = p.X;
-            m.Vertices[i * 3 + 1] = p.Y;
-            m.Vertices[i * 3 + 2] = p.Z;
-            var nv = i < mesh.Normals.Length ? mesh.Normals[i] : System.Numerics.Vector3.UnitY;
-            m.Normals[i * 3] = nv.X;
-            m.Normals[i * 3 + 1] = nv.Y;
-            m.Normals[i * 3 + 2] = nv.Z;
-            var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : System.Numerics.Vector2.Zero;
-            m.TexCoords[i * 2] = uv.X;
-            m.TexCoords[i * 2 + 1] = uv.Y;
-            var c = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
-            m.Colors[i * 4] = ToByte(c.R);
-            m.Colors[i * 4 + 1] = ToByte(c.G);
-            m.Colors[i * 4 + 2] = ToByte(c.B);
-            m.Colors[i * 4 + 3] = ToByte(c.A);
+            m.VboId[RlMesh.VboIdIndexVertices] = Attribute(scratch, Positions(mesh, scratch), 0, 3, GlFloat, false);
+            if (textured) m.VboId[RlMesh.VboIdIndexTexCoords] = Attribute(scratch, Uvs(mesh, scratch), 1, 2, GlFloat, false);
+            m.VboId[RlMesh.VboIdIndexNormals] = Attribute(scratch, Normals(mesh, scratch), 2, 4, GlByte, true);
+            m.VboId[RlMesh.VboIdIndexColors] = Attribute(scratch, Colors(mesh, scratch), 3, 4, GlUnsignedByte, true);
         }
-        for (var t = 0; t < m.TriangleCount; t++)
+        finally
         {
-            var s = t * 3;
-            m.Indices[s] = (ushort)indices[s];
-            m.Indices[s + 1] = (ushort)indices[flip ? s + 2 : s + 1];
-            m.Indices[s + 2] = (ushort)indices[flip ? s + 1 : s + 2];
+            ArrayPool<byte>.Shared.Return(scratch);
         }
-        Raylib_cs.Raylib.UploadMesh(ref m, false);
+        m.VboId[RlMesh.VboIdIndexIndices] = Triangles(indices, Winding.NeedsFlip(mesh));
+        Rlgl.DisableVertexArray();
         LiveBytes += BufferBytes(m);
-        FreeCpuCopy(ref m);
         return m;
     }
 
-    /// <summary>
-    /// Drops Raylib's CPU-side copy of a mesh once it is on the GPU: nothing reads it after the upload. The
-    /// indices stay, as Raylib draws indexed only while it still has them.
-    /// </summary>
-    private static void FreeCpuCopy(ref RlMesh m)
+    private static uint Attribute(byte[] data, int bytes, uint location, int size, int type, bool normalized, int stride = 0)
     {
-        Raylib_cs.Raylib.MemFree(m.Vertices);
-        Raylib_cs.Raylib.MemFree(m.Normals);
-        Raylib_cs.Raylib.MemFree(m.TexCoords);
-        Raylib_cs.Raylib.MemFree(m.Colors);
-        m.Vertices = null;
-        m.Normals = null;
-        m.TexCoords = null;
-        m.Colors = null;
+        uint id;
+        fixed (byte* p = data) id = Rlgl.LoadVertexBuffer(p, bytes, false);
+        Rlgl.SetVertexAttribute(location, size, type, normalized, stride, 0);
+        Rlgl.EnableVertexAttribute(location);
+        return id;
+    }
+
+    private static int Positions(Mesh mesh, byte[] into)
+    {
+        var o = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Vector3>(into.AsSpan());
+        mesh.Positions.AsSpan().CopyTo(o);
+        return mesh.Positions.Length * 12;
+    }
+
+    private static int Uvs(Mesh mesh, byte[] into)
+    {
+        var o = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Vector2>(into.AsSpan());
+        for (var i = 0; i < mesh.Positions.Length; i++) o[i] = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero;
+        return mesh.Positions.Length * 8;
+    }
+
+    // Signed bytes, padded to four: the shader normalises, and a byte's step is far below a visible shading change.
+    private static int Normals(Mesh mesh, byte[] into)
+    {
+        for (var i = 0; i < mesh.Positions.Length; i++)
+        {
+            var nv = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
+            into[i * 4] = (byte)ToSigned(nv.X);
+            into[i * 4 + 1] = (byte)ToSigned(nv.Y);
+            into[i * 4 + 2] = (byte)ToSigned(nv.Z);
+            into[i * 4 + 3] = 0;
+        }
+        return mesh.Positions.Length * 4;
+    }
+
+    private static int Colors(Mesh mesh, byte[] into)
+    {
+        for (var i = 0; i < mesh.Positions.Length; i++)
+        {
+            var c = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
+            into[i * 4] = ToByte(c.R);
+            into[i * 4 + 1] = ToByte(c.G);
+            into[i * 4 + 2] = ToByte(c.B);
+            into[i * 4 + 3] = ToByte(c.A);
+        }
+        return mesh.Positions.Length * 4;
+    }
+
+    private static uint Triangles(int[] indices, bool flip)
+    {
+        var tri = ArrayPool<ushort>.Shared.Rent(Math.Max(indices.Length, 1));
+        try
+        {
+            for (var s = 0; s + 2 < indices.Length; s += 3)
+            {
+                tri[s] = (ushort)indices[s];
+                tri[s + 1] = (ushort)indices[flip ? s + 2 : s + 1];
+                tri[s + 2] = (ushort)indices[flip ? s + 1 : s + 2];
+            }
+            fixed (ushort* p = tri) return Rlgl.LoadVertexBufferElement(p, indices.Length * sizeof(ushort), false);
+        }
+        finally
+        {
+            ArrayPool<ushort>.Shared.Return(tri);
+        }
     }
 
     public static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
-    // Raylib frees these with its own allocator when the mesh is unloaded.
+    public static sbyte ToSigned(float v) => (sbyte)Math.Clamp((int)MathF.Round(v * 127f), -127, 127);
+
+    // Raylib frees these with its own allocator when the mesh is unloaded; its allocator zeroes them.
     private static T* Alloc<T>(int count) where T : unmanaged =>
-        (T*)Raylib_cs.Raylib.MemAlloc((uint)(Math.Max(count, 1) * sizeof(T)));
+        (T*)Raylib.MemAlloc((uint)(Math.Max(count, 1) * sizeof(T)));
 }

@@ -6,6 +6,8 @@ namespace Airside.Rendering;
 /// <summary>
 /// Bakes many static meshes into a few world-space meshes: each part's transform goes into its positions and
 /// normals, its material colour into its vertex colours. Output meshes stay under the 16-bit index limit.
+/// Parts are only noted when added and baked in <see cref="Finish"/>, so separate mergers can bake on separate
+/// threads.
 /// </summary>
 public sealed class MeshMerger
 {
@@ -13,36 +15,76 @@ public sealed class MeshMerger
     public const int MaxVertices = 65535;
 
     private readonly string _name;
+    private readonly List<Part> _parts = new();
     private readonly List<Mesh> _done = new();
-    private readonly List<Vector3> _pos = new();
-    private readonly List<Vector3> _nrm = new();
-    private readonly List<Vector2> _uv = new();
-    private readonly List<Color> _col = new();
-    private readonly List<int> _idx = new();
-
-    [ThreadStatic] private static int[]? _mapScratch;
-    [ThreadStatic] private static int[]? _stampScratch;
-    [ThreadStatic] private static int _pass;
-
-    private static int[] _map { get => _mapScratch ??= []; set => _mapScratch = value; }
-    private static int[] _stamp { get => _stampScratch ??= []; set => _stampScratch = value; }
+    // The mesh being filled, in lists kept per thread: they keep their size from one merger to the next, so a
+    // rebuild does not regrow them for every output mesh.
+    [ThreadStatic] private static Scratch? _scratch;
+    private Scratch _s = null!;
 
     public MeshMerger(string name) => _name = name;
-
-    public int PartCount { get; private set; }
 
     /// <summary>Adds a mesh placed by <paramref name="localToWorld"/>, tinted by <paramref name="tint"/>.</summary>
     public void Add(Mesh mesh, Matrix4x4 localToWorld, Color tint)
     {
         if (mesh.Positions.Length == 0 || mesh.Indices.Length == 0) return;
+        _parts.Add(new Part(mesh, localToWorld, tint, null));
+    }
+
+    /// <summary>Adds only the listed triangles (by their first index) of a mesh, with just the vertices they use.</summary>
+    public void Add(Mesh mesh, Matrix4x4 localToWorld, Color tint, List<int> triangles)
+    {
+        if (triangles.Count == 0) return;
+        _parts.Add(new Part(mesh, localToWorld, tint, triangles));
+    }
+
+    /// <summary>The merged meshes; the merger is empty afterwards.</summary>
+    public List<Mesh> Finish()
+    {
+        _s = _scratch ??= new Scratch();
+        _s.Clear();
+        foreach (var part in _parts)
+            if (part.Triangles == null) Bake(part.Mesh, part.World, part.Tint);
+            else Bake(part.Mesh, part.World, part.Tint, part.Triangles);
+        _parts.Clear();
+        Flush();
+        var result = new List<Mesh>(_done);
+        _done.Clear();
+        return result;
+    }
+
+    private sealed class Scratch
+    {
+        public readonly List<Vector3> Pos = new();
+        public readonly List<Vector3> Nrm = new();
+        public readonly List<Vector2> Uv = new();
+        public readonly List<Color> Col = new();
+        public readonly List<int> Idx = new();
+        public int[] Map = [];
+        public int[] Stamp = [];
+        public int Pass;
+
+        public void Clear()
+        {
+            Pos.Clear();
+            Nrm.Clear();
+            Uv.Clear();
+            Col.Clear();
+            Idx.Clear();
+        }
+    }
+
+    private readonly record struct Part(Mesh Mesh, Matrix4x4 World, Color Tint, List<int>? Triangles);
+
+    private void Bake(Mesh mesh, Matrix4x4 localToWorld, Color tint)
+    {
         if (mesh.Positions.Length > MaxVertices)
         {
-            foreach (var piece in Split(mesh)) Add(piece, localToWorld, tint);
+            foreach (var piece in Split(mesh)) Bake(piece, localToWorld, tint);
             return;
         }
-        if (_pos.Count + mesh.Positions.Length > MaxVertices) Flush();
-        PartCount++;
-        var baseIndex = _pos.Count;
+        if (_s.Pos.Count + mesh.Positions.Length > MaxVertices) Flush();
+        var baseIndex = _s.Pos.Count;
         var xf = new Placement(localToWorld);
         for (var i = 0; i < mesh.Positions.Length; i++) AddVertex(mesh, i, xf, tint);
         var idx = GpuMesh.ValidIndices(mesh);
@@ -50,29 +92,26 @@ public sealed class MeshMerger
             AddTriangle(baseIndex + idx[t], baseIndex + idx[t + 1], baseIndex + idx[t + 2], xf.Mirrored);
     }
 
-    /// <summary>Adds only the listed triangles (by their first index) of a mesh, with just the vertices they use.</summary>
-    public void Add(Mesh mesh, Matrix4x4 localToWorld, Color tint, List<int> triangles)
+    private void Bake(Mesh mesh, Matrix4x4 localToWorld, Color tint, List<int> triangles)
     {
-        if (triangles.Count == 0) return;
-        PartCount++;
         var xf = new Placement(localToWorld);
         var idx = GpuMesh.ValidIndices(mesh);
         // Where each source vertex went in the current output mesh, valid while its stamp matches this pass.
-        if (_map.Length < mesh.Positions.Length)
+        if (_s.Map.Length < mesh.Positions.Length)
         {
-            _map = new int[mesh.Positions.Length];
-            _stamp = new int[mesh.Positions.Length];
+            _s.Map = new int[mesh.Positions.Length];
+            _s.Stamp = new int[mesh.Positions.Length];
         }
-        var map = _map;
-        var stamp = _stamp;
-        var pass = ++_pass;
+        var map = _s.Map;
+        var stamp = _s.Stamp;
+        var pass = ++_s.Pass;
         Span<int> v = stackalloc int[3];
         foreach (var t in triangles)
         {
-            if (_pos.Count + 3 > MaxVertices)
+            if (_s.Pos.Count + 3 > MaxVertices)
             {
                 Flush();
-                pass = ++_pass;
+                pass = ++_s.Pass;
             }
             for (var k = 0; k < 3; k++)
             {
@@ -80,7 +119,7 @@ public sealed class MeshMerger
                 if (stamp[src] != pass)
                 {
                     stamp[src] = pass;
-                    map[src] = _pos.Count;
+                    map[src] = _s.Pos.Count;
                     AddVertex(mesh, src, xf, tint);
                 }
                 v[k] = map[src];
@@ -91,19 +130,19 @@ public sealed class MeshMerger
 
     private void AddVertex(Mesh mesh, int i, in Placement xf, Color tint)
     {
-        _pos.Add(Vector3.Transform(mesh.Positions[i], xf.World));
+        _s.Pos.Add(Vector3.Transform(mesh.Positions[i], xf.World));
         var n = i < mesh.Normals.Length ? Vector3.TransformNormal(mesh.Normals[i], xf.Normal) : Vector3.UnitY;
-        _nrm.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
-        _uv.Add(i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero);
-        _col.Add((i < mesh.Colors.Length ? mesh.Colors[i] : Color.White) * tint);
+        _s.Nrm.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+        _s.Uv.Add(i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero);
+        _s.Col.Add((i < mesh.Colors.Length ? mesh.Colors[i] : Color.White) * tint);
     }
 
     // A mirroring transform turns the winding inside out; swap to keep fronts facing out.
     private void AddTriangle(int a, int b, int c, bool mirrored)
     {
-        _idx.Add(a);
-        _idx.Add(mirrored ? c : b);
-        _idx.Add(mirrored ? b : c);
+        _s.Idx.Add(a);
+        _s.Idx.Add(mirrored ? c : b);
+        _s.Idx.Add(mirrored ? b : c);
     }
 
     private readonly struct Placement(Matrix4x4 world)
@@ -113,26 +152,12 @@ public sealed class MeshMerger
         public readonly bool Mirrored = world.GetDeterminant() < 0;
     }
 
-    /// <summary>The merged meshes; the merger is empty afterwards.</summary>
-    public List<Mesh> Finish()
-    {
-        Flush();
-        var result = new List<Mesh>(_done);
-        _done.Clear();
-        PartCount = 0;
-        return result;
-    }
-
     private void Flush()
     {
-        if (_pos.Count == 0) return;
-        _done.Add(new Mesh($"{_name}#{_done.Count}", _pos.ToArray(), _nrm.ToArray(), _uv.ToArray(), _col.ToArray(),
-            _idx.ToArray()));
-        _pos.Clear();
-        _nrm.Clear();
-        _uv.Clear();
-        _col.Clear();
-        _idx.Clear();
+        if (_s.Pos.Count == 0) return;
+        _done.Add(new Mesh($"{_name}#{_done.Count}", _s.Pos.ToArray(), _s.Nrm.ToArray(), _s.Uv.ToArray(), _s.Col.ToArray(),
+            _s.Idx.ToArray()));
+        _s.Clear();
     }
 
     private static Matrix4x4 NormalMatrix(Matrix4x4 m)

@@ -20,7 +20,7 @@ public sealed class SkyRenderer : IDisposable
         _shader = LoadShaderFromMemory(ShaderSources.SkyVertex,
             sunGlow ? ShaderSources.WithDefines(ShaderSources.SkyFragment, "SUN_GLOW") : ShaderSources.SkyFragment);
         // Without the glow the dome stops at the horizon: below it the sea, fogged to the clear colour, covers all.
-        _dome = GpuMesh.Upload(BuildDome(sunGlow ? 28 : 20, 32, sunGlow ? -15f : 0f))[0];
+        _dome = GpuMesh.Upload(BuildDome(sunGlow ? 28 : 20, 32, sunGlow ? -15f : 0f), textured: false)[0];
         _material = LoadMaterialDefault();
         _material.Shader = _shader;
         _top = GetShaderLocation(_shader, "skyTop");

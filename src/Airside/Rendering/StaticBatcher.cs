@@ -14,6 +14,9 @@ public sealed partial class StaticBatcher : IDisposable
     /// <summary>Batch sets kept for reuse: the menu's airport and the game's.</summary>
     private const int KeptSets = 2;
 
+    /// <summary>Threads that bake batches at once: more only fight over memory on a busy machine.</summary>
+    private static readonly int BakeWorkers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
     private readonly List<(long Key, List<RenderItem> Items)> _sets = new();
     private List<RenderItem> _items = new();
 
@@ -56,12 +59,17 @@ public sealed partial class StaticBatcher : IDisposable
             foreach (var item in _sets[0].Items) GpuCache.UnloadParts(item.Parts);
             _sets.RemoveAt(0);
         }
-        foreach (var (key, merger) in Group(renderers, scattered))
+        var groups = Group(renderers, scattered).ToArray();
+        // Baking is plain CPU work, a merger at a time on a few workers; only the upload needs the window's thread.
+        var baked = new List<Mesh>[groups.Length];
+        Parallel.For(0, groups.Length, new ParallelOptions { MaxDegreeOfParallelism = BakeWorkers }, i => baked[i] = groups[i].Value.Finish());
+        for (var i = 0; i < groups.Length; i++)
         {
+            var key = groups[i].Key;
             var cell = CellRect(key);
-            foreach (var mesh in merger.Finish())
+            foreach (var mesh in baked[i])
             {
-                var parts = GpuMesh.Upload(mesh);
+                var parts = GpuMesh.Upload(mesh, key.Surface.Texture != null);
                 var (min, max) = mesh.Bounds;
                 _items.Add(new RenderItem
                 {
