@@ -215,7 +215,7 @@ public sealed partial class SceneRenderer : IDisposable
     private void DrawDepth(in RenderItem item)
     {
         if (!_frustum.Sees(item.Center, item.Radius)) return;
-        if (item.Chunk != null) PartBatcher.Prepare(item.Chunk);
+        if (item.Chunk != null) PrepareChunk(item);
         var m = CameraMath.ToRaylib(item.World);
         for (var i = 0; i < item.Parts.Count; i++)
         {
