@@ -204,6 +204,21 @@ public class PartBatchTests
     }
 
     [Fact]
+    public void From_afar_a_chunk_draws_only_the_parts_big_enough_to_see_which_come_first()
+    {
+        var rig = new Rig(r => Rig.Part(r.Body, "Button", new Vector3(0, 0, 0.5f), new Material(), Primitives.Box(0.05f, 0.05f, 0.05f)));
+        rig.Draw();
+
+        var plain = rig.ChunkOf(rig.Body);
+        var cube = Cube.Indices.Length / 3;
+        Assert.Equal(4 * cube, plain.TrianglesOfPartsAbove(0f));
+        Assert.Equal(3 * cube, plain.TrianglesOfPartsAbove(0.1f));
+        Assert.Equal(0, plain.TrianglesOfPartsAbove(10f));
+        // The button's triangles are last, so the first three parts' triangles use only their own vertices.
+        Assert.All(plain.Indices.Take(3 * Cube.Indices.Length), i => Assert.InRange(i, 0, 3 * Cube.Positions.Length - 1));
+    }
+
+    [Fact]
     public void Parts_past_the_index_limit_spill_into_another_chunk_of_the_same_surface()
     {
         var big = Primitives.Sphere(1, 200, 120);

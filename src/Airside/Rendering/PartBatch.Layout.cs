@@ -25,15 +25,22 @@ public sealed partial class PartBatch
             _active = new bool[_nodes.Count];
         }
 
-        // Parts go into the open chunk of their surface until it is full (16-bit indices), in tree order.
+        // Parts go into the open chunk of their surface until it is full (16-bit indices), largest first: a
+        // part too small to see from afar is then always in the tail, which a far draw leaves off.
         _open.Clear();
         _plan.Clear();
         var parts = CollectionsMarshal.AsSpan(_parts);
-        var firstIndex = new int[parts.Length];
+        var order = new List<int>(parts.Length);
         for (var k = 0; k < parts.Length; k++)
+            if (parts[k].Chunk >= 0) order.Add(k);
+        var radii = new float[parts.Length];
+        for (var k = 0; k < parts.Length; k++) radii[k] = parts[k].Radius;
+        order.Sort((a, b) => radii[a] != radii[b] ? radii[b].CompareTo(radii[a]) : a.CompareTo(b));
+        var firstIndex = new int[parts.Length];
+        var members = new List<List<int>>();
+        foreach (var k in order)
         {
             ref var p = ref parts[k];
-            if (p.Chunk < 0) continue;
             var vertices = p.Mesh!.Positions.Length;
             var indices = GpuMesh.ValidIndices(p.Mesh).Length / 3 * 3;
             var key = (p.Surface, p.Casts);
@@ -41,6 +48,7 @@ public sealed partial class PartBatch
             {
                 c = _plan.Count;
                 _plan.Add((p.Surface, p.Casts, 0, 0));
+                members.Add(new List<int>());
                 _open[key] = c;
             }
             var plan = _plan[c];
@@ -48,17 +56,23 @@ public sealed partial class PartBatch
             p.First = plan.Vertices;
             p.Count = vertices;
             firstIndex[k] = plan.Indices;
+            members[c].Add(k);
             _plan[c] = plan with { Vertices = plan.Vertices + vertices, Indices = plan.Indices + indices };
         }
-        var members = new List<int>[_plan.Count];
-        for (var c = 0; c < members.Length; c++) members[c] = new List<int>();
-        for (var k = 0; k < parts.Length; k++)
-            if (parts[k].Chunk >= 0) members[parts[k].Chunk].Add(k);
         var chunks = new List<PartChunk>(_plan.Count);
         for (var c = 0; c < _plan.Count; c++)
         {
             var plan = _plan[c];
-            chunks.Add(new PartChunk(this, [.. members[c]], plan.Surface, plan.Casts, plan.Vertices, plan.Indices));
+            var held = members[c];
+            var sizes = new float[held.Count];
+            var triangles = new int[held.Count + 1];
+            for (var j = 0; j < held.Count; j++)
+            {
+                sizes[j] = parts[held[j]].Radius;
+                var next = j + 1 < held.Count ? firstIndex[held[j + 1]] : plan.Indices;
+                triangles[j + 1] = next / 3;
+            }
+            chunks.Add(new PartChunk(this, [.. held], sizes, triangles, plan.Surface, plan.Casts, plan.Vertices, plan.Indices));
         }
         Chunks = chunks;
         for (var k = 0; k < parts.Length; k++)
@@ -88,6 +102,7 @@ public sealed partial class PartBatch
                 Renderer = r, Mesh = r.Mesh, MeshVersion = r.Mesh?.Version ?? 0, Surface = s, Casts = r.CastsShadow,
                 Node = index, Component = k, Chunk = takes ? 0 : -1,
                 Mirrored = rel.GetDeterminant() < 0,
+                Radius = takes ? (r.Mesh!.Bounds.Max - r.Mesh.Bounds.Min).Length() * 0.5f * SceneRenderer.MaxScale(rel) : 0f,
             });
             if (takes) Owned.Add(r);
         }

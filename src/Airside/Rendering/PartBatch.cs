@@ -72,6 +72,9 @@ public sealed partial class PartBatch
         public bool Mirrored, Shown, Posed, Pending;
         public Matrix4x4 Rel;
         public Vector3 Min, Max;
+
+        /// <summary>Half the part's box diagonal in the object's space, as laid out.</summary>
+        public float Radius;
     }
 
     /// <summary>The part's placement in its object's space, built as its transform builds it.</summary>

@@ -100,7 +100,7 @@ public sealed partial class SceneRenderer
     private unsafe void DrawItem(in RenderItem item, bool cull)
     {
         if (cull && Culled(item)) return;
-        if (item.Chunk != null) PartBatcher.Prepare(item.Chunk);
+        if (item.Chunk != null) PrepareChunk(item);
         var s = item.Surface;
         var lit = Program(BuildFor(item));
         if (lit != _bound)
