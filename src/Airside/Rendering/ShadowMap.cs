@@ -11,12 +11,14 @@ public sealed class ShadowMap : IDisposable
 {
     private readonly uint _fbo;
 
-    public ShadowMap(int size, float halfExtent)
+    /// <param name="narrow">16-bit depth (<see cref="ShadowDepth"/>), for a map drawn once and kept.</param>
+    public ShadowMap(int size, float halfExtent, bool narrow = false)
     {
         Size = size;
         HalfExtent = halfExtent;
         _fbo = Rlgl.LoadFramebuffer();
         var id = Rlgl.LoadTextureDepth(size, size, false);
+        if (narrow) ShadowDepth.TryNarrow(id, size);
         Depth = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
         Rlgl.FramebufferAttach(_fbo, id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         IsValid = Rlgl.FramebufferComplete(_fbo);
