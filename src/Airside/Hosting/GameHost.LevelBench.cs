@@ -51,6 +51,7 @@ public sealed partial class GameHost
         // Sized up front: a list growing inside a measured frame would count as the frame's garbage.
         const int samples = LevelBenchRounds * LevelBenchFramesPerRound;
         var ours = new List<double>(samples);
+        var tail = new FrameTail(samples);
         var scene = new List<double>(samples);
         var plain = new List<double>(samples);
         var allocating = 0;
@@ -60,9 +61,9 @@ public sealed partial class GameHost
             for (var i = 0; i < LevelBenchFramesPerRound; i++)
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                var t = Stopwatch.GetTimestamp();
+                tail.Begin();
                 OurFrame(true);
-                ours.Add(FrameLog.Ms(Stopwatch.GetTimestamp() - t));
+                ours.Add(tail.End());
                 var made = GC.GetAllocatedBytesForCurrentThread() - before;
                 bytes += made;
                 if (made > 0) allocating++;
@@ -87,6 +88,7 @@ public sealed partial class GameHost
         Console.WriteLine($"bench [level {level} {GetScreenWidth()}x{GetScreenHeight()} {_quality}]: frame p50 {p50:0.0} ms, " +
                           $"p99 {Percentile(ours, 0.99):0.0} ms; bare p50 {bareP50:0.0} ms; ours / bare = {sceneP50 / bareP50:0.00}; " +
                           $"alloc {bytes / ours.Count} B/frame");
+        Console.WriteLine($"bench [level {level}]: {tail.Summary()}");
         Console.WriteLine($"bench [level {level}]: {allocating} of {ours.Count} frames allocated anything ({bytes} B in all); the rest made no garbage");
         var gc = GC.GetGCMemoryInfo();
         Console.WriteLine($"bench [level {level}]: resident {Resident()}, managed heap {gc.HeapSizeBytes / 1048576.0:0} MB " +

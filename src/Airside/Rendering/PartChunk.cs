@@ -52,9 +52,16 @@ public sealed class PartChunk(PartBatch owner, int[] parts, float[] radii, int[]
     public Vector3 Max { get; private set; }
     public int ShownParts { get; private set; }
 
-    /// <summary>The GPU copy (one mesh), kept by the renderer.</summary>
-    public List<RlMesh> Gpu { get; } = new(1);
+    /// <summary>0 for the parts as modelled; 1 for the <see cref="Coarse"/> copy drawn when the model is small on screen.</summary>
+    public int Tier { get; init; }
+    public PartChunk? Coarse { get; set; }
+
+    /// <summary>This chunk's GPU copy, kept by the renderer.</summary>
+    public RlMesh Mesh { get; set; }
     public bool Uploaded { get; set; }
+
+    /// <summary>What the chunk's render item draws this frame: its own mesh or its coarse copy's, cut short from afar.</summary>
+    public List<RlMesh> Drawn { get; } = new(1);
 
     public void MarkMoved()
     {

@@ -47,7 +47,7 @@ public sealed partial class SceneRenderer
             if (c.ShownParts == 0) continue;
             _opaque.Add(new RenderItem
             {
-                Parts = c.Gpu,
+                Parts = c.Drawn,
                 World = world,
                 Center = Vector3.Transform((c.Min + c.Max) * 0.5f, world),
                 Radius = (c.Max - c.Min).Length() * 0.5f * scale,

@@ -31,10 +31,13 @@ public sealed partial class SceneRenderer : IDisposable
     private long _shadowKey;
     private bool _shadowValid;
     private int _liveCasters;
+    private readonly bool _bakedBorderLit;
 
     public SceneRenderer()
     {
         ComparesShadows = _shadow.IsValid && ShadowCompare.TryEnable(_shadow.Depth.Id);
+        // Found out on the live map, which the baked one then follows; only a comparing sampler can use it.
+        _bakedBorderLit = ComparesShadows && ShadowCompare.TryBorderLit(_shadow.Depth.Id);
         // The two full builds are made up front: whether the driver takes the program shows at once.
         _lit = Program(LiveBuild | BakedBuild);
         _litTextured = Program(TexturedBuild | LiveBuild | BakedBuild);
