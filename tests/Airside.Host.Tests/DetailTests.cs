@@ -159,4 +159,21 @@ public class DetailTests
         Assert.True(used.Preempted >= 0 && used.Faults >= 0);
         Assert.True(CpuUsage.Now(allThreads: true).CpuMs >= CpuUsage.Now().CpuMs);
     }
+
+    [Fact]
+    public void The_slowest_frames_are_set_beside_the_median_ones_with_what_they_used()
+    {
+        var tail = new FrameTail(200);
+        for (var i = 0; i < 198; i++) tail.Add(20 + i % 3, 14, 70, 10);
+        // Two frames that waited: as much CPU as any other, pushed off their cores five times as often.
+        tail.Add(45, 14, 71, 50);
+        tail.Add(41, 15, 69, 48);
+
+        var (slow, median) = tail.Split();
+
+        Assert.Equal(new FrameCost(43, 14.5, 70, 49), slow);
+        Assert.Equal(21, median.Ms);
+        Assert.Equal(10, median.Preempted);
+        Assert.Contains("slowest 1% of frames 43.0 ms", tail.Summary());
+    }
 }

@@ -7,77 +7,15 @@ namespace Airside.Host.Tests;
 
 public class PartBatchTests
 {
-    private static readonly Mesh Cube = Primitives.Box(1, 1, 1);
+    private static readonly Mesh Cube = PartRig.Cube;
 
-    /// <summary>A walker-like rig: a body with a swinging arm and a hand on it, and a glossy badge of another surface.</summary>
-    private sealed class Rig
-    {
-        public readonly TestWorld T = new();
-        public GameObject Root = null!, Body = null!, Arm = null!, Hand = null!, Badge = null!;
-        public readonly PartBatch Batch = new();
-
-        public Rig(Action<Rig>? more = null)
-        {
-            T.Load("rig", s =>
-            {
-                Root = s.CreateObject("Rig");
-                Root.AddComponent<PartGroup>();
-                Root.Transform.Position = new Vector3(40, 0, -12);
-                Root.Transform.Rotation = MathUtil.FromEuler(0, 30, 0);
-                Body = Part(Root, "Body", new Vector3(0, 1, 0), new Material());
-                Arm = Part(Body, "Arm", new Vector3(0.8f, 0.5f, 0), new Material());
-                Arm.Transform.LocalRotation = MathUtil.FromEuler(25, 0, 0);
-                Hand = Part(Arm, "Hand", new Vector3(-0.3f, -0.6f, 0), new Material());
-                Badge = Part(Body, "Badge", new Vector3(0, 0.3f, 0.5f), new Material { Gloss = 0.9f });
-                more?.Invoke(this);
-            });
-        }
-
-        public static GameObject Part(GameObject parent, string name, Vector3 at, Material material, Mesh? mesh = null)
-        {
-            var go = parent.CreateChild(name);
-            go.Transform.LocalPosition = at;
-            var r = go.AddComponent<MeshRenderer>();
-            r.Mesh = mesh ?? Cube;
-            r.Material = material;
-            return go;
-        }
-
-        /// <summary>Updates the batch and writes every chunk, as drawing them would.</summary>
-        public void Draw()
-        {
-            Batch.Update(Root.Transform);
-            foreach (var c in Batch.Chunks)
-            {
-                Batch.Prepare(c);
-                c.ClearDirty();
-            }
-        }
-
-        public PartChunk ChunkOf(GameObject part) => Batch.Chunks.Single(c => c.Surface == Surface.Of(part.GetComponent<MeshRenderer>()!.Material));
-
-        /// <summary>The part's vertices as the chunk holds them, placed in the world by the root.</summary>
-        public Vector3[] Placed(GameObject part)
-        {
-            var c = ChunkOf(part);
-            var first = FirstVertex(part);
-            var world = Root.Transform.LocalToWorld;
-            return Enumerable.Range(first, Cube.Positions.Length)
-                .Select(i => Vector3.Transform(new Vector3(c.Positions[i * 3], c.Positions[i * 3 + 1], c.Positions[i * 3 + 2]), world))
-                .ToArray();
-        }
-
-        // Parts fill their chunk in tree order: body, arm, hand in the plain chunk.
-        public int FirstVertex(GameObject part) => part == Arm ? Cube.Positions.Length : part == Hand ? 2 * Cube.Positions.Length : 0;
-    }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+    internal static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{expected} vs {actual}");
 
     [Fact]
     public void Parts_of_one_surface_become_one_chunk_whose_vertices_sit_where_each_part_would_be_drawn()
     {
-        var rig = new Rig();
+        var rig = new PartRig();
         rig.Draw();
 
         Assert.Equal(2, rig.Batch.Chunks.Count);
@@ -96,7 +34,7 @@ public class PartBatchTests
     [Fact]
     public void A_root_that_moves_rewrites_nothing_and_a_swinging_part_rewrites_only_its_own_vertices()
     {
-        var rig = new Rig();
+        var rig = new PartRig();
         rig.Draw();
         var plain = rig.ChunkOf(rig.Arm);
         var version = plain.Version;
@@ -124,7 +62,7 @@ public class PartBatchTests
     [InlineData("destroyed")]
     public void A_hidden_or_destroyed_part_draws_nothing_and_leaves_the_bounds(string how)
     {
-        var rig = new Rig();
+        var rig = new PartRig();
         rig.Draw();
         var plain = rig.ChunkOf(rig.Hand);
         var fullMax = plain.Max;
@@ -165,14 +103,14 @@ public class PartBatchTests
     public void Parts_it_cannot_take_are_left_to_draw_by_themselves()
     {
         MeshRenderer glass = null!, still = null!, empty = null!, inner = null!;
-        var rig = new Rig(r =>
+        var rig = new PartRig(r =>
         {
-            glass = Rig.Part(r.Body, "Glass", Vector3.Zero, new Material(new Color(1, 1, 1, 0.5f))).GetComponent<MeshRenderer>()!;
-            still = Rig.Part(r.Body, "Still", Vector3.Zero, new Material()).GetComponent<MeshRenderer>()!;
+            glass = PartRig.Part(r.Body, "Glass", Vector3.Zero, new Material(new Color(1, 1, 1, 0.5f))).GetComponent<MeshRenderer>()!;
+            still = PartRig.Part(r.Body, "Still", Vector3.Zero, new Material()).GetComponent<MeshRenderer>()!;
             still.IsStatic = true;
-            empty = Rig.Part(r.Body, "Empty", Vector3.Zero, new Material()).GetComponent<MeshRenderer>()!;
+            empty = PartRig.Part(r.Body, "Empty", Vector3.Zero, new Material()).GetComponent<MeshRenderer>()!;
             empty.Mesh = null;
-            var rider = Rig.Part(r.Body, "Rider", Vector3.Zero, new Material());
+            var rider = PartRig.Part(r.Body, "Rider", Vector3.Zero, new Material());
             rider.AddComponent<PartGroup>();
             inner = rider.GetComponent<MeshRenderer>()!;
         });
@@ -188,7 +126,7 @@ public class PartBatchTests
     [Fact]
     public void A_part_whose_mesh_keeps_changing_leaves_the_batch_for_good()
     {
-        var rig = new Rig();
+        var rig = new PartRig();
         rig.Draw();
         var hose = rig.Hand.GetComponent<MeshRenderer>()!;
 
@@ -204,12 +142,27 @@ public class PartBatchTests
     }
 
     [Fact]
+    public void From_afar_a_chunk_draws_only_the_parts_big_enough_to_see_which_come_first()
+    {
+        var rig = new PartRig(r => PartRig.Part(r.Body, "Button", new Vector3(0, 0, 0.5f), new Material(), Primitives.Box(0.05f, 0.05f, 0.05f)));
+        rig.Draw();
+
+        var plain = rig.ChunkOf(rig.Body);
+        var cube = Cube.Indices.Length / 3;
+        Assert.Equal(4 * cube, plain.TrianglesOfPartsAbove(0f));
+        Assert.Equal(3 * cube, plain.TrianglesOfPartsAbove(0.1f));
+        Assert.Equal(0, plain.TrianglesOfPartsAbove(10f));
+        // The button's triangles are last, so the first three parts' triangles use only their own vertices.
+        Assert.All(plain.Indices.Take(3 * Cube.Indices.Length), i => Assert.InRange(i, 0, 3 * Cube.Positions.Length - 1));
+    }
+
+    [Fact]
     public void Parts_past_the_index_limit_spill_into_another_chunk_of_the_same_surface()
     {
         var big = Primitives.Sphere(1, 200, 120);
-        var rig = new Rig(r =>
+        var rig = new PartRig(r =>
         {
-            for (var i = 0; i < 3; i++) Rig.Part(r.Body, $"Ball{i}", new Vector3(i, 0, 0), new Material(), big);
+            for (var i = 0; i < 3; i++) PartRig.Part(r.Body, $"Ball{i}", new Vector3(i, 0, 0), new Material(), big);
         });
         Assert.InRange(big.Positions.Length * 2, MeshMerger.MaxVertices / 2, MeshMerger.MaxVertices);
         rig.Draw();

@@ -123,10 +123,12 @@ public sealed partial class Transform : Component
         GameObject.OnParentChanged(wasActive);
     }
 
+    /// <summary>Both at once: bodies place themselves several times a frame, and each change walks the subtree.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        _localPosition = _parent == null ? position : _parent.InverseTransformPoint(position);
+        _localRotation = Quaternion.Normalize(_parent == null ? rotation : Quaternion.Inverse(_parent.Rotation) * rotation);
+        Invalidate(ownPosition: true, rotation: true);
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);

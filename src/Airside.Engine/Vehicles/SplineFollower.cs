@@ -59,9 +59,14 @@ public sealed class SplineFollower : Behaviour
     private void Place()
     {
         if (Path == null || Path.Points.Count == 0) return;
-        Transform.Position = Path.GetPoint(Distance);
-        if (!FaceForward) return;
-        var dir = Path.GetDirection(Distance) * MathF.Sign(Speed == 0f ? 1f : Speed);
-        if (dir.LengthSquared() > 1e-8f) Transform.Rotation = MathUtil.LookRotation(dir, Vector3.UnitY);
+        if (!FaceForward)
+        {
+            Transform.Position = Path.GetPoint(Distance);
+            return;
+        }
+        Path.GetPointAndDirection(Distance, out var point, out var dir);
+        dir *= MathF.Sign(Speed == 0f ? 1f : Speed);
+        if (dir.LengthSquared() > 1e-8f) Transform.SetPositionAndRotation(point, MathUtil.LookRotation(dir, Vector3.UnitY));
+        else Transform.Position = point;
     }
 }

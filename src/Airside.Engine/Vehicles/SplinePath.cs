@@ -75,6 +75,25 @@ public sealed class SplinePath : Component
     {
         if (Points.Count < 2) return Vector3.UnitZ;
         Locate(distance, out var seg, out var t);
+        return DirectionAt(seg, t);
+    }
+
+    /// <summary><see cref="GetPoint"/> and <see cref="GetDirection"/> from one search along the path.</summary>
+    public void GetPointAndDirection(float distance, out Vector3 point, out Vector3 direction)
+    {
+        if (Points.Count < 2)
+        {
+            point = GetPoint(distance);
+            direction = Vector3.UnitZ;
+            return;
+        }
+        Locate(distance, out var seg, out var t);
+        point = Evaluate(seg, t);
+        direction = DirectionAt(seg, t);
+    }
+
+    private Vector3 DirectionAt(int seg, float t)
+    {
         var a = Evaluate(seg, MathF.Max(0f, t - 0.01f));
         var b = Evaluate(seg, MathF.Min(1f, t + 0.01f));
         var d = b - a;

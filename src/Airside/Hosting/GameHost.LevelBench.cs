@@ -26,8 +26,10 @@ public sealed partial class GameHost
         GameConstants.activeLevel = level;
         var load = Stopwatch.StartNew();
         _world.Scenes.LoadImmediately(GameScenes.GamePlay);
+        var buildMs = load.Elapsed.TotalMilliseconds;
         OurFrame(true);
         var firstFrameMs = load.Elapsed.TotalMilliseconds;
+        var mergeMs = _scene.Stats.LastRebuildMs;
         Autoplay.Seat(_world);
         // Past the opening dialog and into the drive, without drawing: the scene as a player sees it in play.
         for (var i = 0; i < 600; i++) _world.Step(1f / 60f);
@@ -42,13 +44,14 @@ public sealed partial class GameHost
         using var bare = new BareLoop(_world);
         for (var i = 0; i < 5; i++) bare.Frame();
         var s = _scene.Stats;
-        Console.WriteLine($"bench [level {level}]: load and first frame {firstFrameMs:0} ms; ours draws {s.DrawCalls} ({s.StaticBatches} static batches, " +
+        Console.WriteLine($"bench [level {level}]: load and first frame {firstFrameMs:0} ms (scene build {buildMs:0}, static merge {mergeMs:0}); ours draws {s.DrawCalls} ({s.StaticBatches} static batches, " +
                           $"{s.Culled} culled), {s.Triangles / 1000.0:0.0}k triangles, {s.ShadowDraws} shadow draws ({s.ShadowTriangles / 1000.0:0.0}k triangles); " +
                           $"bare draws {bare.MeshCount}, {bare.Triangles / 1000.0:0.0}k triangles");
 
         // Sized up front: a list growing inside a measured frame would count as the frame's garbage.
         const int samples = LevelBenchRounds * LevelBenchFramesPerRound;
         var ours = new List<double>(samples);
+        var tail = new FrameTail(samples);
         var scene = new List<double>(samples);
         var plain = new List<double>(samples);
         var allocating = 0;
@@ -58,9 +61,9 @@ public sealed partial class GameHost
             for (var i = 0; i < LevelBenchFramesPerRound; i++)
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                var t = Stopwatch.GetTimestamp();
+                tail.Begin();
                 OurFrame(true);
-                ours.Add(FrameLog.Ms(Stopwatch.GetTimestamp() - t));
+                ours.Add(tail.End());
                 var made = GC.GetAllocatedBytesForCurrentThread() - before;
                 bytes += made;
                 if (made > 0) allocating++;
@@ -85,6 +88,7 @@ public sealed partial class GameHost
         Console.WriteLine($"bench [level {level} {GetScreenWidth()}x{GetScreenHeight()} {_quality}]: frame p50 {p50:0.0} ms, " +
                           $"p99 {Percentile(ours, 0.99):0.0} ms; bare p50 {bareP50:0.0} ms; ours / bare = {sceneP50 / bareP50:0.00}; " +
                           $"alloc {bytes / ours.Count} B/frame");
+        Console.WriteLine($"bench [level {level}]: {tail.Summary()}");
         Console.WriteLine($"bench [level {level}]: {allocating} of {ours.Count} frames allocated anything ({bytes} B in all); the rest made no garbage");
         var gc = GC.GetGCMemoryInfo();
         Console.WriteLine($"bench [level {level}]: resident {Resident()}, managed heap {gc.HeapSizeBytes / 1048576.0:0} MB " +

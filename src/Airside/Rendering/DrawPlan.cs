@@ -6,7 +6,7 @@ namespace Airside.Rendering;
 public static class DrawPlan
 {
     /// <summary>Added to the order key of ground, markings and water, which then follow everything standing on them.</summary>
-    public const float FlatLast = 1e7f;
+    public const float FlatLast = 1e6f;
 
     /// <summary>
     /// True when a sphere reaches into the square the live shadow map covers (its light transform in row-vector
@@ -23,7 +23,16 @@ public static class DrawPlan
     public static bool StartsWithin(Vector3 center, float radius, Vector3 viewPos, Vector3 viewForward, float range) =>
         Vector3.Dot(center - viewPos, viewForward) - radius < range;
 
-    /// <summary>Sort key: distance to the sphere's nearest point, with flat ground pieces after all the rest.</summary>
-    public static float OrderKey(Vector3 center, float radius, bool flat, Vector3 viewPos) =>
-        MathF.Max(0f, Vector3.Distance(center, viewPos) - radius) + (flat ? FlatLast : 0f);
+    /// <summary>
+    /// Sort key: distance to the sphere's nearest point, with flat ground pieces after all the rest. Flat pieces
+    /// lie in layers (paint on asphalt on grass on the sea): the higher layer goes first and hides the lower
+    /// one's pixels from shading, then near before far within a layer.
+    /// </summary>
+    public static float OrderKey(Vector3 center, float radius, bool flat, Vector3 viewPos)
+    {
+        var near = MathF.Max(0f, Vector3.Distance(center, viewPos) - radius);
+        if (!flat) return near;
+        // Centimetre steps of height outweigh any distance a flat piece is drawn at.
+        return FlatLast + (10f - Math.Clamp(center.Y, -10f, 10f)) * 1e5f + MathF.Min(near, 999f);
+    }
 }

@@ -26,7 +26,8 @@ public sealed unsafe partial class LitShader : IDisposable
     /// <param name="live">Looks the live shadow map up.</param>
     /// <param name="baked">Looks the baked shadow map up.</param>
     /// <param name="cheap">Folds light, shoulder and shadow fade per vertex (untextured only).</param>
-    public LitShader(bool textured, bool compareShadows, bool live = true, bool baked = true, bool cheap = false)
+    /// <param name="bakedBorderLit">The baked map reads as lit past its edge (<see cref="ShadowCompare.TryBorderLit"/>).</param>
+    public LitShader(bool textured, bool compareShadows, bool live = true, bool baked = true, bool cheap = false, bool bakedBorderLit = false)
     {
         var defines = new List<string>();
         if (textured) defines.Add("TEXTURED");
@@ -34,6 +35,7 @@ public sealed unsafe partial class LitShader : IDisposable
         if (live) defines.Add("LIVE_SHADOW");
         if (baked) defines.Add("BAKED_SHADOW");
         if (cheap && !textured) defines.Add("CHEAP");
+        if (bakedBorderLit && compareShadows) defines.Add("BAKED_BORDER_LIT");
         string[] names = [.. defines];
         Shader = LoadShaderFromMemory(ShaderSources.WithDefines(ShaderSources.LitVertex, names), ShaderSources.WithDefines(ShaderSources.LitFragment, names));
         _sunDir = Loc("sunDir");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Airside.Engine;
 
 namespace Airside.Rendering;
@@ -83,13 +84,43 @@ public sealed class MeshMerger
             foreach (var piece in Split(mesh)) Bake(piece, localToWorld, tint);
             return;
         }
-        if (_s.Pos.Count + mesh.Positions.Length > MaxVertices) Flush();
+        var n = mesh.Positions.Length;
+        if (_s.Pos.Count + n > MaxVertices) Flush();
         var baseIndex = _s.Pos.Count;
         var xf = new Placement(localToWorld);
-        for (var i = 0; i < mesh.Positions.Length; i++) AddVertex(mesh, i, xf, tint);
+        // Written in place rather than vertex by vertex: this loop is most of a scene's merge.
+        var pos = Extend(_s.Pos, n);
+        var nrm = Extend(_s.Nrm, n);
+        var uv = Extend(_s.Uv, n);
+        var col = Extend(_s.Col, n);
+        var srcPos = mesh.Positions;
+        var srcNrm = mesh.Normals;
+        var srcUv = mesh.Uvs;
+        var srcCol = mesh.Colors;
+        for (var i = 0; i < pos.Length; i++)
+        {
+            pos[i] = Vector3.Transform(srcPos[i], xf.World);
+            var nv = i < srcNrm.Length ? Vector3.TransformNormal(srcNrm[i], xf.Normal) : Vector3.UnitY;
+            nrm[i] = nv.LengthSquared() > 1e-12f ? Vector3.Normalize(nv) : Vector3.UnitY;
+            uv[i] = i < srcUv.Length ? srcUv[i] : Vector2.Zero;
+            col[i] = (i < srcCol.Length ? srcCol[i] : Color.White) * tint;
+        }
         var idx = GpuMesh.ValidIndices(mesh);
-        for (var t = 0; t + 2 < idx.Length; t += 3)
-            AddTriangle(baseIndex + idx[t], baseIndex + idx[t + 1], baseIndex + idx[t + 2], xf.Mirrored);
+        var tri = Extend(_s.Idx, idx.Length / 3 * 3);
+        for (var t = 0; t < tri.Length; t += 3)
+        {
+            tri[t] = baseIndex + idx[t];
+            tri[t + 1] = baseIndex + idx[xf.Mirrored ? t + 2 : t + 1];
+            tri[t + 2] = baseIndex + idx[xf.Mirrored ? t + 1 : t + 2];
+        }
+    }
+
+    /// <summary>Grows a list by <paramref name="count"/> items and returns them to be written.</summary>
+    private static Span<T> Extend<T>(List<T> list, int count)
+    {
+        var start = list.Count;
+        CollectionsMarshal.SetCount(list, start + count);
+        return CollectionsMarshal.AsSpan(list).Slice(start, count);
     }
 
     private void Bake(Mesh mesh, Matrix4x4 localToWorld, Color tint, List<int> triangles)

@@ -65,8 +65,10 @@ public sealed partial class PartBatch
             p.Rel = rel;
             p.Posed = true;
             p.Pending = true;
+            p.CoarsePending = true;
             if (shown) (p.Min, p.Max) = Box(p.Mesh!.Bounds, rel);
             Chunks[p.Chunk].MarkMoved();
+            Chunks[p.Chunk].Coarse?.MarkMoved();
             _staleBounds[p.Chunk] = true;
             anyStale = true;
         }
@@ -94,31 +96,38 @@ public sealed partial class PartBatch
         foreach (var k in c.Parts)
         {
             ref var p = ref parts[k];
-            if (!p.Pending) continue;
-            p.Pending = false;
-            Write(p, c);
+            if (c.Tier == 0 && p.Pending)
+            {
+                p.Pending = false;
+                Write(p.Mesh!, p.First, p, c);
+            }
+            else if (c.Tier == 1 && p.CoarsePending)
+            {
+                p.CoarsePending = false;
+                Write(p.Coarse!, p.CoarseFirst, p, c);
+            }
         }
         c.MarkWritten();
     }
 
-    private static void Write(in Part p, PartChunk c)
+    private static void Write(Mesh mesh, int first, in Part p, PartChunk c)
     {
-        c.MarkDirty(p.First, p.Count);
+        var count = mesh.Positions.Length;
+        c.MarkDirty(first, count);
         var pos = c.Positions;
         var nrm = c.Normals;
-        var o = p.First * 3;
+        var o = first * 3;
         // A hidden part folds to a point: its triangles have no area and nothing is drawn of them.
         if (!p.Shown)
         {
-            Array.Clear(pos, o, p.Count * 3);
+            Array.Clear(pos, o, count * 3);
             return;
         }
         var rel = p.Rel;
         var normal = NormalMatrix(rel);
-        var mesh = p.Mesh!;
         var src = mesh.Positions;
         var srcNormals = mesh.Normals;
-        for (var i = 0; i < p.Count; i++, o += 3)
+        for (var i = 0; i < count; i++, o += 3)
         {
             var v = Vector3.Transform(src[i], rel);
             pos[o] = v.X;

@@ -70,8 +70,16 @@ public sealed partial class PartBatch
         public int Chunk;
         public int First, Count;
         public bool Mirrored, Shown, Posed, Pending;
+
+        /// <summary>The part's coarse copy and its place in the chunk's coarse twin (the mesh itself when none).</summary>
+        public Mesh? Coarse;
+        public int CoarseFirst;
+        public bool CoarsePending;
         public Matrix4x4 Rel;
         public Vector3 Min, Max;
+
+        /// <summary>Half the part's box diagonal in the object's space, and its placement's largest scale, as laid out.</summary>
+        public float Radius, Scale;
     }
 
     /// <summary>The part's placement in its object's space, built as its transform builds it.</summary>

@@ -90,8 +90,7 @@ public sealed unsafe class PartBatcher : IDisposable
         m.Normals = null;
         m.TexCoords = null;
         m.Colors = null;
-        c.Gpu.Clear();
-        c.Gpu.Add(m);
+        c.Mesh = m;
         c.Uploaded = true;
     }
 
@@ -101,7 +100,7 @@ public sealed unsafe class PartBatcher : IDisposable
 
     private static void Refresh(PartChunk c)
     {
-        var m = c.Gpu[0];
+        var m = c.Mesh;
         var offset = c.DirtyFirst * 3 * sizeof(float);
         var size = (c.DirtyEnd - c.DirtyFirst) * 3 * sizeof(float);
         fixed (float* p = c.Positions) UpdateMeshBuffer(m, PositionBuffer, (byte*)p + offset, size, offset);
@@ -117,9 +116,10 @@ public sealed unsafe class PartBatcher : IDisposable
 
     private static void Unload(PartChunk c)
     {
-        foreach (var m in c.Gpu) UnloadMesh(m);
-        c.Gpu.Clear();
+        if (c.Uploaded) UnloadMesh(c.Mesh);
         c.Uploaded = false;
+        c.Drawn.Clear();
+        if (c.Coarse != null) Unload(c.Coarse);
     }
 
     private void Drop(PartBatch b)

@@ -7,11 +7,24 @@ namespace Airside.Rendering;
 /// The parts of one moving object that share a surface, as one mesh in the object's own space. Texture
 /// coordinates, colours and triangles are fixed when it is laid out; positions and normals follow the parts.
 /// </summary>
-public sealed class PartChunk(PartBatch owner, int[] parts, Surface surface, bool casts, int vertexCount, int indexCount)
+public sealed class PartChunk(PartBatch owner, int[] parts, float[] radii, int[] triangles, Surface surface, bool casts,
+    int vertexCount, int indexCount)
 {
-    /// <summary>The batch whose parts these are, and which of its parts (by index) the chunk holds.</summary>
+    /// <summary>The batch whose parts these are, and which of its parts (by index) the chunk holds, largest first.</summary>
     public PartBatch Owner { get; } = owner;
     public int[] Parts { get; } = parts;
+
+    /// <summary>Each held part's radius, largest first, and the triangles of the first n parts at [n].</summary>
+    public float[] Radii { get; } = radii;
+    public int[] TrianglesUpTo { get; } = triangles;
+
+    /// <summary>Triangles of the parts at least <paramref name="radius"/> across: the ones worth drawing from afar.</summary>
+    public int TrianglesOfPartsAbove(float radius)
+    {
+        var n = 0;
+        while (n < Radii.Length && Radii[n] >= radius) n++;
+        return TrianglesUpTo[n];
+    }
 
     public Surface Surface { get; } = surface;
     public bool CastsShadow { get; } = casts;
@@ -39,9 +52,16 @@ public sealed class PartChunk(PartBatch owner, int[] parts, Surface surface, boo
     public Vector3 Max { get; private set; }
     public int ShownParts { get; private set; }
 
-    /// <summary>The GPU copy (one mesh), kept by the renderer.</summary>
-    public List<RlMesh> Gpu { get; } = new(1);
+    /// <summary>0 for the parts as modelled; 1 for the <see cref="Coarse"/> copy drawn when the model is small on screen.</summary>
+    public int Tier { get; init; }
+    public PartChunk? Coarse { get; set; }
+
+    /// <summary>This chunk's GPU copy, kept by the renderer.</summary>
+    public RlMesh Mesh { get; set; }
     public bool Uploaded { get; set; }
+
+    /// <summary>What the chunk's render item draws this frame: its own mesh or its coarse copy's, cut short from afar.</summary>
+    public List<RlMesh> Drawn { get; } = new(1);
 
     public void MarkMoved()
     {

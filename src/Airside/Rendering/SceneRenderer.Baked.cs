@@ -41,6 +41,7 @@ public sealed partial class SceneRenderer
             _baked?.Dispose();
             _baked = new ShadowMap(BakedSize, half, narrow: true);
             if (ComparesShadows) ShadowCompare.TryEnable(_baked.Depth.Id);
+            if (_bakedBorderLit) ShadowCompare.TryBorderLit(_baked.Depth.Id);
         }
         var centre = (min + max) * 0.5f;
         var (lv, lp) = _baked.Fit(new Vector3(centre.X, 0, centre.Y), env.SunDirection);

@@ -23,7 +23,7 @@ public sealed partial class SceneRenderer
     private LitShader Program(int build)
     {
         if (_programs[build] is { } p) return p;
-        p = new LitShader((build & TexturedBuild) != 0, ComparesShadows, (build & LiveBuild) != 0, (build & BakedBuild) != 0, (build & CheapBuild) != 0);
+        p = new LitShader((build & TexturedBuild) != 0, ComparesShadows, (build & LiveBuild) != 0, (build & BakedBuild) != 0, (build & CheapBuild) != 0, _bakedBorderLit);
         _programs[build] = p;
         Prepare(p);
         _bound = null;
@@ -84,6 +84,8 @@ public sealed partial class SceneRenderer
     private int BuildFor(in RenderItem item)
     {
         var build = item.Surface.Texture != null ? TexturedBuild : Settings.CheapLighting ? CheapBuild : 0;
+        // An unlit surface takes no sunlight, so no shadow can darken it.
+        if (item.Surface.Unlit) return build;
         if (_liveViewProj is { } live && DrawPlan.ReachesLiveMap(item.Center, item.Radius, live, _shadow.HalfExtent)) build |= LiveBuild;
         // Still shadows stop being looked up where the fog has all but covered them.
         if (_bakedOn && DrawPlan.StartsWithin(item.Center, item.Radius, _viewPos, _viewForward, _bakedRange)) build |= BakedBuild;
@@ -100,7 +102,7 @@ public sealed partial class SceneRenderer
     private unsafe void DrawItem(in RenderItem item, bool cull)
     {
         if (cull && Culled(item)) return;
-        if (item.Chunk != null) PartBatcher.Prepare(item.Chunk);
+        if (item.Chunk != null) PrepareChunk(item);
         var s = item.Surface;
         var lit = Program(BuildFor(item));
         if (lit != _bound)

@@ -47,7 +47,7 @@ public sealed partial class SceneRenderer
             if (c.ShownParts == 0) continue;
             _opaque.Add(new RenderItem
             {
-                Parts = c.Gpu,
+                Parts = c.Drawn,
                 World = world,
                 Center = Vector3.Transform((c.Min + c.Max) * 0.5f, world),
                 Radius = (c.Max - c.Min).Length() * 0.5f * scale,
@@ -60,7 +60,7 @@ public sealed partial class SceneRenderer
         }
     }
 
-    private static float MaxScale(in Matrix4x4 m) =>
+    public static float MaxScale(in Matrix4x4 m) =>
         MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(),
             MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
 

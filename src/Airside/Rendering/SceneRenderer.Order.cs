@@ -24,7 +24,7 @@ public sealed partial class SceneRenderer
             var i = _order[k];
             if (i < 0)
             {
-                DrawItem(_opaque[~i], false);
+                if (!DrawStandIn(_opaque[~i])) DrawItem(_opaque[~i], false);
                 continue;
             }
             var draws = Stats.DrawCalls;

@@ -31,10 +31,13 @@ public sealed partial class SceneRenderer : IDisposable
     private long _shadowKey;
     private bool _shadowValid;
     private int _liveCasters;
+    private readonly bool _bakedBorderLit;
 
     public SceneRenderer()
     {
         ComparesShadows = _shadow.IsValid && ShadowCompare.TryEnable(_shadow.Depth.Id);
+        // Found out on the live map, which the baked one then follows; only a comparing sampler can use it.
+        _bakedBorderLit = ComparesShadows && ShadowCompare.TryBorderLit(_shadow.Depth.Id);
         // The two full builds are made up front: whether the driver takes the program shows at once.
         _lit = Program(LiveBuild | BakedBuild);
         _litTextured = Program(TexturedBuild | LiveBuild | BakedBuild);
@@ -94,6 +97,7 @@ public sealed partial class SceneRenderer : IDisposable
         var camRot = _camera.Transform.Rotation;
         var view = CameraMath.View(camPos, camRot);
         BeginDetail(camPos, _env != null ? env.FogEnd : 0f, _camera.FieldOfView, height);
+        BeginStandIns(_camera.FieldOfView, height);
         var far = MathF.Min(_camera.FarPlane, MathF.Max(_drawDistance * 1.05f, _camera.NearPlane * 2f));
         var proj = CameraMath.Perspective(_camera.FieldOfView, width / (float)Math.Max(height, 1), _camera.NearPlane, far);
         LastViewProjection = view * proj;
@@ -214,7 +218,7 @@ public sealed partial class SceneRenderer : IDisposable
     private void DrawDepth(in RenderItem item)
     {
         if (!_frustum.Sees(item.Center, item.Radius)) return;
-        if (item.Chunk != null) PartBatcher.Prepare(item.Chunk);
+        if (item.Chunk != null) PrepareChunk(item);
         var m = CameraMath.ToRaylib(item.World);
         for (var i = 0; i < item.Parts.Count; i++)
         {
@@ -236,6 +240,7 @@ public sealed partial class SceneRenderer : IDisposable
         _baked?.Dispose();
         _sky.Dispose();
         DisposePrograms();
+        DisposeStandIns();
         UnloadShader(_depthShader);
     }
 }

@@ -109,7 +109,8 @@ public static partial class ShaderSources
     /// <summary>
     /// The lit surface's pixel program; <see cref="WithDefines"/> TEXTURED adds the texture and cut-outs,
     /// COMPARE_SHADOWS lets the sampler blend the shadow taps, LIVE_SHADOW and BAKED_SHADOW pick the maps looked
-    /// up (a draw that no map can shadow looks none up), CHEAP takes the colours the vertex program folded.
+    /// up (a draw that no map can shadow looks none up), CHEAP takes the colours the vertex program folded,
+    /// BAKED_BORDER_LIT leaves the baked map's edge to the sampler.
     /// </summary>
     public const string LitFragment = """
         #version 330
@@ -163,6 +164,13 @@ public static partial class ShaderSources
             return mix(1.0, lit, clamp(min(rim.x, rim.y) * 12.0, 0.0, 1.0));
         }
 
+        #ifdef BAKED_BORDER_LIT
+        // The sampler reads lit past the edge and the scene-wide map's rim lies beyond every caster.
+        #define BAKED_VISIBILITY(p) texture(bakedMap, vec3((p).xy, (p).z - 0.0004))
+        #else
+        #define BAKED_VISIBILITY(p) sunVisibility(bakedMap, p, bakedTexel, 0.0004)
+        #endif
+
         void main() {
             // What never moves was drawn into the baked map once; the live one holds only what moves.
             float v = 1.0;
@@ -171,7 +179,7 @@ public static partial class ShaderSources
         #endif
         #ifdef CHEAP
         #ifdef BAKED_SHADOW
-            v = min(v, sunVisibility(bakedMap, fragBaked, bakedTexel, 0.0004));
+            v = min(v, BAKED_VISIBILITY(fragBaked));
         #endif
             vec3 color = fragShade.rgb + fragSunlit.rgb * v;
             float fog = clamp(fragShade.a, 0.0, 1.0);
@@ -189,7 +197,7 @@ public static partial class ShaderSources
         #ifdef BAKED_SHADOW
             // Far off, fog has all but washed a still shadow out: the lookup is skipped there.
             if (fragDepthAlphaWeight.x < bakedRange)
-                v = min(v, sunVisibility(bakedMap, fragBaked, bakedTexel, 0.0004));
+                v = min(v, BAKED_VISIBILITY(fragBaked));
         #endif
             float vis = mix(1.0, v, fragDepthAlphaWeight.z);
             vec3 color = tex.rgb * (fragAmbient + fragSun * vis) + fragSpecular * vis + emissive;

@@ -42,6 +42,41 @@ public static unsafe class ShadowCompare
         }
     }
 
+    private const int WrapS = 0x2802;
+    private const int WrapT = 0x2803;
+    private const int ClampToBorder = 0x812D;
+    private const int BorderColor = 0x1004;
+
+    /// <summary>
+    /// Lookups past the map's edge read a border at the far plane, so the sampler itself answers "lit" there
+    /// and the shader needs no test of its own; false leaves the edge clamped.
+    /// </summary>
+    public static bool TryBorderLit(uint texture)
+    {
+        if (!TryLoadGl(out var gl)) return false;
+        try
+        {
+            var bind = (delegate* unmanaged<int, uint, void>)NativeLibrary.GetExport(gl, "glBindTexture");
+            var set = (delegate* unmanaged<int, int, int, void>)NativeLibrary.GetExport(gl, "glTexParameteri");
+            var setColor = (delegate* unmanaged<int, int, float*, void>)NativeLibrary.GetExport(gl, "glTexParameterfv");
+            var get = (delegate* unmanaged<int, int, int*, void>)NativeLibrary.GetExport(gl, "glGetTexParameteriv");
+            bind(Texture2D, texture);
+            set(Texture2D, WrapS, ClampToBorder);
+            set(Texture2D, WrapT, ClampToBorder);
+            var far = stackalloc float[] { 1f, 1f, 1f, 1f };
+            setColor(Texture2D, BorderColor, far);
+            int s = 0, t = 0;
+            get(Texture2D, WrapS, &s);
+            get(Texture2D, WrapT, &t);
+            bind(Texture2D, 0);
+            return s == ClampToBorder && t == ClampToBorder;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
     public static bool TryLoadGl(out IntPtr gl)
     {
         string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]

@@ -60,9 +60,7 @@ public sealed partial class StaticBatcher : IDisposable
             _sets.RemoveAt(0);
         }
         var groups = Group(renderers, scattered).ToArray();
-        // Baking is plain CPU work, a merger at a time on a few workers; only the upload needs the window's thread.
-        var baked = new List<Mesh>[groups.Length];
-        Parallel.For(0, groups.Length, new ParallelOptions { MaxDegreeOfParallelism = BakeWorkers }, i => baked[i] = groups[i].Value.Finish());
+        var baked = Bake(groups.Select(g => g.Value).ToArray());
         for (var i = 0; i < groups.Length; i++)
         {
             var key = groups[i].Key;
@@ -89,6 +87,17 @@ public sealed partial class StaticBatcher : IDisposable
         // Small things first: they hide parts of the big ground pieces, which then shade fewer pixels.
         _items.Sort((a, b) => a.Radius.CompareTo(b.Radius));
         LastRebuildMs = clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Finishes every merger, a merger at a time on a few workers: baking is plain CPU work, and only the upload
+    /// after it needs the window's thread. The results are in the mergers' order.
+    /// </summary>
+    public static List<Mesh>[] Bake(MeshMerger[] mergers)
+    {
+        var baked = new List<Mesh>[mergers.Length];
+        Parallel.For(0, mergers.Length, new ParallelOptions { MaxDegreeOfParallelism = BakeWorkers }, i => baked[i] = mergers[i].Finish());
+        return baked;
     }
 
     /// <summary>Ground, markings and water: so thin for their size that their shadow could not be seen.</summary>

@@ -78,6 +78,7 @@ public class TransformTests
     [InlineData("reparent")]
     [InlineData("turn mid")]
     [InlineData("scale mid")]
+    [InlineData("place mid")]
     public void World_values_read_earlier_follow_a_change_anywhere_up_the_chain(string change)
     {
         var t = new Testing.TestWorld();
@@ -101,8 +102,14 @@ public class TransformTests
             case "reparent": mid.SetParent(other, false); break;
             case "turn mid": mid.LocalEulerAngles = new Vector3(10, 45, 0); break;
             case "scale mid": mid.LocalScale = new Vector3(1, 3, 0.5f); break;
+            case "place mid": mid.SetPositionAndRotation(new Vector3(4, 1, -2), MathUtil.FromEuler(0, 120, 10)); break;
         }
 
+        if (change == "place mid")
+        {
+            Assert.True(Vector3.Distance(new Vector3(4, 1, -2), mid.Position) < 1e-4f);
+            Assert.True(MathUtil.Angle(MathUtil.FromEuler(0, 120, 10), mid.Rotation) < 0.01f);
+        }
         // Built from local values alone, so no cached world value can leak into the expectation.
         foreach (var x in new[] { leaf, mid })
         {

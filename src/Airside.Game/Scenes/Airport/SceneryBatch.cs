@@ -14,7 +14,8 @@ internal sealed class SceneryBatch
     private readonly string _name;
     private readonly Func<Material> _material;
     private readonly bool _castsShadow;
-    private MeshBuilder _current = new();
+    // One builder for every mesh of the batch: it keeps its size from one mesh to the next.
+    private readonly MeshBuilder _current = new();
     private int _flushed;
 
     public SceneryBatch(GameObject parent, string name, Func<Material> material, bool castsShadow = true)
@@ -44,6 +45,6 @@ internal sealed class SceneryBatch
         r.Material = _material();
         r.IsStatic = true;
         r.CastsShadow = _castsShadow;
-        _current = new MeshBuilder();
+        _current.Clear();
     }
 }
