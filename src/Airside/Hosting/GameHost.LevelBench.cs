@@ -26,8 +26,10 @@ public sealed partial class GameHost
         GameConstants.activeLevel = level;
         var load = Stopwatch.StartNew();
         _world.Scenes.LoadImmediately(GameScenes.GamePlay);
+        var buildMs = load.Elapsed.TotalMilliseconds;
         OurFrame(true);
         var firstFrameMs = load.Elapsed.TotalMilliseconds;
+        var mergeMs = _scene.Stats.LastRebuildMs;
         Autoplay.Seat(_world);
         // Past the opening dialog and into the drive, without drawing: the scene as a player sees it in play.
         for (var i = 0; i < 600; i++) _world.Step(1f / 60f);
@@ -42,7 +44,7 @@ public sealed partial class GameHost
         using var bare = new BareLoop(_world);
         for (var i = 0; i < 5; i++) bare.Frame();
         var s = _scene.Stats;
-        Console.WriteLine($"bench [level {level}]: load and first frame {firstFrameMs:0} ms; ours draws {s.DrawCalls} ({s.StaticBatches} static batches, " +
+        Console.WriteLine($"bench [level {level}]: load and first frame {firstFrameMs:0} ms (scene build {buildMs:0}, static merge {mergeMs:0}); ours draws {s.DrawCalls} ({s.StaticBatches} static batches, " +
                           $"{s.Culled} culled), {s.Triangles / 1000.0:0.0}k triangles, {s.ShadowDraws} shadow draws ({s.ShadowTriangles / 1000.0:0.0}k triangles); " +
                           $"bare draws {bare.MeshCount}, {bare.Triangles / 1000.0:0.0}k triangles");
 
