@@ -35,7 +35,7 @@ public sealed partial class GameHost
         for (var i = 0; i < 600; i++) _world.Step(1f / 60f);
         for (var i = 0; i < 60; i++) OurFrame(true);
         // As the game does once a level is in; the bare loop's own copies are not part of this figure.
-        var releaseMs = MemoryRelease.Run();
+        var releaseMs = ReleaseLoadLeftovers();
         var heap = GC.GetGCMemoryInfo();
         Console.WriteLine($"bench [level {level}]: in play, resident {Resident()}, managed heap {heap.HeapSizeBytes / 1048576.0:0} MB " +
                           $"(committed {heap.TotalCommittedBytes / 1048576.0:0} MB), mesh buffers {GpuMesh.LiveBytes / 1048576.0:0} MB; " +
@@ -108,15 +108,7 @@ public sealed partial class GameHost
         return values[Math.Min(values.Count - 1, (int)(p * values.Count))];
     }
 
-    private static string Resident()
-    {
-        try
-        {
-            var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
-            return line == null ? "unknown" : $"{long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024} MB";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { return "unknown"; }
-    }
+    private static string Resident() => MemoryRelease.ResidentMegabytes() is var mb and >= 0 ? $"{mb} MB" : "unknown";
 
     private static string LoadAverage()
     {
