@@ -19,19 +19,29 @@ public class SceneryDetailTests
             .Add(Primitives.Box(0.2f, 0.2f, 0.2f), new Vector3(8, 0, 0), Color.White)
             .Add(Primitives.Box(0.1f, 0.1f, 0.1f), new Vector3(-8, 0, 0), Color.White)
             .ToMesh("mixed");
-        MeshRenderer small = null!, large = null!;
+        var kiosk = new MeshBuilder()
+            .Add(Primitives.Box(4, 4, 4), new Vector3(0, 2, 0), Color.White)
+            .Add(Primitives.Box(0.4f, 0.4f, 0.4f), new Vector3(3, 0, 0), Color.White)
+            .ToMesh("kiosk");
+        MeshRenderer small = null!, large = null!, middling = null!;
         t.Load("s", s =>
         {
             small = Static(s, "mixed", mixed, Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(40, 0, 40));
             large = Static(s, "hangar", Primitives.Box(20, 10, 20), Matrix4x4.CreateTranslation(500, 5, 40));
+            middling = Static(s, "kiosk", kiosk, Matrix4x4.CreateTranslation(40, 0, 500));
         });
 
-        var groups = StaticBatcher.Group([small, large]);
+        var groups = StaticBatcher.Group([small, large, middling]);
 
-        int Triangles(int cellX, int tier) =>
-            groups.Where(g => g.Key.CellX == cellX && g.Key.Tier == tier).SelectMany(g => g.Value.Finish()).Sum(m => m.TriangleCount);
-        Assert.Equal(new[] { 3 * box, 2 * box, box }, new[] { Triangles(0, 0), Triangles(0, 1), Triangles(0, 2) });
-        Assert.All(groups.Keys.Where(k => k.CellX == 0), k => Assert.True(k.BySize));
+        var merged = groups.ToDictionary(g => g.Key, g => g.Value.Finish().Sum(m => m.TriangleCount));
+        int Triangles(int cellX, int cellZ, int tier) =>
+            merged.Where(g => g.Key.CellX == cellX && g.Key.CellZ == cellZ && g.Key.Tier <= tier && tier <= g.Key.LastTier).Sum(g => g.Value);
+        Assert.Equal(new[] { 3 * box, 2 * box, box }, new[] { Triangles(0, 0, 0), Triangles(0, 0, 1), Triangles(0, 0, 2) });
+        Assert.All(groups.Keys.Where(k => k.CellX == 0 && k.CellZ == 0), k => Assert.True(k.BySize));
+        // The kiosk's counter (0.69 m) stays until the far level: the near two share one batch.
+        var kioskKeys = groups.Keys.Where(k => k.CellZ != 0).OrderBy(k => k.Tier).ToList();
+        Assert.Equal(new[] { (0, 1), (2, 2) }, kioskKeys.Select(k => (k.Tier, k.LastTier)));
+        Assert.Equal(new[] { 2 * box, 2 * box, box }, new[] { Triangles(0, 3, 0), Triangles(0, 3, 1), Triangles(0, 3, 2) });
         // Nothing small in the hangar's cell: one batch for every distance, as before.
         var hangar = Assert.Single(groups.Keys, k => k.CellX != 0);
         Assert.Equal(BatchKey.AnyDistance, hangar.Tier);

@@ -26,14 +26,16 @@ public sealed partial class GameHost
         GameConstants.activeLevel = level;
         var load = Stopwatch.StartNew();
         _world.Scenes.LoadImmediately(GameScenes.GamePlay);
+        var buildMs = load.Elapsed.TotalMilliseconds;
         OurFrame(true);
         var firstFrameMs = load.Elapsed.TotalMilliseconds;
+        var mergeMs = _scene.Stats.LastRebuildMs;
         Autoplay.Seat(_world);
         // Past the opening dialog and into the drive, without drawing: the scene as a player sees it in play.
         for (var i = 0; i < 600; i++) _world.Step(1f / 60f);
         for (var i = 0; i < 60; i++) OurFrame(true);
         // As the game does once a level is in; the bare loop's own copies are not part of this figure.
-        var releaseMs = MemoryRelease.Run();
+        var releaseMs = ReleaseLoadLeftovers();
         var heap = GC.GetGCMemoryInfo();
         Console.WriteLine($"bench [level {level}]: in play, resident {Resident()}, managed heap {heap.HeapSizeBytes / 1048576.0:0} MB " +
                           $"(committed {heap.TotalCommittedBytes / 1048576.0:0} MB), mesh buffers {GpuMesh.LiveBytes / 1048576.0:0} MB; " +
@@ -42,7 +44,7 @@ public sealed partial class GameHost
         using var bare = new BareLoop(_world);
         for (var i = 0; i < 5; i++) bare.Frame();
         var s = _scene.Stats;
-        Console.WriteLine($"bench [level {level}]: load and first frame {firstFrameMs:0} ms; ours draws {s.DrawCalls} ({s.StaticBatches} static batches, " +
+        Console.WriteLine($"bench [level {level}]: load and first frame {firstFrameMs:0} ms (scene build {buildMs:0}, static merge {mergeMs:0}); ours draws {s.DrawCalls} ({s.StaticBatches} static batches, " +
                           $"{s.Culled} culled), {s.Triangles / 1000.0:0.0}k triangles, {s.ShadowDraws} shadow draws ({s.ShadowTriangles / 1000.0:0.0}k triangles); " +
                           $"bare draws {bare.MeshCount}, {bare.Triangles / 1000.0:0.0}k triangles");
 
@@ -106,15 +108,7 @@ public sealed partial class GameHost
         return values[Math.Min(values.Count - 1, (int)(p * values.Count))];
     }
 
-    private static string Resident()
-    {
-        try
-        {
-            var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
-            return line == null ? "unknown" : $"{long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024} MB";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { return "unknown"; }
-    }
+    private static string Resident() => MemoryRelease.ResidentMegabytes() is var mb and >= 0 ? $"{mb} MB" : "unknown";
 
     private static string LoadAverage()
     {

@@ -176,7 +176,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             }
             EndDrawing();
             LogFrame(start, stepped, drawn, ui, allocated);
-            if (frames == _releaseAtFrame) _log.Info($"frame {frames}: load's leftovers released ({MemoryRelease.Run():0.0} ms)");
+            if (frames == _releaseAtFrame) _log.Info($"frame {frames}: load's leftovers released ({ReleaseLoadLeftovers():0.0} ms; {MemoryRelease.Summary()})");
 
             if (_options.ExitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit) _quit = true;
         }

@@ -27,8 +27,14 @@ public sealed class GpuCache : IDisposable
     public void BeginFrame()
     {
         _frame++;
-        if (_frame % SweepEveryFrames == 0) Sweep();
+        if (_frame % SweepEveryFrames == 0) Sweep(KeepUnusedFrames);
     }
+
+    /// <summary>
+    /// Releases the copies not used in the last <paramref name="frames"/> frames: once a scene has replaced the last,
+    /// its meshes and pictures (and through them its objects) would otherwise be held for the whole unused spell.
+    /// </summary>
+    public void ReleaseUnused(int frames) => Sweep(frames);
 
     public List<RlMesh> GetMesh(Mesh mesh)
     {
@@ -67,18 +73,19 @@ public sealed class GpuCache : IDisposable
         return gpu;
     }
 
-    private void Sweep()
+    private void Sweep(long keepUnused)
     {
         _stale.Clear();
         foreach (var (k, v) in _meshes)
-            if (_frame - v.LastUsed > KeepUnusedFrames) _stale.Add(k);
+            if (_frame - v.LastUsed > keepUnused) _stale.Add(k);
         foreach (var (k, v) in _textures)
-            if (_frame - v.LastUsed > KeepUnusedFrames) _stale.Add(k);
+            if (_frame - v.LastUsed > keepUnused) _stale.Add(k);
         foreach (var k in _stale)
         {
             if (k is Mesh m && _meshes.Remove(m, out var me)) UnloadParts(me.Parts);
             else if (k is Texture t && _textures.Remove(t, out var te)) UnloadTexture(te.Gpu);
         }
+        _stale.Clear();
     }
 
     public static void UnloadParts(List<RlMesh> parts)

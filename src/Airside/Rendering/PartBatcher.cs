@@ -24,8 +24,11 @@ public sealed unsafe class PartBatcher : IDisposable
     public void BeginFrame()
     {
         _frame++;
-        if (_frame % SweepEveryFrames == 0) Sweep();
+        if (_frame % SweepEveryFrames == 0) Sweep(KeepUnusedFrames);
     }
+
+    /// <summary>Drops the batches not drawn in the last <paramref name="frames"/> frames (a scene just replaced).</summary>
+    public void ReleaseUnused(int frames) => Sweep(frames);
 
     /// <summary>Brings a group's batch and its GPU copies up to date for this frame.</summary>
     public PartBatch Update(PartGroup group)
@@ -127,11 +130,11 @@ public sealed unsafe class PartBatcher : IDisposable
         foreach (var c in b.Retired) Unload(c);
     }
 
-    private void Sweep()
+    private void Sweep(long keepUnused)
     {
         _stale.Clear();
         foreach (var (g, b) in _batches)
-            if (_frame - b.SeenFrame > KeepUnusedFrames) _stale.Add(g);
+            if (_frame - b.SeenFrame > keepUnused) _stale.Add(g);
         foreach (var g in _stale)
             if (_batches.Remove(g, out var b)) Drop(b);
         _stale.Clear();

@@ -20,6 +20,9 @@ public struct RenderItem
     /// <summary>The tier leaves out pieces by their size (merged scenery) rather than using coarser models (trees).</summary>
     public bool BySize;
 
+    /// <summary>The farthest level this batch also serves (the same as <see cref="Tier"/> unless levels share it).</summary>
+    public int LastTier;
+
     /// <summary>The ground cell of a static batch, whose distance picks the level of detail.</summary>
     public Vector2 CellMin, CellMax;
 

@@ -46,7 +46,9 @@ public sealed partial class SceneRenderer
     {
         if (item.Tier < 0) return true;
         var distance = CellDistance(item.CellMin, item.CellMax, _viewPos);
-        return item.Tier == (item.BySize ? PieceTierAt(distance, _smallestRatio) : TierAt(distance, Settings));
+        if (!item.BySize) return item.Tier == TierAt(distance, Settings);
+        var tier = PieceTierAt(distance, _smallestRatio);
+        return tier >= item.Tier && tier <= item.LastTier;
     }
 
     /// <summary>

@@ -53,7 +53,7 @@ public sealed partial class StaticBatcher
         }
         foreach (var (key, sources) in pending)
         {
-            if (sources.TrueForAll(s => s.Smallest() >= PieceTierSizes[1]))
+            if (sources.TrueForAll(s => s.Smallest() >= PieceTierSizes[Tiers - 1]))
             {
                 var merger = Merger(key);
                 foreach (var s in sources)
@@ -61,12 +61,7 @@ public sealed partial class StaticBatcher
                     else merger.Add(s.Mesh, s.World, s.Tint, s.Triangles);
                 continue;
             }
-            for (var tier = 0; tier < Tiers; tier++)
-            {
-                var merger = Merger(key with { Tier = tier, BySize = true });
-                foreach (var s in sources)
-                    merger.Add(s.Mesh, s.World, s.Tint, Keeping(s.Triangles ?? s.All(), s.Sizes, PieceTierSizes[tier]));
-            }
+            AddTiers(key, sources, Merger);
         }
         foreach (var s in scattered)
         {
@@ -88,6 +83,30 @@ public sealed partial class StaticBatcher
         {
             if (!pending.TryGetValue(key, out var list)) pending[key] = list = new List<Source>();
             return list;
+        }
+    }
+
+    /// <summary>
+    /// One batch per run of levels that keep the same pieces: a cell whose smallest pieces are kept until the
+    /// far level has one batch for the near two.
+    /// </summary>
+    private static void AddTiers(BatchKey key, List<Source> sources, Func<BatchKey, MeshMerger> merger)
+    {
+        var kept = new List<int>[Tiers][];
+        var counts = new int[Tiers];
+        for (var tier = 0; tier < Tiers; tier++)
+        {
+            kept[tier] = sources.ConvertAll(s => Keeping(s.Triangles ?? s.All(), s.Sizes, PieceTierSizes[tier])).ToArray();
+            foreach (var list in kept[tier]) counts[tier] += list.Count;
+        }
+        var first = 0;
+        for (var tier = 1; tier <= Tiers; tier++)
+        {
+            // Each level keeps a subset of the one before: the same count means the same triangles.
+            if (tier < Tiers && counts[tier] == counts[first]) continue;
+            var m = merger(key with { Tier = first, LastTier = tier - 1, BySize = true });
+            for (var i = 0; i < sources.Count; i++) m.Add(sources[i].Mesh, sources[i].World, sources[i].Tint, kept[first][i]);
+            first = tier;
         }
     }
 

@@ -79,6 +79,7 @@ public sealed partial class StaticBatcher : IDisposable
                     CastsShadow = key.Casts,
                     Tier = key.Tier,
                     BySize = key.BySize,
+                    LastTier = key.BySize ? key.LastTier : key.Tier,
                     CellMin = cell.Min,
                     CellMax = cell.Max,
                 });

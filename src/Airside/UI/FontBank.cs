@@ -55,10 +55,19 @@ public sealed unsafe class FontBank : ITextMeasurer, IDisposable
     public void BeginFrame()
     {
         _frame++;
-        if (_fonts.Count <= KeepSizes || _regular == null) return;
+        if (_fonts.Count > KeepSizes) ReleaseUnused(60);
+    }
+
+    /// <summary>
+    /// Releases the sizes not drawn in the last <paramref name="frames"/> frames: once a new scene is in, the last
+    /// one's title and panel sizes (megabytes each) wait for nothing; one asked for again is simply loaded again.
+    /// </summary>
+    public void ReleaseUnused(int frames)
+    {
+        if (_regular == null) return;
         _stale.Clear();
         foreach (var (key, entry) in _fonts)
-            if (entry.Used < _frame - 60 && key.Item1 != MeasureSize) _stale.Add(key);
+            if (entry.Used < _frame - frames && key.Item1 != MeasureSize) _stale.Add(key);
         foreach (var key in _stale)
         {
             UnloadFont(_fonts[key].Font);
@@ -77,9 +86,23 @@ public sealed unsafe class FontBank : ITextMeasurer, IDisposable
         }
         var path = bold ? _bold : _regular;
         var f = path != null ? LoadFontEx(path, size, _codepoints, _codepoints.Length) : GetFontDefault();
-        if (path != null) SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        if (path != null)
+        {
+            SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+            DropGlyphPictures(f);
+        }
         _fonts[(size, bold)] = (f, _frame);
         return f;
+    }
+
+    // Raylib keeps a CPU picture of every glyph beside the atlas; text is drawn from the atlas alone.
+    private static void DropGlyphPictures(Font f)
+    {
+        for (var i = 0; i < f.GlyphCount; i++)
+        {
+            UnloadImage(f.Glyphs[i].Image);
+            f.Glyphs[i].Image = default;
+        }
     }
 
     /// <summary>Horizontal advance of one character at the font's own size.</summary>

@@ -1,0 +1,20 @@
+namespace Airside.Hosting;
+
+public sealed partial class GameHost
+{
+    // The new scene has drawn its first two frames by then; what it asks for later is simply loaded again.
+    private const int InUseFrames = 2;
+
+    /// <summary>
+    /// Once a scene's scenery is in: the last scene's GPU copies and font sizes, then the load's garbage.
+    /// Milliseconds spent.
+    /// </summary>
+    private double ReleaseLoadLeftovers()
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        _scene.ReleaseUnused(InUseFrames);
+        _ui.Fonts.ReleaseUnused(InUseFrames);
+        MemoryRelease.Run();
+        return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+}
