@@ -38,16 +38,12 @@ public sealed record RenderSettings
     /// <summary>Light, shoulder and shadow fade folded per vertex: the pixel program keeps only shadow and fog.</summary>
     public bool CheapLighting { get; init; }
 
-    /// <summary>Moving models spanning fewer pixels across than this are drawn as one box per surface (0: never).</summary>
-    public float StandInPixels { get; init; }
-
     public static RenderSettings For(QualityLevel q) => q switch
     {
         QualityLevel.Low => new RenderSettings
         {
             Msaa = false, FullDetailDistance = 45f, CoarseDetailDistance = 160f, ShadowMapSize = 768, BakedShadows = true,
             SunGlow = false, SoftUi = false, SmallestPixels = 1.5f, BakedShadowReach = 0.2f, CheapLighting = true,
-            StandInPixels = 6f,
         },
         QualityLevel.Medium => new RenderSettings { Msaa = true, FullDetailDistance = 80f, CoarseDetailDistance = 260f, BakedShadows = true },
         _ => new RenderSettings { Msaa = true },

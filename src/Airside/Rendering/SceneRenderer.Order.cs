@@ -24,7 +24,7 @@ public sealed partial class SceneRenderer
             var i = _order[k];
             if (i < 0)
             {
-                if (!DrawStandIn(_opaque[~i])) DrawItem(_opaque[~i], false);
+                DrawItem(_opaque[~i], false);
                 continue;
             }
             var draws = Stats.DrawCalls;

@@ -97,7 +97,6 @@ public sealed partial class SceneRenderer : IDisposable
         var camRot = _camera.Transform.Rotation;
         var view = CameraMath.View(camPos, camRot);
         BeginDetail(camPos, _env != null ? env.FogEnd : 0f, _camera.FieldOfView, height);
-        BeginStandIns(_camera.FieldOfView, height);
         var far = MathF.Min(_camera.FarPlane, MathF.Max(_drawDistance * 1.05f, _camera.NearPlane * 2f));
         var proj = CameraMath.Perspective(_camera.FieldOfView, width / (float)Math.Max(height, 1), _camera.NearPlane, far);
         LastViewProjection = view * proj;
@@ -240,7 +239,6 @@ public sealed partial class SceneRenderer : IDisposable
         _baked?.Dispose();
         _sky.Dispose();
         DisposePrograms();
-        DisposeStandIns();
         UnloadShader(_depthShader);
     }
 }
