@@ -54,7 +54,6 @@ public sealed partial class PartBatch
             var plan = _plan[c];
             p.Chunk = c;
             p.First = plan.Vertices;
-            p.Count = vertices;
             firstIndex[k] = plan.Indices;
             members[c].Add(k);
             _plan[c] = plan with { Vertices = plan.Vertices + vertices, Indices = plan.Indices + indices };

@@ -18,7 +18,7 @@ public sealed partial class PartBatch
     private Matrix4x4[] _rel = [];
     private bool[] _active = [];
 
-    // Renderers whose mesh was replaced or edited while batched: they are drawn by themselves from then on.
+    // Renderers whose mesh, surface or shadow changed while batched: they are drawn by themselves from then on.
     private readonly HashSet<MeshRenderer> _volatile = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The chunks of the current layout, one or more per surface.</summary>
@@ -68,7 +68,7 @@ public sealed partial class PartBatch
 
         /// <summary>Index into <see cref="Chunks"/>, or -1 for a renderer drawn by itself.</summary>
         public int Chunk;
-        public int First, Count;
+        public int First;
         public bool Mirrored, Shown, Posed, Pending;
 
         /// <summary>The part's coarse copy and its place in the chunk's coarse twin (the mesh itself when none).</summary>

@@ -19,8 +19,6 @@ public sealed unsafe class PartBatcher : IDisposable
     private readonly List<PartGroup> _stale = new();
     private long _frame;
 
-    public int BatchCount => _batches.Count;
-
     public void BeginFrame()
     {
         _frame++;

@@ -18,7 +18,7 @@ public sealed class PartChunk(PartBatch owner, int[] parts, float[] radii, int[]
     public float[] Radii { get; } = radii;
     public int[] TrianglesUpTo { get; } = triangles;
 
-    /// <summary>Triangles of the parts at least <paramref name="radius"/> across: the ones worth drawing from afar.</summary>
+    /// <summary>Triangles of the parts whose radius is at least <paramref name="radius"/>: the ones worth drawing from afar.</summary>
     public int TrianglesOfPartsAbove(float radius)
     {
         var n = 0;
