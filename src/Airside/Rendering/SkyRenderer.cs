@@ -43,7 +43,10 @@ public sealed class SkyRenderer : IDisposable
         var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(cameraPos);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        // The dome is opaque: blending would only read back every sky pixel for nothing.
+        Rlgl.DisableColorBlend();
         DrawMesh(_dome, _material, CameraMath.ToRaylib(model));
+        Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
