@@ -58,10 +58,9 @@ public static partial class ShaderSources
             float diffuse = clamp((ndl + 0.2) / 1.2, 0.0, 1.0);
             float highlight = 0.0;
         #ifdef CHEAP
-            // Schlick's stand-in for pow: one division where pow costs a logarithm and an exponential.
+            // The same glint as the full program: a stand-in for pow had tails wide enough to turn it into a sheen.
             float h = max(dot(n, normalize(sunDir + v)), 0.0);
-            float e = mix(12.0, 90.0, gloss);
-            highlight = ndl > 0.0 ? h / (e - e * h + h) * gloss : 0.0;
+            highlight = ndl > 0.0 ? pow(h, mix(12.0, 90.0, gloss)) * gloss : 0.0;
         #else
             // Vertices are shaded on one core by software rasterisers: skip what a surface does not use.
             if (gloss > 0.0 && ndl > 0.0)
