@@ -36,9 +36,7 @@ public sealed partial class GameHost
         for (var i = 0; i < 60; i++) OurFrame(true);
         // As the game does once a level is in; the bare loop's own copies are not part of this figure.
         var releaseMs = ReleaseLoadLeftovers();
-        var heap = GC.GetGCMemoryInfo();
-        Console.WriteLine($"bench [level {level}]: in play, resident {Resident()}, managed heap {heap.HeapSizeBytes / 1048576.0:0} MB " +
-                          $"(committed {heap.TotalCommittedBytes / 1048576.0:0} MB), mesh buffers {GpuMesh.LiveBytes / 1048576.0:0} MB; " +
+        Console.WriteLine($"bench [level {level}]: in play, {MemoryRelease.Summary()}, mesh buffers {GpuMesh.LiveBytes / 1048576.0:0} MB; " +
                           $"load's leftovers released in {releaseMs:0.0} ms");
 
         using var bare = new BareLoop(_world);
@@ -90,9 +88,7 @@ public sealed partial class GameHost
                           $"alloc {bytes / ours.Count} B/frame");
         Console.WriteLine($"bench [level {level}]: {tail.Summary()}");
         Console.WriteLine($"bench [level {level}]: {allocating} of {ours.Count} frames allocated anything ({bytes} B in all); the rest made no garbage");
-        var gc = GC.GetGCMemoryInfo();
-        Console.WriteLine($"bench [level {level}]: resident {Resident()}, managed heap {gc.HeapSizeBytes / 1048576.0:0} MB " +
-                          $"(committed {gc.TotalCommittedBytes / 1048576.0:0} MB), " +
+        Console.WriteLine($"bench [level {level}]: {MemoryRelease.Summary()}, " +
                           $"mesh buffers {GpuMesh.LiveBytes / 1048576.0:0} MB (bare loop's copies included)");
         Console.WriteLine($"bench [level {level}]: ours / bare compares the 3D scene alone (p50 {sceneP50:0.0} ms, p99 " +
                           $"{Percentile(scene, 0.99):0.0} ms); the whole frame (step + 3D + HUD) / bare = {p50 / bareP50:0.00}; " +
@@ -107,8 +103,6 @@ public sealed partial class GameHost
         values.Sort();
         return values[Math.Min(values.Count - 1, (int)(p * values.Count))];
     }
-
-    private static string Resident() => MemoryRelease.ResidentMegabytes() is var mb and >= 0 ? $"{mb} MB" : "unknown";
 
     private static string LoadAverage()
     {

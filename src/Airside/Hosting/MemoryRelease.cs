@@ -30,7 +30,8 @@ public static unsafe class MemoryRelease
     public static string Summary()
     {
         var gc = GC.GetGCMemoryInfo();
-        return $"resident {ResidentMegabytes()} MB, managed heap {gc.HeapSizeBytes / 1048576.0:0} MB (committed {gc.TotalCommittedBytes / 1048576.0:0} MB)";
+        var resident = ResidentMegabytes() is var mb and >= 0 ? $"{mb} MB" : "unknown";
+        return $"resident {resident}, managed heap {gc.HeapSizeBytes / 1048576.0:0} MB (committed {gc.TotalCommittedBytes / 1048576.0:0} MB)";
     }
 
     /// <summary>The process's resident set from /proc, or -1 where there is none.</summary>
