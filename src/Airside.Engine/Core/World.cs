@@ -19,6 +19,7 @@ public sealed partial class World
         Log = options.Log ?? new Log();
         Time = new Time();
         Random = new Random(options.Seed);
+        Headless = options.Headless;
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
@@ -42,6 +43,10 @@ public sealed partial class World
     public Log Log { get; }
     public Time Time { get; }
     public Random Random { get; }
+
+    /// <summary>No window draws this world; what only shows need not be built.</summary>
+    public bool Headless { get; }
+
     public SceneManager Scenes { get; }
     public Input Input { get; }
     public PhysicsWorld Physics { get; }
