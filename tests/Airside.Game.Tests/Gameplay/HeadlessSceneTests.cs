@@ -1,4 +1,3 @@
-using System.Numerics;
 using Airside.Engine;
 using Airside.Engine.Testing;
 using Airside.Game.Gameplay;
@@ -15,25 +14,32 @@ public sealed class HeadlessSceneTests
         var test = new TestWorld(headless: headless);
         test.World.Scenes.Register(GamePlayManager.SceneName, new GamePlaySceneBuilder());
         test.World.Scenes.LoadImmediately(GamePlayManager.SceneName);
-        test.Frame();
+        Autoplay.Seat(test.World);
+        // Long enough for traffic, walkers and the player to move.
+        test.Frames(300);
         return test;
     }
 
-    // What play can touch: every collider where it is, and every behaviour in the order the frame walks them.
+    // What play can touch: every collider where it is, and every behaviour in the order the frame walks them;
+    // the player's pose shows the run went the same way.
     private static List<string> Playable(World world) =>
         world.AllObjects.SelectMany(o => o.Components).Select(c => c switch
         {
-            Collider col => $"{col.GetType().Name} {col.GameObject.Name} {col.IsTrigger} {Round(col.Transform.Position)}",
+            Collider col => $"{col.GetType().Name} {col.GameObject.Name} {col.IsTrigger} {col.Transform.Position}",
             Behaviour b => $"{b.GetType().Name} {b.GameObject.Name}",
             _ => null,
-        }).OfType<string>().ToList();
+        }).OfType<string>().Append(Pose(world)).ToList();
 
-    private static string Round(Vector3 v) => $"{v.X:0.00},{v.Y:0.00},{v.Z:0.00}";
+    private static string Pose(World world)
+    {
+        var player = world.FindComponent<GamePlayManager>()!.player!.Transform;
+        return $"player {player.Position} {player.Rotation}";
+    }
 
     [Theory]
     [InlineData(1)]
     [InlineData(14)]
-    public void A_world_nothing_draws_leaves_out_the_scenery_looks_and_nothing_that_plays(int level)
+    public void A_world_nothing_draws_leaves_out_the_scenery_looks_and_plays_the_same(int level)
     {
         var drawn = Load(level, headless: false);
         var headless = Load(level, headless: true);
