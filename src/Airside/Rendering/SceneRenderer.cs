@@ -22,7 +22,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly GpuCache _cache = new();
     private SkyRenderer _sky = new(true);
     private readonly StaticBatcher _batcher = new();
-    private ShadowMap _shadow = new(1536, LiveShadowHalfExtent);
+    private ShadowMap _shadow = new(1536, LiveShadowHalfExtent, narrow: true);
     private readonly Raylib_cs.Shader _depthShader;
     private Raylib_cs.Material _depthMaterial;
     private Frustum _frustum;
