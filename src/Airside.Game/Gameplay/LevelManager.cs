@@ -40,6 +40,21 @@ public sealed partial class LevelManager : Behaviour
 
     private bool _begun;
 
+    /// <summary>
+    /// The level a gameplay scene built now will play, when that is known already: the first mode plays the
+    /// chosen level, while the story reads its place only once the scene starts.
+    /// </summary>
+    public static int? LevelKnownBeforeLoad() =>
+        GameConstants.activeMode == 1 && GameConstants.activeLevel is >= 1 and <= GamePlayManager.LastLevel
+            ? GameConstants.activeLevel
+            : null;
+
+    /// <summary>Hides one of a level's objects; a level the scene did not build has none to hide.</summary>
+    internal static void HideIfBuilt(GameObject[] objects, int index)
+    {
+        if (index < objects.Length) objects[index].SetActive(false);
+    }
+
     protected override void OnCreated() => GameConstants.enemyDeadCount = 0;
 
     protected override void OnStart() => Begin();
