@@ -8,7 +8,8 @@ public sealed class AudioSystem
 {
     private readonly World _world;
     private readonly List<Voice> _voices = new();
-    private readonly Stack<Voice> _spare = new();
+    // Room for every voice a scene plays at once, so handing one back never grows the pool in play.
+    private readonly Stack<Voice> _spare = new(64);
     private IAudioBackend _backend;
     private int _nextVoice = 1;
     private int _listeners;

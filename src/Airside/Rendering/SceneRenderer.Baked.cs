@@ -48,6 +48,7 @@ public sealed partial class SceneRenderer
         _bakedViewProj = lv * lp;
         var saveFrustum = _frustum;
         _frustum = Frustum.From(_bakedViewProj);
+        _batcher.LoadAllNear();
         _baked.Begin();
         Begin3D(lv, lp);
         Rlgl.SetCullFace(0);

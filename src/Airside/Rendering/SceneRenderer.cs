@@ -91,6 +91,7 @@ public sealed partial class SceneRenderer : IDisposable
         }
         Stats.StaticBatches = _batcher.Items.Count;
         UpdateBakedShadows(env, width, height);
+        _batcher.KeepNear(_camera.Transform.Position, Settings.FullDetailDistance);
         Stats.GatherMs = Lap(ref clock);
 
         var camPos = _camera.Transform.Position;
