@@ -57,27 +57,41 @@ public sealed partial class LevelManager : Behaviour
 
     protected override void OnCreated() => GameConstants.enemyDeadCount = 0;
 
+    private bool _reloading;
+
     protected override void OnStart() => Begin();
 
-    /// <summary>Chooses the level and sets it up, once per scene; the controller calls it before its own start.</summary>
-    internal void Begin()
+    /// <summary>
+    /// Chooses the level and sets it up, once per scene; the controller calls it before its own start. False when
+    /// the scene was built for another level and loads again for this one instead.
+    /// </summary>
+    internal bool Begin()
     {
-        if (_begun) return;
+        if (_begun) return !_reloading;
         _begun = true;
         if (testMode)
         {
             if (GameConstants.activeLevel != 10) GameConstants.activeLevel = level;
             loadLevel();
             SnapCameras();
-            return;
+            return true;
         }
         if (GameConstants.activeMode == 2)
         {
             GameConstants.activeLevel = StoryProgress.ContinueLevel(World.Settings, Log);
             Log.Info("activeLevel " + GameConstants.activeLevel);
         }
+        // A level ended before this scene began has moved the game on to a level the scene was not built with.
+        if (GameConstants.activeLevel is >= 1 and <= GamePlayManager.LastLevel && levels.Length >= GameConstants.activeLevel &&
+            levels[GameConstants.activeLevel - 1] == null)
+        {
+            _reloading = true;
+            World.Scenes.LoadScene(World.Scenes.ActiveScene?.Name ?? GamePlayManager.SceneName);
+            return false;
+        }
         loadLevel();
         SnapCameras();
+        return true;
     }
 
     private void SnapCameras() => VehicleKit.SnapCameras(gpm?.mainCam, gpm?.planeCam, gpm?.heliCam);

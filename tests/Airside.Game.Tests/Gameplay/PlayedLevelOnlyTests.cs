@@ -50,4 +50,20 @@ public sealed class PlayedLevelOnlyTests
         Assert.Equal(14, Built(full));
         Assert.Equal(1, Built(alone));
     }
+
+    [Fact]
+    public void A_level_ended_before_its_scene_began_loads_the_scene_again_for_the_next()
+    {
+        GameplayRig.ResetState(9);
+        var test = new TestWorld(headless: true);
+        test.World.Scenes.Register(GamePlayManager.SceneName, new GamePlaySceneBuilder());
+        test.World.Scenes.LoadImmediately(GamePlayManager.SceneName);
+        test.World.FindComponent<GamePlayManager>()!.LevelComplete();
+        test.Frames(2);
+
+        var lm = test.World.FindComponent<LevelManager>()!;
+        Assert.Equal(10, GameConstants.activeLevel);
+        Assert.True(lm.levels[9].ActiveSelf);
+        Assert.DoesNotContain(test.Capture.Lines, l => l.Level == LogLevel.Error);
+    }
 }
