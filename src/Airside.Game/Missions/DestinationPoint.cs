@@ -157,8 +157,8 @@ public sealed partial class DestinationPoint : Behaviour
     public void Complete()
     {
         var g = gpm!;
-        g.lm!.Level1Objects[1].SetActive(false);
-        g.lm.Level7Objects[1].SetActive(false);
+        LevelManager.HideIfBuilt(g.lm!.Level1Objects, 1);
+        LevelManager.HideIfBuilt(g.lm.Level7Objects, 1);
         g.mainCam!.SetActive(true);
         g.mainCanvas!.SetActive(true);
         g.LevelComplete();
