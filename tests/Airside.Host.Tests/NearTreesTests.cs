@@ -57,16 +57,16 @@ public class NearTreesTests
     }
 
     [Theory]
-    // Low's full-detail distance (45 m): ready by 67.5 m, let go only past 90 m.
+    // Low's full-detail reach (45 m): ready by 67.5 m, let go only past 90 m.
     [InlineData(30f, 45f, false, StaticBatcher.NearStep.Load)]
     [InlineData(60f, 45f, false, StaticBatcher.NearStep.Prefetch)]
     [InlineData(70f, 45f, false, StaticBatcher.NearStep.Keep)]
     [InlineData(85f, 45f, true, StaticBatcher.NearStep.Keep)]
     [InlineData(95f, 45f, true, StaticBatcher.NearStep.Drop)]
-    // Farther qualities look ahead by half their distance (120 m: ready by 180, let go past 240).
+    // Farther reaches look ahead by half their distance (120 m: ready by 180, let go past 240).
     [InlineData(170f, 120f, false, StaticBatcher.NearStep.Prefetch)]
     [InlineData(230f, 120f, true, StaticBatcher.NearStep.Keep)]
     [InlineData(250f, 120f, true, StaticBatcher.NearStep.Drop)]
-    public void Near_trees_load_before_they_are_drawn_and_are_let_go_well_past_that(float distance, float full, bool loaded, StaticBatcher.NearStep expected) =>
-        Assert.Equal(expected, StaticBatcher.StepFor(distance, full, loaded));
+    public void Near_trees_load_before_they_are_drawn_and_are_let_go_well_past_that(float distance, float reach, bool loaded, StaticBatcher.NearStep expected) =>
+        Assert.Equal(expected, StaticBatcher.StepFor(distance, reach, loaded));
 }

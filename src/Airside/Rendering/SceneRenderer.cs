@@ -89,7 +89,7 @@ public sealed partial class SceneRenderer : IDisposable
         }
         Stats.StaticBatches = _batcher.Items.Count;
         UpdateBakedShadows(env, width, height);
-        _batcher.KeepNear(_camera.Transform.Position, Settings.FullDetailDistance);
+        _batcher.KeepNear(_camera.Transform.Position, Settings.FullDetailDistance, Settings.CoarseDetailDistance);
         Stats.GatherMs = Lap(ref clock);
 
         var camPos = _camera.Transform.Position;

@@ -73,7 +73,7 @@ public sealed partial class StaticBatcher : IDisposable
             {
                 var parts = GpuMesh.Upload(mesh, key.Surface.Texture != null);
                 if (IsNear(key) && baked[i].Count == 1)
-                    _near.Add(new NearBatch(parts, groups[i].Value, key.Surface.Texture != null, cell.Min, cell.Max));
+                    _near.Add(new NearBatch(parts, groups[i].Value, key.Tier, key.Surface.Texture != null, cell.Min, cell.Max));
                 var (min, max) = mesh.Bounds;
                 _items.Add(new RenderItem
                 {
