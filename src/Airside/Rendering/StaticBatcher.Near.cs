@@ -14,18 +14,6 @@ public sealed partial class StaticBatcher
     /// <summary>What to do with a cell's full-detail batch, by its distance from the camera.</summary>
     public enum NearStep { Keep, Load, Prefetch, Drop }
 
-    /// <summary>Full-detail trees held on the GPU now, and in all.</summary>
-    public (int Loaded, int All) NearCounts
-    {
-        get
-        {
-            var loaded = 0;
-            foreach (var b in _near)
-                if (b.Parts.Count > 0) loaded++;
-            return (loaded, _near.Count);
-        }
-    }
-
     /// <summary>
     /// Loaded when drawn, or soon to be (a margin ahead, so they are ready before the camera gets there); let go
     /// only well past that, so a camera moving to and fro at the edge does not load the same cell every frame.
@@ -62,12 +50,9 @@ public sealed partial class StaticBatcher
     /// <summary>Every full-detail tree on the GPU, for a pass over the whole scene (the baked shadows).</summary>
     public void LoadAllNear()
     {
-        var missing = _near.FindAll(b => b.Parts.Count == 0);
-        if (missing.Count == 0) return;
-        // Baked on the workers as on a load; only the upload needs the window's thread.
-        var baked = Bake(missing.ConvertAll(b => b.Recipe).ToArray(), [.. missing.Select(_ => true)]);
-        for (var i = 0; i < missing.Count; i++)
-            foreach (var mesh in baked[i]) missing[i].Parts.AddRange(GpuMesh.Upload(mesh, missing[i].Textured));
+        // One at a time in place: quicker than baking them on the workers into arrays that are thrown away.
+        foreach (var b in _near)
+            if (b.Parts.Count == 0) Load(b);
     }
 
     private void UnloadNear()
