@@ -7,8 +7,9 @@ namespace Airside.Engine;
 public sealed class AudioSystem
 {
     private readonly World _world;
-    private readonly List<Voice> _voices = new();
-    private readonly Stack<Voice> _spare = new();
+    // Room for every voice a scene plays at once, so starting one or handing it back never grows a list in play.
+    private readonly List<Voice> _voices = new(64);
+    private readonly Stack<Voice> _spare = new(64);
     private IAudioBackend _backend;
     private int _nextVoice = 1;
     private int _listeners;

@@ -20,6 +20,12 @@ public abstract class Behaviour : Component
     internal bool StartQueued;
     internal CallbackMask Mask;
 
+    /// <summary>
+    /// It changes only what is drawn (limbs swinging, wheels turning, birds circling) and nothing reads what it
+    /// moves: a world nothing draws skips its per-frame calls.
+    /// </summary>
+    public bool LooksOnly { get; set; }
+
     public bool Enabled
     {
         get => _enabled;

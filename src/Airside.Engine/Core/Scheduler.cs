@@ -14,8 +14,9 @@ internal sealed class Scheduler
     }
 
     private readonly World _world;
-    private readonly List<Call> _calls = new();
-    private readonly List<Routine> _routines = new();
+    // Room up front: lights and timers keep several calls pending, and growing the list in play is garbage.
+    private readonly List<Call> _calls = new(64);
+    private readonly List<Routine> _routines = new(32);
     private long _order;
 
     public Scheduler(World world) => _world = world;

@@ -82,8 +82,8 @@ public sealed partial class World
             for (var i = 0; i < n; i++)
             {
                 var b = list[i];
-                // Only running, started behaviours get per-frame calls.
-                if (b == null || !b.IsRunning || !b.WasStarted) continue;
+                // Only running, started behaviours get per-frame calls; a world nothing draws skips the looks.
+                if (b == null || !b.IsRunning || !b.WasStarted || (Headless && b.LooksOnly)) continue;
                 try { Call(b, callback); }
                 catch (Exception e) { LogFailure(b, e); }
             }

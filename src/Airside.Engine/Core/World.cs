@@ -19,6 +19,7 @@ public sealed partial class World
         Log = options.Log ?? new Log();
         Time = new Time();
         Random = new Random(options.Seed);
+        Headless = options.Headless;
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
@@ -42,6 +43,10 @@ public sealed partial class World
     public Log Log { get; }
     public Time Time { get; }
     public Random Random { get; }
+
+    /// <summary>No window draws this world; what only shows need not be built.</summary>
+    public bool Headless { get; }
+
     public SceneManager Scenes { get; }
     public Input Input { get; }
     public PhysicsWorld Physics { get; }
@@ -100,34 +105,55 @@ public sealed partial class World
         }
     }
 
+    // The finds walk the two object lists by index: the AllObjects iterator, and a foreach over each object's
+    // read-only component list, would allocate on every call, and some callers look things up each frame.
+    private int ObjectCount => (Scenes.ActiveScene?.Objects.Count ?? 0) + _persistent.Objects.Count;
+
+    private GameObject ObjectAt(int index)
+    {
+        var scene = Scenes.ActiveScene?.Objects;
+        var n = scene?.Count ?? 0;
+        return index < n ? scene![index] : _persistent.Objects[index - n];
+    }
+
     /// <summary>The first active object with the tag, or null.</summary>
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var o in AllObjects)
+        for (var i = 0; i < ObjectCount; i++)
+        {
+            var o = ObjectAt(i);
             if (o.Tag == tag && !o.IsDestroyed && o.ActiveInHierarchy) return o;
+        }
         return null;
     }
 
     public List<GameObject> FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var o in AllObjects)
+        for (var i = 0; i < ObjectCount; i++)
+        {
+            var o = ObjectAt(i);
             if (o.Tag == tag && !o.IsDestroyed && o.ActiveInHierarchy) list.Add(o);
+        }
         return list;
     }
 
     /// <summary>The first active object with this name, or null.</summary>
     public GameObject? Find(string name)
     {
-        foreach (var o in AllObjects)
+        for (var i = 0; i < ObjectCount; i++)
+        {
+            var o = ObjectAt(i);
             if (o.Name == name && !o.IsDestroyed && o.ActiveInHierarchy) return o;
+        }
         return null;
     }
 
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
-        foreach (var o in AllObjects)
+        for (var i = 0; i < ObjectCount; i++)
         {
+            var o = ObjectAt(i);
             if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
             var c = o.GetComponent<T>();
             if (c != null) return c;
@@ -138,11 +164,13 @@ public sealed partial class World
     public List<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var o in AllObjects)
+        for (var i = 0; i < ObjectCount; i++)
         {
+            var o = ObjectAt(i);
             if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
-            foreach (var c in o.Components)
-                if (c is T t && !c.IsDestroyed) list.Add(t);
+            var comps = o.Components;
+            for (var k = 0; k < comps.Count; k++)
+                if (comps[k] is T t && !comps[k].IsDestroyed) list.Add(t);
         }
         return list;
     }

@@ -19,12 +19,13 @@ public sealed partial class PhysicsWorld
 
     private readonly record struct PairEvent(EventKind Kind, Collider A, Collider B, TouchInfo Touch);
 
-    private readonly List<PairState> _overlaps = new();
-    private readonly Dictionary<long, int> _overlapIndex = new();
-    private readonly List<PairState> _touches = new();
-    private readonly Dictionary<long, int> _touchIndex = new();
-    private readonly List<PairEvent> _events = new();
-    private readonly List<PairEvent> _pendingExits = new();
+    // The per-step lists start with room for a busy scene's pairs: growing one in play is that frame's garbage.
+    private readonly List<PairState> _overlaps = new(64);
+    private readonly Dictionary<long, int> _overlapIndex = new(64);
+    private readonly List<PairState> _touches = new(32);
+    private readonly Dictionary<long, int> _touchIndex = new(32);
+    private readonly List<PairEvent> _events = new(64);
+    private readonly List<PairEvent> _pendingExits = new(16);
 
     // One cached delegate per callback: delivering an event allocates nothing.
     private Collider? _other;

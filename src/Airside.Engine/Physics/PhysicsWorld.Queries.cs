@@ -4,7 +4,8 @@ namespace Airside.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<int> _rayFound = new();
+    // Room up front: a query's first long list in play would otherwise grow it then.
+    private readonly List<int> _rayFound = new(64);
 
     /// <summary>
     /// The nearest collider or ground hit along a ray within <paramref name="maxDistance"/>. Triggers are

@@ -4,7 +4,8 @@ namespace Airside.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<int> _sweepFound = new();
+    // Room up front: a camera's first sweep past many shapes would otherwise grow it in play.
+    private readonly List<int> _sweepFound = new(64);
 
     /// <summary>
     /// Sweeps a ball of <paramref name="radius"/> along a ray and reports where it first touches a solid

@@ -11,9 +11,10 @@ public sealed partial class PhysicsWorld
     private const float BaseMargin = 0.02f;
     private const float MaxMargin = 0.5f;
 
-    private readonly List<ContactConstraint> _contacts = new();
+    // Room up front for a busy step: growing these in play is that frame's garbage.
+    private readonly List<ContactConstraint> _contacts = new(64);
     private readonly List<Collider> _sweep = new();
-    private readonly List<int> _found = new();
+    private readonly List<int> _found = new(64);
     private int _stepId;
 
     internal void Step(float dt)

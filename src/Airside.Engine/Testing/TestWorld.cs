@@ -9,7 +9,8 @@ public sealed partial class TestWorld
     public const float DefaultStep = 1f / 60f;
 
     /// <param name="audio">Where sound goes; by default a backend that records every call for the test to read.</param>
-    public TestWorld(int seed = 12345, SettingsStore? settings = null, IAudioBackend? audio = null)
+    /// <param name="headless">A world nothing draws, as the headless host makes.</param>
+    public TestWorld(int seed = 12345, SettingsStore? settings = null, IAudioBackend? audio = null, bool headless = false)
     {
         Capture = new CaptureLogSink();
         Input = new ScriptedInput();
@@ -21,6 +22,7 @@ public sealed partial class TestWorld
             Seed = seed,
             Settings = settings,
             AudioBackend = audio,
+            Headless = headless,
         });
     }
 

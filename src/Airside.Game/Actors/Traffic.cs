@@ -23,7 +23,17 @@ public sealed class Traffic : Behaviour
     private List<MoveAndRotate>? _movers;
     private List<MoveAndRotate> Movers => _movers ??= GameObject.GetComponentsInChildren<MoveAndRotate>(includeInactive: true);
 
-    protected override void OnTriggerExit(Collider other) => Invoke(nameof(resumeMove), ResumeDelay);
+    // Found and bound on the first frame, not at a car's first stop or exit: five cars looping the road would
+    // otherwise each make a little garbage at some moment in the level's first minute.
+    protected override void OnStart()
+    {
+        _ = Movers;
+        _resume = resumeMove;
+    }
+
+    private Action? _resume;
+
+    protected override void OnTriggerExit(Collider other) => Invoke(_resume ??= resumeMove, ResumeDelay);
 
     public void resumeMove()
     {

@@ -111,10 +111,14 @@ public sealed partial class Autopilot : Behaviour
 
     private static GameObject? Find(GameObject root, string prefix)
     {
-        foreach (var b in root.GetComponentsInChildren<Button>())
+        root.GetComponentsInChildren(Buttons);
+        foreach (var b in Buttons)
             if (b.Name.StartsWith(prefix, StringComparison.Ordinal)) return b.GameObject;
         return null;
     }
+
+    // Reused: the pilot looks for a dialog's button on every frame it spends reading the dialog.
+    private static readonly List<Button> Buttons = new();
 
     internal static void Press(GameObject buttonObject) => buttonObject.GetComponent<Button>()?.Click();
 

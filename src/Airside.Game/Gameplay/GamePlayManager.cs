@@ -89,8 +89,9 @@ public sealed partial class GamePlayManager : Behaviour
 
     protected override void OnStart()
     {
-        // The loader may replace the level (second mode); its choice must come before ours.
-        lm?.Begin();
+        // The loader may replace the level (second mode); its choice must come before ours. A scene built for
+        // another level is loading again, so nothing here is set up for it.
+        if (lm != null && !lm.Begin()) return;
 
         OrviAdHandler.hideMREC();
         World.Audio.Paused = false;

@@ -32,7 +32,7 @@ public sealed partial class LevelManager
                 g.player = vehicle[1];
                 HideCanvas();
                 g.player.SetActive(true);
-                g.lm!.Level2Objects[1].SetActive(false);
+                HideIfBuilt(g.lm!.Level2Objects, 1);
                 HideCanvas();
                 CarStart(index, showPlayer: false);
                 break;

@@ -40,29 +40,58 @@ public sealed partial class LevelManager : Behaviour
 
     private bool _begun;
 
+    /// <summary>
+    /// The level a gameplay scene built now will play, when that is known already: the first mode plays the
+    /// chosen level, while the story reads its place only once the scene starts.
+    /// </summary>
+    public static int? LevelKnownBeforeLoad() =>
+        GameConstants.activeMode == 1 && GameConstants.activeLevel is >= 1 and <= GamePlayManager.LastLevel
+            ? GameConstants.activeLevel
+            : null;
+
+    /// <summary>Hides one of a level's objects; a level the scene did not build has none to hide.</summary>
+    internal static void HideIfBuilt(GameObject[] objects, int index)
+    {
+        if (index < objects.Length) objects[index].SetActive(false);
+    }
+
     protected override void OnCreated() => GameConstants.enemyDeadCount = 0;
+
+    private bool _reloading;
 
     protected override void OnStart() => Begin();
 
-    /// <summary>Chooses the level and sets it up, once per scene; the controller calls it before its own start.</summary>
-    internal void Begin()
+    /// <summary>
+    /// Chooses the level and sets it up, once per scene; the controller calls it before its own start. False when
+    /// the scene was built for another level and loads again for this one instead.
+    /// </summary>
+    internal bool Begin()
     {
-        if (_begun) return;
+        if (_begun) return !_reloading;
         _begun = true;
         if (testMode)
         {
             if (GameConstants.activeLevel != 10) GameConstants.activeLevel = level;
             loadLevel();
             SnapCameras();
-            return;
+            return true;
         }
         if (GameConstants.activeMode == 2)
         {
             GameConstants.activeLevel = StoryProgress.ContinueLevel(World.Settings, Log);
             Log.Info("activeLevel " + GameConstants.activeLevel);
         }
+        // A level ended before this scene began has moved the game on to a level the scene was not built with.
+        if (GameConstants.activeLevel is >= 1 and <= GamePlayManager.LastLevel && levels.Length >= GameConstants.activeLevel &&
+            levels[GameConstants.activeLevel - 1] == null)
+        {
+            _reloading = true;
+            World.Scenes.LoadScene(World.Scenes.ActiveScene?.Name ?? GamePlayManager.SceneName);
+            return false;
+        }
         loadLevel();
         SnapCameras();
+        return true;
     }
 
     private void SnapCameras() => VehicleKit.SnapCameras(gpm?.mainCam, gpm?.planeCam, gpm?.heliCam);

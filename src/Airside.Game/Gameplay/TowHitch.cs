@@ -66,9 +66,9 @@ public sealed class TowHitch : Behaviour
     private static Transform? FindHitch(Transform t)
     {
         if (t.GameObject.CompareTag("attach")) return t;
-        foreach (var c in t.Children)
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            var found = FindHitch(c);
+            var found = FindHitch(t.GetChild(i));
             if (found != null) return found;
         }
         return null;

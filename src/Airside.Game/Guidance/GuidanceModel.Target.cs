@@ -88,8 +88,11 @@ public sealed partial class GuidanceModel
     private Vector3 NearThreshold(Vector3 target)
     {
         if (map == null) return target;
-        foreach (var area in map.Areas)
+        // By index: a foreach over the read-only list would box its enumerator on every frame of a landing.
+        var areas = map.Areas;
+        for (var i = 0; i < areas.Count; i++)
         {
+            var area = areas[i];
             if (area.Surface != MapSurface.Runway) continue;
             if (target.X < area.Min.X || target.X > area.Max.X || target.Z < area.Min.Y || target.Z > area.Max.Y) continue;
             var z = (area.Min.Y + area.Max.Y) * 0.5f;

@@ -103,7 +103,8 @@ public sealed partial class DestinationPoint : Behaviour
     private void PassAction()
     {
         var g = gpm!;
-        Log.Info("inside : " + Name);
+        // In two parts: a flight passes a ring every few seconds, and joining them would be garbage each time.
+        Log.Info("inside : ", Name);
         nextDestination!.SetActive(true);
         GameObject.SetActive(false);
         if (tanSound?.Clip != null) tanSound.Play();
@@ -157,8 +158,8 @@ public sealed partial class DestinationPoint : Behaviour
     public void Complete()
     {
         var g = gpm!;
-        g.lm!.Level1Objects[1].SetActive(false);
-        g.lm.Level7Objects[1].SetActive(false);
+        LevelManager.HideIfBuilt(g.lm!.Level1Objects, 1);
+        LevelManager.HideIfBuilt(g.lm.Level7Objects, 1);
         g.mainCam!.SetActive(true);
         g.mainCanvas!.SetActive(true);
         g.LevelComplete();

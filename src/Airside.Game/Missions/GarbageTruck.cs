@@ -22,7 +22,8 @@ public sealed class GarbageTruck : Behaviour
     {
         Log.Info("test");
         if (!contact.OtherObject.CompareTag("Enemy")) return;
-        gpm!.time!.timeLeft -= 3f;
+        // The flying levels have no countdown to take time from.
+        if (gpm?.time is { } timer) timer.timeLeft -= 3f;
         Invoke(nameof(hidetimeImg), 1f);
     }
 

@@ -11,7 +11,8 @@ namespace Airside.Game.Scenes;
 
 /// <summary>
 /// Builds the "GamePlay" scene: the island, every vehicle and aircraft the levels use (hidden until a level
-/// picks one), the cameras, the HUD, the controller with its level loader, and the fourteen levels.
+/// picks one), the cameras, the HUD, the controller with its level loader, and the level about to be played (all
+/// fourteen when that is not known yet).
 /// </summary>
 public sealed class GamePlaySceneBuilder : ISceneBuilder
 {
@@ -45,20 +46,25 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
 
         lm.levels = new GameObject[14];
         lm.startingPoints = new GameObject[14];
-        Level01.Build(ctx, airport.DepotBarrier);
-        Level02.Build(ctx);
-        Level03.Build(ctx);
-        Level04.Build(ctx);
-        Level05.Build(ctx);
-        Level06.Build(ctx);
-        Level07.Build(ctx, airport.DepotBarrier);
-        Level08.Build(ctx);
-        Level09.Build(ctx);
-        Level10.Build(ctx);
-        Level11.Build(ctx);
-        Level12.Build(ctx);
-        Level13.Build(ctx);
-        Level14.Build(ctx);
+        // The other levels would only wait hidden for the whole run: a next level loads the scene again.
+        var only = LevelManager.LevelKnownBeforeLoad();
+        bool Builds(int level) => only == null || only == level;
+        if (Builds(1)) Level01.Build(ctx, airport.DepotBarrier);
+        if (Builds(2)) Level02.Build(ctx);
+        if (Builds(3)) Level03.Build(ctx);
+        if (Builds(4)) Level04.Build(ctx);
+        if (Builds(5)) Level05.Build(ctx);
+        if (Builds(6)) Level06.Build(ctx);
+        if (Builds(7)) Level07.Build(ctx, airport.DepotBarrier);
+        if (Builds(8)) Level08.Build(ctx);
+        if (Builds(9)) Level09.Build(ctx);
+        if (Builds(10)) Level10.Build(ctx);
+        if (Builds(11)) Level11.Build(ctx);
+        if (Builds(12)) Level12.Build(ctx);
+        if (Builds(13)) Level13.Build(ctx);
+        // The hotel stands in every level; the last level only builds it.
+        if (Builds(14)) Level14.Build(ctx);
+        else Level14.Hotel(ctx);
 
         OwnCarBay.Build(scene, controller, lm);
         GuidanceArrow.Build(scene, gpm);

@@ -38,6 +38,9 @@ public sealed partial class GameHost
         var releaseMs = ReleaseLoadLeftovers();
         Console.WriteLine($"bench [level {level}]: in play, {MemoryRelease.Summary()}, mesh buffers {GpuMesh.LiveBytes / 1048576.0:0} MB; " +
                           $"load's leftovers released in {releaseMs:0.0} ms");
+        // What the release let go of because it was hidden just then (a blinking lamp's dark half) comes back in
+        // the next moments of play, as it does after a load in the window: not part of the steady frames measured.
+        for (var i = 0; i < 30; i++) OurFrame(true);
 
         using var bare = new BareLoop(_world);
         for (var i = 0; i < 5; i++) bare.Frame();

@@ -50,6 +50,7 @@ public sealed class HeadlessHost
             Settings = SharedFolder.Guard(SettingsStore.Open(DataFolder.SettingsFile(_dataDir), _log), FolderLock, _dataDir),
             UrlOpener = new RecordingUrlOpener(),
             Seed = _session?.Seed ?? new WorldOptions().Seed,
+            Headless = true,
         });
         // The same preferences as a windowed run (bindings, handling), so a replay reads input the same way.
         var prefs = Game.Preferences.PlayerPreferences.Open(_dataDir, _log);

@@ -18,7 +18,8 @@ public sealed class GpuCache : IDisposable
 
     private readonly Dictionary<Mesh, MeshEntry> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture, TextureEntry> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly List<object> _stale = new();
+    // Sized up front: the sweep runs in play, and the list's first growth would be that frame's garbage.
+    private readonly List<object> _stale = new(256);
     private long _frame;
 
     public int MeshCount => _meshes.Count;

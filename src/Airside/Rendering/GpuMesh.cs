@@ -68,8 +68,20 @@ public static unsafe class GpuMesh
 
     private static RlMesh UploadOne(Mesh mesh, bool textured)
     {
+        var view = new MeshView(mesh.Positions, mesh.Normals, mesh.Uvs, mesh.Colors, ValidIndices(mesh));
+        return UploadOne(view, Winding.NeedsFlip(mesh), textured);
+    }
+
+    /// <summary>
+    /// One mesh straight from spans, its indices already checked and under the 16-bit limit: a batch baked again
+    /// into scratch lists goes up without arrays of its own.
+    /// </summary>
+    public static RlMesh Upload(in MeshView mesh, bool textured) => UploadOne(mesh, Winding.NeedsFlip(mesh), textured);
+
+    private static RlMesh UploadOne(in MeshView mesh, bool flip, bool textured)
+    {
         var n = mesh.Positions.Length;
-        var indices = ValidIndices(mesh);
+        var indices = mesh.Indices;
         var m = new RlMesh
         {
             VertexCount = n,
@@ -92,7 +104,7 @@ public static unsafe class GpuMesh
         {
             ArrayPool<byte>.Shared.Return(scratch);
         }
-        m.VboId[RlMesh.VboIdIndexIndices] = Triangles(indices, Winding.NeedsFlip(mesh));
+        m.VboId[RlMesh.VboIdIndexIndices] = Triangles(indices, flip);
         Rlgl.DisableVertexArray();
         LiveBytes += BufferBytes(m);
         return m;
@@ -107,14 +119,14 @@ public static unsafe class GpuMesh
         return id;
     }
 
-    private static int Positions(Mesh mesh, byte[] into)
+    private static int Positions(in MeshView mesh, byte[] into)
     {
         var o = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Vector3>(into.AsSpan());
-        mesh.Positions.AsSpan().CopyTo(o);
+        mesh.Positions.CopyTo(o);
         return mesh.Positions.Length * 12;
     }
 
-    private static int Uvs(Mesh mesh, byte[] into)
+    private static int Uvs(in MeshView mesh, byte[] into)
     {
         var o = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Vector2>(into.AsSpan());
         for (var i = 0; i < mesh.Positions.Length; i++) o[i] = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero;
@@ -122,7 +134,7 @@ public static unsafe class GpuMesh
     }
 
     // Signed bytes, padded to four: the shader normalises, and a byte's step is far below a visible shading change.
-    private static int Normals(Mesh mesh, byte[] into)
+    private static int Normals(in MeshView mesh, byte[] into)
     {
         for (var i = 0; i < mesh.Positions.Length; i++)
         {
@@ -135,7 +147,7 @@ public static unsafe class GpuMesh
         return mesh.Positions.Length * 4;
     }
 
-    private static int Colors(Mesh mesh, byte[] into)
+    private static int Colors(in MeshView mesh, byte[] into)
     {
         for (var i = 0; i < mesh.Positions.Length; i++)
         {
@@ -148,7 +160,7 @@ public static unsafe class GpuMesh
         return mesh.Positions.Length * 4;
     }
 
-    private static uint Triangles(int[] indices, bool flip)
+    private static uint Triangles(ReadOnlySpan<int> indices, bool flip)
     {
         var tri = ArrayPool<ushort>.Shared.Rent(Math.Max(indices.Length, 1));
         try

@@ -39,19 +39,45 @@ public sealed class MeshMerger
         _parts.Add(new Part(mesh, localToWorld, tint, triangles));
     }
 
-    /// <summary>The merged meshes; the merger is empty afterwards.</summary>
-    public List<Mesh> Finish()
+    /// <summary>
+    /// The merged meshes. The merger is empty afterwards, unless <paramref name="keepParts"/>: then
+    /// <see cref="TryBakeInPlace"/> can bake the same batch again later.
+    /// </summary>
+    public List<Mesh> Finish(bool keepParts = false)
     {
         _s = _scratch ??= new Scratch();
         _s.Clear();
         foreach (var part in _parts)
             if (part.Triangles == null) Bake(part.Mesh, part.World, part.Tint);
             else Bake(part.Mesh, part.World, part.Tint, part.Triangles);
-        _parts.Clear();
+        if (!keepParts) _parts.Clear();
         Flush();
         var result = new List<Mesh>(_done);
         _done.Clear();
         return result;
+    }
+
+    /// <summary>
+    /// Bakes the kept parts again into this thread's scratch lists, which the view reads until the next bake on
+    /// this thread: no arrays are made, so a batch let go for its distance comes back mid-game without garbage.
+    /// False when the parts are cut by triangle or would not fit one mesh.
+    /// </summary>
+    public bool TryBakeInPlace(out MeshView view)
+    {
+        view = default;
+        var vertices = 0;
+        foreach (var part in _parts)
+        {
+            if (part.Triangles != null) return false;
+            vertices += part.Mesh.Positions.Length;
+        }
+        if (vertices > MaxVertices) return false;
+        _s = _scratch ??= new Scratch();
+        _s.Clear();
+        foreach (var part in _parts) Bake(part.Mesh, part.World, part.Tint);
+        view = new MeshView(CollectionsMarshal.AsSpan(_s.Pos), CollectionsMarshal.AsSpan(_s.Nrm), CollectionsMarshal.AsSpan(_s.Uv),
+            CollectionsMarshal.AsSpan(_s.Col), CollectionsMarshal.AsSpan(_s.Idx));
+        return true;
     }
 
     private sealed class Scratch

@@ -21,6 +21,9 @@ public sealed partial class PartBatch
     // Renderers whose mesh, surface or shadow changed while batched: they are drawn by themselves from then on.
     private readonly HashSet<MeshRenderer> _volatile = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>No chunks: what a group too small to batch gets, its parts drawn by themselves.</summary>
+    public static readonly PartBatch None = new();
+
     /// <summary>The chunks of the current layout, one or more per surface.</summary>
     public List<PartChunk> Chunks { get; private set; } = new();
 

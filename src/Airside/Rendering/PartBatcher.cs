@@ -16,7 +16,8 @@ public sealed unsafe class PartBatcher : IDisposable
 
     private readonly Dictionary<PartGroup, PartBatch> _batches = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<MeshRenderer, PartBatch> _owners = new(ReferenceEqualityComparer.Instance);
-    private readonly List<PartGroup> _stale = new();
+    // Sized up front: the sweep runs in play, and the list's first growth would be that frame's garbage.
+    private readonly List<PartGroup> _stale = new(64);
     private long _frame;
 
     public void BeginFrame()
@@ -33,6 +34,9 @@ public sealed unsafe class PartBatcher : IDisposable
     {
         if (!_batches.TryGetValue(group, out var b))
         {
+            // One part draws as well by itself: a batch for it only adds its own copy of the mesh, made afresh
+            // (garbage) each time such a model is shown, as a flight's rings are one after another.
+            if (Renderers(group.Transform, 2) < 2) return PartBatch.None;
             b = new PartBatch();
             _batches[group] = b;
         }
@@ -48,6 +52,20 @@ public sealed unsafe class PartBatcher : IDisposable
         }
         b.SeenFrame = _frame;
         return b;
+    }
+
+    /// <summary>The mesh renderers under <paramref name="t"/>, counted up to <paramref name="enough"/>; another
+    /// group's subtree is that group's.</summary>
+    private static int Renderers(Transform t, int enough, bool root = true)
+    {
+        var go = t.GameObject;
+        if (!root && go.GetComponent<PartGroup>() != null) return 0;
+        var n = 0;
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count && n < enough; i++)
+            if (comps[i] is MeshRenderer) n++;
+        for (var i = 0; i < t.ChildCount && n < enough; i++) n += Renderers(t.GetChild(i), enough - n, false);
+        return n;
     }
 
     /// <summary>Brings a chunk's vertices and GPU copy up to date before it is drawn; cheap when nothing moved.</summary>

@@ -21,7 +21,8 @@ public sealed partial class SceneRenderer
     private void UpdateBakedShadows(SceneEnvironment env, int width, int height)
     {
         if (!Settings.BakedShadows || !ShadowsEnabled) return;
-        var key = HashCode.Combine(_batcher.ContentKey, _batcher.Rebuilds, env.SunDirection);
+        // By content: the same scenery loaded again (a restart, the next menu screen) already has its map.
+        var key = HashCode.Combine(_batcher.ContentKey, env.SunDirection);
         if (key == _bakedKey && _baked != null) return;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -48,6 +49,7 @@ public sealed partial class SceneRenderer
         _bakedViewProj = lv * lp;
         var saveFrustum = _frustum;
         _frustum = Frustum.From(_bakedViewProj);
+        _batcher.LoadAllNear();
         _baked.Begin();
         Begin3D(lv, lp);
         Rlgl.SetCullFace(0);

@@ -24,7 +24,7 @@ public sealed partial class SceneRenderer
             if (_shadow.Size != value.ShadowMapSize)
             {
                 _shadow.Dispose();
-                _shadow = new ShadowMap(value.ShadowMapSize, LiveShadowHalfExtent);
+                _shadow = new ShadowMap(value.ShadowMapSize, LiveShadowHalfExtent, narrow: true);
                 if (ComparesShadows) ShadowCompare.TryEnable(_shadow.Depth.Id);
             }
             _shadowValid = false;

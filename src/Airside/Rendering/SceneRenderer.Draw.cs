@@ -37,6 +37,11 @@ public sealed partial class SceneRenderer
         return p;
     }
 
+    /// <summary>Both maps looked up, in the lighting the current quality uses.</summary>
+    private int FullBuild() => (Settings.CheapLighting ? CheapBuild : 0) | LiveBuild | BakedBuild;
+
+    private static bool Takes(LitShader p) => p.IsValid && p.Shader.Id != Rlgl.GetShaderIdDefault();
+
     /// <summary>This frame's light, shadow maps and camera, for every build of the lit program.</summary>
     private void PrepareLit(SceneEnvironment env, Vector3 viewPos, Vector3 forward, Matrix4x4 viewProjection, Matrix4x4? liveViewProj, float bakedRange)
     {

@@ -20,11 +20,9 @@ public sealed partial class SceneRenderer : IDisposable
     private const float LiveShadowHalfExtent = 42f;
 
     private readonly GpuCache _cache = new();
-    private readonly LitShader _lit;
-    private readonly LitShader _litTextured;
     private SkyRenderer _sky = new(true);
     private readonly StaticBatcher _batcher = new();
-    private ShadowMap _shadow = new(1536, LiveShadowHalfExtent);
+    private ShadowMap _shadow = new(1536, LiveShadowHalfExtent, narrow: true);
     private readonly Raylib_cs.Shader _depthShader;
     private Raylib_cs.Material _depthMaterial;
     private Frustum _frustum;
@@ -38,9 +36,6 @@ public sealed partial class SceneRenderer : IDisposable
         ComparesShadows = _shadow.IsValid && ShadowCompare.TryEnable(_shadow.Depth.Id);
         // Found out on the live map, which the baked one then follows; only a comparing sampler can use it.
         _bakedBorderLit = ComparesShadows && ShadowCompare.TryBorderLit(_shadow.Depth.Id);
-        // The two full builds are made up front: whether the driver takes the program shows at once.
-        _lit = Program(LiveBuild | BakedBuild);
-        _litTextured = Program(TexturedBuild | LiveBuild | BakedBuild);
         _depthShader = LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         _depthMaterial = LoadMaterialDefault();
         _depthMaterial.Shader = _depthShader;
@@ -58,9 +53,12 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Reuse last frame's shadow map while nothing that casts has moved; the bench turns it off.</summary>
     public bool ReuseStillShadows { get; set; } = true;
 
-    /// <summary>False when the driver refused our shader and Raylib's plain one stands in.</summary>
-    public bool IsLit => _lit.IsValid && _lit.Shader.Id != Rlgl.GetShaderIdDefault()
-        && _litTextured.IsValid && _litTextured.Shader.Id != Rlgl.GetShaderIdDefault();
+    /// <summary>
+    /// False when the driver refused our shader and Raylib's plain one stands in. Asked once the quality is set,
+    /// on the full build that quality draws with, so no build is made that it never uses; the textured builds,
+    /// which most scenes never draw, are the same program with one more lookup and are made when first drawn.
+    /// </summary>
+    public bool IsLit => Takes(Program(FullBuild()));
     public RenderStats Stats { get; } = new();
 
     /// <summary>The last change of static scenery found its batches already built (a level loaded again).</summary>
@@ -91,6 +89,7 @@ public sealed partial class SceneRenderer : IDisposable
         }
         Stats.StaticBatches = _batcher.Items.Count;
         UpdateBakedShadows(env, width, height);
+        _batcher.KeepNear(_camera.Transform.Position, Settings.FullDetailDistance);
         Stats.GatherMs = Lap(ref clock);
 
         var camPos = _camera.Transform.Position;

@@ -11,7 +11,7 @@ public sealed class ShadowMap : IDisposable
 {
     private readonly uint _fbo;
 
-    /// <param name="narrow">16-bit depth (<see cref="ShadowDepth"/>), for a map drawn once and kept.</param>
+    /// <param name="narrow">16-bit depth (<see cref="ShadowDepth"/>): half the memory, and still far finer than the depth bias.</param>
     public ShadowMap(int size, float halfExtent, bool narrow = false)
     {
         Size = size;

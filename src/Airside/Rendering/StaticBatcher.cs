@@ -17,7 +17,7 @@ public sealed partial class StaticBatcher : IDisposable
     /// <summary>Threads that bake batches at once: more only fight over memory on a busy machine.</summary>
     private static readonly int BakeWorkers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
-    private readonly List<(long Key, List<RenderItem> Items)> _sets = new();
+    private readonly List<(long Key, List<RenderItem> Items, List<NearBatch> Near)> _sets = new();
     private List<RenderItem> _items = new();
 
     public long Signature { get; private set; } = long.MinValue;
@@ -43,24 +43,28 @@ public sealed partial class StaticBatcher : IDisposable
         ContentKey = ContentKeyOf(renderers, scattered);
         var kept = _sets.FindIndex(s => s.Key == ContentKey);
         LastRebuildReused = kept >= 0;
+        // The set left behind keeps only what it draws from afar: its near trees come back with it.
+        if (kept < 0 || _sets[kept].Items != _items) UnloadNear();
         if (kept >= 0)
         {
             var set = _sets[kept];
             _sets.RemoveAt(kept);
             _sets.Add(set);
             _items = set.Items;
+            _near = set.Near;
             LastRebuildMs = clock.Elapsed.TotalMilliseconds;
             return;
         }
         _items = new List<RenderItem>();
-        _sets.Add((ContentKey, _items));
+        _near = new List<NearBatch>();
+        _sets.Add((ContentKey, _items, _near));
         while (_sets.Count > KeptSets)
         {
             foreach (var item in _sets[0].Items) GpuCache.UnloadParts(item.Parts);
             _sets.RemoveAt(0);
         }
         var groups = Group(renderers, scattered).ToArray();
-        var baked = Bake(groups.Select(g => g.Value).ToArray());
+        var baked = Bake(groups.Select(g => g.Value).ToArray(), groups.Select(g => IsNear(g.Key)).ToArray());
         for (var i = 0; i < groups.Length; i++)
         {
             var key = groups[i].Key;
@@ -68,6 +72,8 @@ public sealed partial class StaticBatcher : IDisposable
             foreach (var mesh in baked[i])
             {
                 var parts = GpuMesh.Upload(mesh, key.Surface.Texture != null);
+                if (IsNear(key) && baked[i].Count == 1)
+                    _near.Add(new NearBatch(parts, groups[i].Value, key.Surface.Texture != null, cell.Min, cell.Max));
                 var (min, max) = mesh.Bounds;
                 _items.Add(new RenderItem
                 {
@@ -94,10 +100,13 @@ public sealed partial class StaticBatcher : IDisposable
     /// Finishes every merger, a merger at a time on a few workers: baking is plain CPU work, and only the upload
     /// after it needs the window's thread. The results are in the mergers' order.
     /// </summary>
-    public static List<Mesh>[] Bake(MeshMerger[] mergers)
+    /// <param name="mergers">What to bake.</param>
+    /// <param name="keepParts">Per merger: keep its parts, so it can bake the same batch again.</param>
+    public static List<Mesh>[] Bake(MeshMerger[] mergers, bool[]? keepParts = null)
     {
         var baked = new List<Mesh>[mergers.Length];
-        Parallel.For(0, mergers.Length, new ParallelOptions { MaxDegreeOfParallelism = BakeWorkers }, i => baked[i] = mergers[i].Finish());
+        Parallel.For(0, mergers.Length, new ParallelOptions { MaxDegreeOfParallelism = BakeWorkers },
+            i => baked[i] = mergers[i].Finish(keepParts != null && keepParts[i]));
         return baked;
     }
 
@@ -138,9 +147,10 @@ public sealed partial class StaticBatcher : IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, items) in _sets)
+        foreach (var (_, items, _) in _sets)
             foreach (var item in items) GpuCache.UnloadParts(item.Parts);
         _sets.Clear();
         _items = new List<RenderItem>();
+        _near = new List<NearBatch>();
     }
 }

@@ -10,7 +10,9 @@ namespace Airside.Rendering;
 public static class Winding
 {
     /// <summary>True when most triangles turn against their normals and should be flipped.</summary>
-    public static bool NeedsFlip(Mesh mesh)
+    public static bool NeedsFlip(Mesh mesh) => NeedsFlip(MeshView.Of(mesh));
+
+    public static bool NeedsFlip(in MeshView mesh)
     {
         var p = mesh.Positions;
         var n = mesh.Normals;

@@ -88,6 +88,7 @@ public sealed unsafe class FontBank : ITextMeasurer, IDisposable
         var f = path != null ? LoadFontEx(path, size, _codepoints, _codepoints.Length) : GetFontDefault();
         if (path != null)
         {
+            f.Texture = FontAtlas.Narrow(f.Texture);
             SetTextureFilter(f.Texture, TextureFilter.Bilinear);
             DropGlyphPictures(f);
         }

@@ -16,13 +16,27 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         GameConstants.Reset();
     }
 
+    // Level rows: seconds of autopiloted play before the two seconds of warm-up and the two measured, picked to
+    // fall between the level's mission events (an objective reached, a dialog, a ring passed), which may allocate.
     [Theory]
-    [InlineData(GameScenes.MainMenu, 0)]
-    [InlineData(GameScenes.LevelSelection, 0)]
-    [InlineData(GameScenes.CharacterSelection, 0)]
-    [InlineData(GameScenes.GamePlay, 1)]
-    [InlineData(GameScenes.GamePlay, 14)]
-    public void A_steady_frame_allocates_nothing(string scene, int level)
+    [InlineData(GameScenes.MainMenu, 0, 0f)]
+    [InlineData(GameScenes.LevelSelection, 0, 0f)]
+    [InlineData(GameScenes.CharacterSelection, 0, 0f)]
+    [InlineData(GameScenes.GamePlay, 1, 12f)]
+    [InlineData(GameScenes.GamePlay, 2, 20f)]
+    [InlineData(GameScenes.GamePlay, 3, 14.5f)] // the plane, climbing out to its rings
+    [InlineData(GameScenes.GamePlay, 4, 3.3f)] // the plane in flight from the start
+    [InlineData(GameScenes.GamePlay, 5, 12f)] // the helicopter
+    [InlineData(GameScenes.GamePlay, 6, 20f)]
+    [InlineData(GameScenes.GamePlay, 7, 18f)]
+    [InlineData(GameScenes.GamePlay, 8, 14.5f)]
+    [InlineData(GameScenes.GamePlay, 9, 17f)]
+    [InlineData(GameScenes.GamePlay, 10, 19f)]
+    [InlineData(GameScenes.GamePlay, 11, 80f)] // the helicopter, after the drive
+    [InlineData(GameScenes.GamePlay, 12, 19.5f)]
+    [InlineData(GameScenes.GamePlay, 13, 14f)] // the plane, after the held start
+    [InlineData(GameScenes.GamePlay, 14, 12f)]
+    public void A_steady_frame_allocates_nothing(string scene, int level, float seconds)
     {
         Dispose();
         var t = new TestWorld(audio: new NoAudio());
@@ -40,8 +54,8 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         {
             t.Frame();
             Autoplay.Seat(t.World);
-            // Past the opening dialog and into the drive.
-            t.Run(12f);
+            // Past the opening dialog and into the drive or the flight.
+            t.Run(seconds);
         }
         for (var i = 0; i < 120; i++) Frame(t);
         // The menus' downloads (the cross-promotion table) finish on their own time; let them land first.

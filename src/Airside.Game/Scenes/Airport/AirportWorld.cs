@@ -16,9 +16,17 @@ public static partial class AirportWorld
     public static AirportLayout Build(Scene scene)
     {
         var root = scene.CreateObject(RootName);
-        var layers = new SceneryLayers(root);
         var coast = Coast(IslandCentre, IslandRadii, 72, 3);
         var secondCoast = Coast(SecondIslandCentre, SecondIslandRadii, 48, 11);
+        // The scenery has no colliders and no behaviours: a world nobody sees plays the same without it.
+        if (!scene.World.Headless) BuildScenery(root, coast, secondCoast);
+        var barrier = BuildDepotBarrier(scene, root);
+        return Layout(barrier, coast, secondCoast);
+    }
+
+    private static void BuildScenery(GameObject root, Vector2[] coast, Vector2[] secondCoast)
+    {
+        var layers = new SceneryLayers(root);
         BuildSea(layers);
         BuildIsland(layers, coast, IslandCentre);
         BuildIsland(layers, secondCoast, SecondIslandCentre);
@@ -39,8 +47,6 @@ public static partial class AirportWorld
         PlantTrees(layers, coast, IslandCentre, 1);
         PlantTrees(layers, secondCoast, SecondIslandCentre, 2);
         layers.Flush();
-        var barrier = BuildDepotBarrier(scene, root);
-        return Layout(barrier, coast, secondCoast);
     }
 
     /// <summary>An island's coastline: an ellipse with a few slow wobbles so it reads as natural.</summary>

@@ -55,7 +55,7 @@ public static class Level14
 
     /// <summary>A six-storey block with a drive-up canopy and a rooftop sign; solid, so the bus stops short of it.
     /// It stands in every level, like the rest of the airport, and its flat roof takes a helicopter.</summary>
-    private static void Hotel(GamePlayContext ctx)
+    public static void Hotel(GamePlayContext ctx)
     {
         var hotel = ctx.Scene.CreateObject("Hotel");
         hotel.Transform.Position = HotelCentre;

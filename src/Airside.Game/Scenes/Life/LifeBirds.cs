@@ -36,6 +36,7 @@ public static class LifeBirds
                 var circle = gull.AddComponent<RotateAround>();
                 circle.target = pivot;
                 circle.speedMod = 1.1f + 0.25f * i;
+                circle.LooksOnly = true;
                 list.Add(circle);
             }
         }

@@ -71,6 +71,7 @@ public static class LifeTraffic
             if (t == null) continue;
             var spin = t.GameObject.AddComponent<MoveAndRotate>();
             spin.RotateDegreesPerSecond = new Vector3(degrees, 0, 0);
+            spin.LooksOnly = true;
         }
     }
 }

@@ -23,6 +23,8 @@ public sealed class WalkCycle : Behaviour
     private float _phase;
     private float _amount;
 
+    public WalkCycle() => LooksOnly = true;
+
     public bool IsWalking => animator != null && animator.GetBool("isWalking") && (walker == null || walker.go);
 
     /// <summary>Finds the limbs on a person built by the model factory.</summary>

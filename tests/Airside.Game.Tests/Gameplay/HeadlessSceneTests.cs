@@ -1,0 +1,64 @@
+using Airside.Engine;
+using Airside.Engine.Testing;
+using Airside.Game.Gameplay;
+using Airside.Game.Scenes;
+using Airside.Game.Scenes.Airport;
+
+namespace Airside.Game.Tests.Gameplay;
+
+public sealed class HeadlessSceneTests
+{
+    private static TestWorld Load(int level, bool headless)
+    {
+        GameplayRig.ResetState(level);
+        var test = new TestWorld(headless: headless);
+        test.World.Scenes.Register(GamePlayManager.SceneName, new GamePlaySceneBuilder());
+        test.World.Scenes.LoadImmediately(GamePlayManager.SceneName);
+        Autoplay.Seat(test.World);
+        // Long enough for traffic, walkers and the player to move.
+        test.Frames(300);
+        return test;
+    }
+
+    // What play can touch: every object but the scenery's batches, every collider where it is, every behaviour in
+    // the order the frame walks them and every renderer (some read theirs by place); the player's pose shows the
+    // run went the same way.
+    private static List<string> Playable(World world) =>
+        world.AllObjects.Where(o => !IsSceneryBatch(o)).SelectMany(o => o.Components.Select(c => c switch
+        {
+            Collider col => $"{col.GetType().Name} {col.GameObject.Name} {col.IsTrigger} {col.Transform.Position}",
+            Behaviour b => $"{b.GetType().Name} {b.GameObject.Name}",
+            MeshRenderer r => $"renderer {r.GameObject.Name}",
+            _ => null,
+        }).Prepend($"{o.Name} {o.ActiveSelf}")).OfType<string>().Append(Pose(world)).ToList();
+
+    private static bool IsSceneryBatch(GameObject o) =>
+        o.Transform.Parent?.GameObject.Name == AirportWorld.RootName && o.Name != AirportWorld.DepotBarrierName;
+
+    private static string Pose(World world)
+    {
+        var player = world.FindComponent<GamePlayManager>()!.player!.Transform;
+        return $"player {player.Position} {player.Rotation}";
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(14)]
+    public void A_world_nothing_draws_leaves_out_the_scenery_looks_and_plays_the_same(int level)
+    {
+        var drawn = Load(level, headless: false);
+        var headless = Load(level, headless: true);
+
+        Assert.Equal(Playable(drawn.World), Playable(headless.World));
+        MeshRenderer[] Scenery(TestWorld t) =>
+            t.World.Find(AirportWorld.RootName)!.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+                .Where(r => r.IsStatic).ToArray();
+        Assert.NotEmpty(Scenery(drawn));
+        Assert.Empty(Scenery(headless));
+        int Vertices(TestWorld t) => t.World.FindComponent<GamePlayManager>()!.player!
+            .GetComponentsInChildren<MeshRenderer>(includeInactive: true).Sum(r => r.Mesh?.Positions.Length ?? 0);
+        // The player's model keeps its parts, layers and renderers, with meshes only counted.
+        Assert.NotEqual(0, Vertices(drawn));
+        Assert.Equal(0, Vertices(headless));
+    }
+}
