@@ -43,6 +43,7 @@ public sealed class HeadlessSceneTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(14)]
     public void A_world_nothing_draws_leaves_out_the_scenery_looks_and_plays_the_same(int level)
     {
