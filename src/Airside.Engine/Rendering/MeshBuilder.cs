@@ -20,13 +20,27 @@ public sealed class MeshBuilder
     private readonly List<Vector2> _uvs = new();
     private readonly List<Color> _colors = new();
     private readonly List<int> _indices = new();
+    private readonly bool _counting;
+    private int _vertexCount;
+    private int _indexCount;
 
-    public int VertexCount => _positions.Count;
-    public int TriangleCount => _indices.Count / 3;
+    public MeshBuilder() { }
+
+    private MeshBuilder(bool counting) => _counting = counting;
+
+    /// <summary>
+    /// A builder that only counts what is added, for a world nothing draws: the model keeps its parts and
+    /// layers, and its mesh is empty.
+    /// </summary>
+    public static MeshBuilder Counting() => new(counting: true);
+
+    public int VertexCount => _counting ? _vertexCount : _positions.Count;
+    public int TriangleCount => (_counting ? _indexCount : _indices.Count) / 3;
 
     /// <summary>Adds one vertex as given and returns its index.</summary>
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color color)
     {
+        if (_counting) return _vertexCount++;
         _positions.Add(position);
         _normals.Add(normal);
         _uvs.Add(uv);
@@ -39,6 +53,11 @@ public sealed class MeshBuilder
     /// <summary>Adds a triangle, re-ordered if needed so its front faces the way its vertex normals point.</summary>
     public void AddTriangle(int a, int b, int c)
     {
+        if (_counting)
+        {
+            _indexCount += 3;
+            return;
+        }
         var face = Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]);
         var hint = _normals[a] + _normals[b] + _normals[c];
         if (Vector3.Dot(face, hint) < 0) (b, c) = (c, b);
@@ -67,6 +86,7 @@ public sealed class MeshBuilder
     /// <summary>Appends a mesh transformed by <paramref name="transform"/>, its vertex colours multiplied by <paramref name="color"/>.</summary>
     public MeshBuilder Add(Mesh part, Matrix4x4 transform, Color color)
     {
+        if (_counting) return Count(part.Positions.Length, part.Indices.Length);
         var start = _positions.Count;
         Matrix4x4.Invert(transform, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -92,6 +112,7 @@ public sealed class MeshBuilder
     /// <summary>Appends a part turned inside out (normals and winding reversed), for interiors seen from within.</summary>
     public MeshBuilder AddInsideOut(Mesh part, Matrix4x4 transform, Color color)
     {
+        if (_counting) return Count(part.Positions.Length, part.Indices.Length);
         var flipped = new int[part.Indices.Length];
         for (var i = 0; i + 2 < flipped.Length; i += 3)
         {
@@ -115,13 +136,23 @@ public sealed class MeshBuilder
         Add(part, Compose(position, rotation, scale), color);
 
     /// <summary>Appends everything another builder holds.</summary>
-    public MeshBuilder Add(MeshBuilder other, Matrix4x4 transform, Color color) => Add(other.ToMesh("part"), transform, color);
+    public MeshBuilder Add(MeshBuilder other, Matrix4x4 transform, Color color) =>
+        _counting ? Count(other.VertexCount, other.TriangleCount * 3) : Add(other.ToMesh("part"), transform, color);
+
+    private MeshBuilder Count(int vertices, int indices)
+    {
+        _vertexCount += vertices;
+        _indexCount += indices - indices % 3;
+        return this;
+    }
 
     public static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale) =>
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
 
     public void Clear()
     {
+        _vertexCount = 0;
+        _indexCount = 0;
         _positions.Clear();
         _normals.Clear();
         _uvs.Clear();
@@ -129,6 +160,7 @@ public sealed class MeshBuilder
         _indices.Clear();
     }
 
-    public Mesh ToMesh(string name) =>
-        new(name, _positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _colors.ToArray(), _indices.ToArray());
+    public Mesh ToMesh(string name) => _counting
+        ? new(name, [], [], [], [], [])
+        : new(name, _positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _colors.ToArray(), _indices.ToArray());
 }

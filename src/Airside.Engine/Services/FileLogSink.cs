@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Airside.Engine;
@@ -13,6 +12,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public const long RollBytes = 1 << 20;
 
     private readonly StreamWriter _writer;
+    private readonly LogLine _line = new();
     private bool _closed;
 
     /// <summary>A sink over any stream; tests hand it one that fails.</summary>
@@ -59,15 +59,17 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, "", message);
+
+    public void Write(LogLevel level, string prefix, string message)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var now = DateTime.UtcNow;
         lock (_writer)
         {
             if (_closed) return;
             try
             {
-                _writer.WriteLine($"{stamp} [{level.ToString().ToLowerInvariant()}] {message}");
+                _writer.WriteLine(_line.Clear().AppendStamp(now).Append(" ").AppendLevel(level).Append(prefix).Append(message).Text);
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException or NotSupportedException)
             {

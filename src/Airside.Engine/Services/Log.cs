@@ -11,6 +11,9 @@ public enum LogLevel
 public interface ILogSink
 {
     void Write(LogLevel level, string message);
+
+    /// <summary>A line in two parts (a fixed text, then a name); the console and the file write them without joining them.</summary>
+    void Write(LogLevel level, string prefix, string message) => Write(level, prefix + message);
 }
 
 /// <summary>The platform log. Thread-safe, so background workers may write to it.</summary>
@@ -32,17 +35,24 @@ public sealed class Log
     }
 
     public void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>The line <paramref name="prefix"/> then <paramref name="message"/>: the console and the file write
+    /// the two without making the joined string.</summary>
+    public void Info(string prefix, string message) => Write(LogLevel.Info, prefix, message);
+
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, "", message);
+
+    public void Write(LogLevel level, string prefix, string message)
     {
         lock (_gate)
         {
             foreach (var s in _sinks)
             {
                 // A sink that fails (a closed console, a full disk) loses the line, never the game.
-                try { s.Write(level, message); }
+                try { s.Write(level, prefix, message); }
                 catch (Exception e) when (e is IOException or ObjectDisposedException or NotSupportedException) { }
             }
         }
@@ -77,9 +87,13 @@ public sealed class CaptureLogSink : ILogSink
 
 public sealed class ConsoleLogSink : ILogSink
 {
-    public void Write(LogLevel level, string message)
+    private readonly LogLine _line = new();
+
+    public void Write(LogLevel level, string message) => Write(level, "", message);
+
+    public void Write(LogLevel level, string prefix, string message)
     {
         var w = level == LogLevel.Error ? Console.Error : Console.Out;
-        w.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
+        lock (_line) w.WriteLine(_line.Clear().AppendLevel(level).Append(prefix).Append(message).Text);
     }
 }

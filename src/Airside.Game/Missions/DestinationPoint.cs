@@ -103,7 +103,8 @@ public sealed partial class DestinationPoint : Behaviour
     private void PassAction()
     {
         var g = gpm!;
-        Log.Info("inside : " + Name);
+        // In two parts: a flight passes a ring every few seconds, and joining them would be garbage each time.
+        Log.Info("inside : ", Name);
         nextDestination!.SetActive(true);
         GameObject.SetActive(false);
         if (tanSound?.Clip != null) tanSound.Play();

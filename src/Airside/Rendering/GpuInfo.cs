@@ -7,8 +7,6 @@ namespace Airside.Rendering;
 public static unsafe class GpuInfo
 {
     private const int GlRenderer = 0x1F01;
-    private static delegate* unmanaged<void> _finish;
-    private static bool _finishLooked;
 
     /// <summary>
     /// Waits until the driver has drawn everything asked of it, so a pass's time includes its pixels (a
@@ -17,29 +15,15 @@ public static unsafe class GpuInfo
     public static void Finish()
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        if (!_finishLooked)
-        {
-            _finishLooked = true;
-            if (ShadowCompare.TryLoadGl(out var gl) && NativeLibrary.TryGetExport(gl, "glFinish", out var f))
-                _finish = (delegate* unmanaged<void>)f;
-        }
-        if (_finish != null) _finish();
+        if (GlCalls.Finish != null) GlCalls.Finish();
     }
 
     /// <summary>The GL renderer string of the current context, or null when the driver cannot be asked.</summary>
     public static string? Renderer()
     {
-        if (!ShadowCompare.TryLoadGl(out var gl)) return null;
-        try
-        {
-            var get = (delegate* unmanaged<int, byte*>)NativeLibrary.GetExport(gl, "glGetString");
-            var s = get(GlRenderer);
-            return s == null ? null : Marshal.PtrToStringUTF8((IntPtr)s);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            return null;
-        }
+        if (GlCalls.GetString == null) return null;
+        var s = GlCalls.GetString(GlRenderer);
+        return s == null ? null : Marshal.PtrToStringUTF8((IntPtr)s);
     }
 
     /// <summary>

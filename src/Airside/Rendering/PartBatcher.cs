@@ -1,5 +1,6 @@
 using Airside.Engine;
 using static Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Airside.Rendering;
@@ -85,49 +86,47 @@ public sealed unsafe class PartBatcher : IDisposable
 
     private static void Upload(PartChunk c)
     {
-        var n = c.VertexCount;
+        // Buffers straight from the chunk's own arrays, which later updates come from too: no native copy.
         var m = new RlMesh
         {
-            VertexCount = n,
+            VertexCount = c.VertexCount,
             TriangleCount = c.Indices.Length / 3,
-            Vertices = Copy(c.Positions),
-            Normals = Copy(c.Normals),
-            TexCoords = Copy(c.TexCoords),
-            Colors = Copy(c.Colors),
-            Indices = Copy(c.Indices),
+            VboId = (uint*)MemAlloc(VboSlots * sizeof(uint)),
+            // Raylib draws indexed only while this is set; one entry stands in for the copy on the GPU.
+            Indices = (ushort*)MemAlloc(sizeof(ushort)),
         };
-        UploadMesh(ref m, true);
-        // Updates come from the chunk's own arrays; Raylib keeps only the indices, which it draws by.
-        MemFree(m.Vertices);
-        MemFree(m.Normals);
-        MemFree(m.TexCoords);
-        MemFree(m.Colors);
-        m.Vertices = null;
-        m.Normals = null;
-        m.TexCoords = null;
-        m.Colors = null;
+        m.VaoId = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(m.VaoId);
+        m.VboId[RlMesh.VboIdIndexVertices] = Buffer(c.Positions, true, 0, 3, GlFloat, false);
+        m.VboId[RlMesh.VboIdIndexTexCoords] = Buffer(c.TexCoords, false, 1, 2, GlFloat, false);
+        m.VboId[RlMesh.VboIdIndexNormals] = Buffer(c.Normals, true, 2, 3, GlFloat, false);
+        m.VboId[RlMesh.VboIdIndexColors] = Buffer(c.Colors, false, 3, 4, GlUnsignedByte, true);
+        fixed (ushort* p = c.Indices) m.VboId[RlMesh.VboIdIndexIndices] = Rlgl.LoadVertexBufferElement(p, c.Indices.Length * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
         c.Mesh = m;
         c.Uploaded = true;
     }
 
-    // Raylib's buffer slots for positions and normals.
-    private const int PositionBuffer = 0;
-    private const int NormalBuffer = 2;
+    private static uint Buffer<T>(T[] data, bool dynamic, uint location, int size, int type, bool normalized) where T : unmanaged
+    {
+        uint id;
+        fixed (T* p = data) id = Rlgl.LoadVertexBuffer(p, data.Length * sizeof(T), dynamic);
+        Rlgl.SetVertexAttribute(location, size, type, normalized, 0, 0);
+        Rlgl.EnableVertexAttribute(location);
+        return id;
+    }
+
+    // Room for every buffer slot Raylib unloads with a mesh, and the GL types of the data.
+    private const int VboSlots = 16;
+    private const int GlUnsignedByte = 0x1401, GlFloat = 0x1406;
 
     private static void Refresh(PartChunk c)
     {
         var m = c.Mesh;
         var offset = c.DirtyFirst * 3 * sizeof(float);
         var size = (c.DirtyEnd - c.DirtyFirst) * 3 * sizeof(float);
-        fixed (float* p = c.Positions) UpdateMeshBuffer(m, PositionBuffer, (byte*)p + offset, size, offset);
-        fixed (float* p = c.Normals) UpdateMeshBuffer(m, NormalBuffer, (byte*)p + offset, size, offset);
-    }
-
-    private static T* Copy<T>(T[] from) where T : unmanaged
-    {
-        var to = (T*)MemAlloc((uint)(Math.Max(from.Length, 1) * sizeof(T)));
-        from.AsSpan().CopyTo(new Span<T>(to, from.Length));
-        return to;
+        fixed (float* p = c.Positions) UpdateMeshBuffer(m, RlMesh.VboIdIndexVertices, (byte*)p + offset, size, offset);
+        fixed (float* p = c.Normals) UpdateMeshBuffer(m, RlMesh.VboIdIndexNormals, (byte*)p + offset, size, offset);
     }
 
     private static void Unload(PartChunk c)

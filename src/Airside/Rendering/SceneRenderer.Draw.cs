@@ -12,6 +12,13 @@ public sealed partial class SceneRenderer
     private readonly LitShader?[] _programs = new LitShader?[16];
 
     private LitShader? _bound;
+
+    /// <summary>Where the live map's casters lie, seen from the sun; exact only while it holds nothing but what moves.</summary>
+    private readonly ShadowFootprints _footprints = new();
+    private bool _footprintsExact;
+
+    /// <summary>Metres past a caster's sphere a lookup can still read it: the filter's texel and the lift off the surface.</summary>
+    private const float FootprintMargin = 0.5f;
     private uint _boundTexture;
     private Matrix4x4 _viewProjection;
     private Matrix4x4? _liveViewProj;
@@ -91,7 +98,9 @@ public sealed partial class SceneRenderer
         var build = item.Surface.Texture != null ? TexturedBuild : Settings.CheapLighting ? CheapBuild : 0;
         // An unlit surface takes no sunlight, so no shadow can darken it.
         if (item.Surface.Unlit) return build;
-        if (_liveViewProj is { } live && DrawPlan.ReachesLiveMap(item.Center, item.Radius, live, _shadow.HalfExtent)) build |= LiveBuild;
+        if (_liveViewProj is { } live && DrawPlan.ReachesLiveMap(item.Center, item.Radius, live, _shadow.HalfExtent)
+            && (!_footprintsExact || _footprints.Touches(item.Center, item.Radius, live, _shadow.HalfExtent, FootprintMargin)))
+            build |= LiveBuild;
         // Still shadows stop being looked up where the fog has all but covered them.
         if (_bakedOn && DrawPlan.StartsWithin(item.Center, item.Radius, _viewPos, _viewForward, _bakedRange)) build |= BakedBuild;
         return build;

@@ -192,12 +192,17 @@ public sealed partial class SceneRenderer : IDisposable
         _shadow.Begin();
         Begin3D(lightView, lightProj);
         Rlgl.SetCullFace(0);
+        // With the still scenery baked, the map holds only what moves: where that lies is worth knowing.
+        _footprints.Clear();
+        _footprintsExact = BakedActive;
         var statics = _batcher.Items;
         if (!BakedActive)
             for (var i = 0; i < statics.Count; i++)
                 if (statics[i].CastsShadow && WantsTier(statics[i])) DrawDepth(statics[i]);
+        var lightViewProj = lightView * lightProj;
         for (var i = 0; i < _opaque.Count; i++)
-            if (_opaque[i].CastsShadow) DrawDepth(_opaque[i]);
+            if (_opaque[i].CastsShadow && DrawDepth(_opaque[i]))
+                _footprints.Add(_opaque[i].Center, _opaque[i].Radius, lightViewProj, _shadow.HalfExtent);
         Rlgl.SetCullFace(1);
         EndMode3D();
         ShadowMap.End(width, height);
@@ -213,9 +218,10 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(CameraMath.ToRaylib(view));
     }
 
-    private void DrawDepth(in RenderItem item)
+    /// <summary>Draws an item into the bound depth map; false when it lies outside the map.</summary>
+    private bool DrawDepth(in RenderItem item)
     {
-        if (!_frustum.Sees(item.Center, item.Radius)) return;
+        if (!_frustum.Sees(item.Center, item.Radius)) return false;
         if (item.Chunk != null) PrepareChunk(item);
         var m = CameraMath.ToRaylib(item.World);
         for (var i = 0; i < item.Parts.Count; i++)
@@ -224,6 +230,7 @@ public sealed partial class SceneRenderer : IDisposable
             Stats.ShadowTriangles += item.Parts[i].TriangleCount;
         }
         Stats.ShadowDraws += item.Parts.Count;
+        return true;
     }
 
     public static Raylib_cs.Color ToRl(Color c) =>

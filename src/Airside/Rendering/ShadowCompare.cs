@@ -1,11 +1,11 @@
-using System.Runtime.InteropServices;
+using static Airside.Rendering.GlCalls;
 
 namespace Airside.Rendering;
 
 /// <summary>
 /// Turns on the driver's own depth comparison with linear filtering for the shadow map, so one lookup gives
 /// the four-texel blend that the shader would otherwise work out from four. Raylib does not expose these
-/// texture settings; they are plain GL 1.1 entry points, exported by every desktop GL library.
+/// texture settings (<see cref="GlCalls"/>).
 /// </summary>
 public static unsafe class ShadowCompare
 {
@@ -19,27 +19,17 @@ public static unsafe class ShadowCompare
     /// <summary>True when the texture now compares and filters; false leaves the shader's own four lookups.</summary>
     public static bool TryEnable(uint texture)
     {
-        if (!TryLoadGl(out var gl)) return false;
-        try
-        {
-            var bind = (delegate* unmanaged<int, uint, void>)NativeLibrary.GetExport(gl, "glBindTexture");
-            var set = (delegate* unmanaged<int, int, int, void>)NativeLibrary.GetExport(gl, "glTexParameteri");
-            var get = (delegate* unmanaged<int, int, int*, void>)NativeLibrary.GetExport(gl, "glGetTexParameteriv");
-            bind(Texture2D, texture);
-            set(Texture2D, MinFilter, Linear);
-            set(Texture2D, MagFilter, Linear);
-            set(Texture2D, CompareMode, CompareRefToTexture);
-            int mode = 0, filter = 0;
-            get(Texture2D, CompareMode, &mode);
-            get(Texture2D, MagFilter, &filter);
-            bind(Texture2D, 0);
-            // Read back: a library that took the calls for another context must not leave us guessing.
-            return mode == CompareRefToTexture && filter == Linear;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            return false;
-        }
+        if (!CanSetTextures) return false;
+        BindTexture(Texture2D, texture);
+        TexParameteri(Texture2D, MinFilter, Linear);
+        TexParameteri(Texture2D, MagFilter, Linear);
+        TexParameteri(Texture2D, CompareMode, CompareRefToTexture);
+        int mode = 0, filter = 0;
+        GetTexParameteriv(Texture2D, CompareMode, &mode);
+        GetTexParameteriv(Texture2D, MagFilter, &filter);
+        BindTexture(Texture2D, 0);
+        // Read back: a library that took the calls for another context must not leave us guessing.
+        return mode == CompareRefToTexture && filter == Linear;
     }
 
     private const int WrapS = 0x2802;
@@ -53,38 +43,23 @@ public static unsafe class ShadowCompare
     /// </summary>
     public static bool TryBorderLit(uint texture)
     {
-        if (!TryLoadGl(out var gl)) return false;
-        try
-        {
-            var bind = (delegate* unmanaged<int, uint, void>)NativeLibrary.GetExport(gl, "glBindTexture");
-            var set = (delegate* unmanaged<int, int, int, void>)NativeLibrary.GetExport(gl, "glTexParameteri");
-            var setColor = (delegate* unmanaged<int, int, float*, void>)NativeLibrary.GetExport(gl, "glTexParameterfv");
-            var get = (delegate* unmanaged<int, int, int*, void>)NativeLibrary.GetExport(gl, "glGetTexParameteriv");
-            bind(Texture2D, texture);
-            set(Texture2D, WrapS, ClampToBorder);
-            set(Texture2D, WrapT, ClampToBorder);
-            var far = stackalloc float[] { 1f, 1f, 1f, 1f };
-            setColor(Texture2D, BorderColor, far);
-            int s = 0, t = 0;
-            get(Texture2D, WrapS, &s);
-            get(Texture2D, WrapT, &t);
-            bind(Texture2D, 0);
-            return s == ClampToBorder && t == ClampToBorder;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            return false;
-        }
+        if (!CanSetTextures || TexParameterfv == null) return false;
+        BindTexture(Texture2D, texture);
+        TexParameteri(Texture2D, WrapS, ClampToBorder);
+        TexParameteri(Texture2D, WrapT, ClampToBorder);
+        var far = stackalloc float[] { 1f, 1f, 1f, 1f };
+        TexParameterfv(Texture2D, BorderColor, far);
+        int s = 0, t = 0;
+        GetTexParameteriv(Texture2D, WrapS, &s);
+        GetTexParameteriv(Texture2D, WrapT, &t);
+        BindTexture(Texture2D, 0);
+        return s == ClampToBorder && t == ClampToBorder;
     }
 
+    /// <summary>The process's GL library, for callers outside the renderer that set texture state of their own.</summary>
     public static bool TryLoadGl(out IntPtr gl)
     {
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so"];
-        foreach (var name in names)
-            if (NativeLibrary.TryLoad(name, out gl)) return true;
-        gl = IntPtr.Zero;
-        return false;
+        gl = Handle;
+        return gl != IntPtr.Zero;
     }
 }

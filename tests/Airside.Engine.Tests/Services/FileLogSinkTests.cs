@@ -22,6 +22,40 @@ public class FileLogSinkTests
     }
 
     [Fact]
+    public void A_line_carries_its_time_and_level_and_writing_one_once_warm_allocates_nothing()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("airside.log");
+        var name = new string('x', 300); // longer than the line's first buffer
+        var joined = "inside : " + name;
+        using (var sink = FileLogSink.TryOpen(path, out _)!)
+        {
+            var log = new Log(sink);
+            log.Warning(joined);
+            log.Info("inside : ", name);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+            {
+                log.Info(joined);
+                log.Info("inside : ", name);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(22, lines.Length);
+        Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} \[warning\] inside : x{300}$", lines[0]);
+        Assert.All(lines.Skip(1), l => Assert.EndsWith(" [info] " + joined, l));
+    }
+
+    [Fact]
+    public void The_capture_hears_a_line_in_two_parts_as_one()
+    {
+        var capture = new CaptureLogSink();
+        new Log(capture).Info("inside : ", "Ring3");
+        Assert.Equal("inside : Ring3", Assert.Single(capture.Lines).Message);
+    }
+
+    [Fact]
     public void A_big_old_log_is_kept_once_and_a_fresh_one_started()
     {
         using var dir = new TempFolder();

@@ -20,15 +20,20 @@ public sealed class HeadlessSceneTests
         return test;
     }
 
-    // What play can touch: every collider where it is, and every behaviour in the order the frame walks them;
-    // the player's pose shows the run went the same way.
+    // What play can touch: every object but the scenery's batches, every collider where it is, every behaviour in
+    // the order the frame walks them and every renderer (some read theirs by place); the player's pose shows the
+    // run went the same way.
     private static List<string> Playable(World world) =>
-        world.AllObjects.SelectMany(o => o.Components).Select(c => c switch
+        world.AllObjects.Where(o => !IsSceneryBatch(o)).SelectMany(o => o.Components.Select(c => c switch
         {
             Collider col => $"{col.GetType().Name} {col.GameObject.Name} {col.IsTrigger} {col.Transform.Position}",
             Behaviour b => $"{b.GetType().Name} {b.GameObject.Name}",
+            MeshRenderer r => $"renderer {r.GameObject.Name}",
             _ => null,
-        }).OfType<string>().Append(Pose(world)).ToList();
+        }).Prepend($"{o.Name} {o.ActiveSelf}")).OfType<string>().Append(Pose(world)).ToList();
+
+    private static bool IsSceneryBatch(GameObject o) =>
+        o.Transform.Parent?.GameObject.Name == AirportWorld.RootName && o.Name != AirportWorld.DepotBarrierName;
 
     private static string Pose(World world)
     {
@@ -38,6 +43,7 @@ public sealed class HeadlessSceneTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(14)]
     public void A_world_nothing_draws_leaves_out_the_scenery_looks_and_plays_the_same(int level)
     {
@@ -50,5 +56,10 @@ public sealed class HeadlessSceneTests
                 .Where(r => r.IsStatic).ToArray();
         Assert.NotEmpty(Scenery(drawn));
         Assert.Empty(Scenery(headless));
+        int Vertices(TestWorld t) => t.World.FindComponent<GamePlayManager>()!.player!
+            .GetComponentsInChildren<MeshRenderer>(includeInactive: true).Sum(r => r.Mesh?.Positions.Length ?? 0);
+        // The player's model keeps its parts, layers and renderers, with meshes only counted.
+        Assert.NotEqual(0, Vertices(drawn));
+        Assert.Equal(0, Vertices(headless));
     }
 }

@@ -38,6 +38,37 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     [InlineData(GameScenes.GamePlay, 14, 12f)]
     public void A_steady_frame_allocates_nothing(string scene, int level, float seconds)
     {
+        var t = Start(scene, level);
+        if (level > 0)
+        {
+            t.Frame();
+            Autoplay.Seat(t.World);
+            // Past the opening dialog and into the drive or the flight.
+            t.Run(seconds);
+        }
+        AssertSteady(t, level);
+    }
+
+    // The game held still: paused on a flight level, on the level-complete panel, on the fail panel.
+    [Theory]
+    [InlineData("paused", 8)]
+    [InlineData("complete", 4)]
+    [InlineData("failed", 1)]
+    public void A_paused_game_and_the_end_panels_allocate_nothing(string state, int level)
+    {
+        var t = Start(GameScenes.GamePlay, level);
+        t.Frame();
+        var gpm = t.World.FindComponent<GamePlayManager>()!;
+        var pilot = Autoplay.Seat(t.World)!;
+        if (state == "complete") Assert.True(t.RunUntil(() => pilot.Finished, 150f));
+        else t.Run(16f);
+        if (state == "paused") gpm.pauseGame();
+        if (state == "failed") gpm.GameOver();
+        AssertSteady(t, level);
+    }
+
+    private TestWorld Start(string scene, int level)
+    {
         Dispose();
         var t = new TestWorld(audio: new NoAudio());
         t.World.Settings.SetInt(GameConstants.privacy, 1);
@@ -50,13 +81,11 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         GameConstants.activeMode = 1;
         GameConstants.activeLevel = Math.Max(level, 1);
         t.World.Scenes.LoadImmediately(scene);
-        if (level > 0)
-        {
-            t.Frame();
-            Autoplay.Seat(t.World);
-            // Past the opening dialog and into the drive or the flight.
-            t.Run(seconds);
-        }
+        return t;
+    }
+
+    private static void AssertSteady(TestWorld t, int level)
+    {
         for (var i = 0; i < 120; i++) Frame(t);
         // The menus' downloads (the cross-promotion table) finish on their own time; let them land first.
         for (var i = 0; i < 3000 && level == 0 && t.World.Web.InFlight > 0; i++)

@@ -53,7 +53,7 @@ public static class ServiceLivery
             }
             foreach (var (at, size) in livery.Roof) b.Box(at, size, Color.White);
             return b;
-        });
+        }, vehicle.World.Headless);
         var layer = ModelKit.Layer(vehicle, PartNames.Livery, mesh, Materials[0]);
         var renderer = layer.GetComponent<MeshRenderer>()!;
         var load = vehicle.AddComponent<LoadPlayer>();

@@ -41,7 +41,7 @@ public static class LifeMarkers
             .Beam(new Vector3(-0.9f, 0.7f, 0), Vector3.Zero, 0.35f, ChevronColor)
             .Beam(new Vector3(0.9f, 0.7f, 0), Vector3.Zero, 0.35f, ChevronColor)
             .Beam(new Vector3(0, 0.7f, -0.9f), Vector3.Zero, 0.35f, ChevronColor)
-            .Beam(new Vector3(0, 0.7f, 0.9f), Vector3.Zero, 0.35f, ChevronColor));
+            .Beam(new Vector3(0, 0.7f, 0.9f), Vector3.Zero, 0.35f, ChevronColor), at.World.Headless);
         var arrows = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {

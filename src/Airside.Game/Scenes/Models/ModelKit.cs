@@ -10,9 +10,16 @@ internal static class ModelKit
     // Meshes never change after they are built, so every instance of a model shares them.
     private static readonly ConcurrentDictionary<string, Mesh> Meshes = new();
     private static readonly ConcurrentDictionary<string, ModelMeshSet> Sets = new();
+    // A world nothing draws keeps every part and layer of a model, with empty meshes.
+    private static readonly ConcurrentDictionary<string, ModelMeshSet> CountedSets = new();
 
-    public static Mesh Cached(string key, Func<MeshBuilder, MeshBuilder> build) =>
-        Meshes.GetOrAdd(key, k => build(new MeshBuilder()).ToMesh(k));
+    private static readonly ConcurrentDictionary<string, Mesh> CountedMeshes = new();
+
+    /// <param name="counting">For a world nothing draws: the mesh is only counted, and empty.</param>
+    public static Mesh Cached(string key, Func<MeshBuilder, MeshBuilder> build, bool counting = false) =>
+        counting
+            ? CountedMeshes.GetOrAdd(key, k => build(MeshBuilder.Counting()).ToMesh(k))
+            : Meshes.GetOrAdd(key, k => build(new MeshBuilder()).ToMesh(k));
 
     /// <summary>
     /// Builds (once per key) a part's layers and puts them on <paramref name="go"/>: paint on the object itself,
@@ -20,9 +27,10 @@ internal static class ModelKit
     /// </summary>
     public static GameObject Dress(GameObject go, string key, Action<ModelMeshes> build, float gloss = 0.35f)
     {
-        var set = Sets.GetOrAdd(key, k =>
+        var counting = go.World.Headless;
+        var set = (counting ? CountedSets : Sets).GetOrAdd(key, k =>
         {
-            var m = new ModelMeshes();
+            var m = new ModelMeshes(counting);
             build(m);
             return m.Finish(k);
         });
@@ -78,7 +86,7 @@ internal static class ModelKit
     public static GameObject Wheel(GameObject parent, string name, Vector3 axle, float radius, float width, Color rim, int spokes = 0)
     {
         var key = $"wheel:{radius:F3}:{width:F3}:{rim}:{spokes}";
-        var mesh = Cached(key, b => b.Wheel(radius, width, rim, spokes));
+        var mesh = Cached(key, b => b.Wheel(radius, width, rim, spokes), parent.World.Headless);
         var go = Child(parent, name, axle);
         Draw(go, mesh, ModelMaterials.Paint(0.2f));
         return go;

@@ -5,9 +5,17 @@ namespace Airside.Game.Scenes.Models;
 /// <summary>The painted, glazed and glowing layers of one model part while it is being composed.</summary>
 internal sealed class ModelMeshes
 {
-    public MeshBuilder Paint { get; } = new();
-    public MeshBuilder Glass { get; } = new();
-    public MeshBuilder Lamps { get; } = new();
+    /// <param name="counting">Only count the layers' parts, for a world nothing draws.</param>
+    public ModelMeshes(bool counting = false)
+    {
+        Paint = counting ? MeshBuilder.Counting() : new MeshBuilder();
+        Glass = counting ? MeshBuilder.Counting() : new MeshBuilder();
+        Lamps = counting ? MeshBuilder.Counting() : new MeshBuilder();
+    }
+
+    public MeshBuilder Paint { get; }
+    public MeshBuilder Glass { get; }
+    public MeshBuilder Lamps { get; }
 
     public ModelMeshSet Finish(string key) => new(
         Paint.VertexCount > 0 ? Paint.ToMesh(key + ".paint") : null,
