@@ -51,7 +51,7 @@ public static class GamePlayModels
 
     public static MeshRenderer Draw(GameObject obj, string key, Action<MeshBuilder> build)
     {
-        var b = new MeshBuilder();
+        var b = ModelKit.Builder(obj);
         build(b);
         var renderer = obj.CreateChild("Body").AddComponent<MeshRenderer>();
         renderer.Mesh = b.ToMesh(key);

@@ -50,7 +50,7 @@ public static class LifeLights
                 if (layout.IsOverLand(p)) groups[i % 2].Add(p + new Vector3(0, StrobeHeight, 0));
             }
         }
-        Posts(obj, "life.approach.posts", groups.SelectMany(g => g).ToList(), StrobeHeight);
+        Posts(obj, "life.approach.posts", groups, StrobeHeight);
         return Blinker(obj, groups, StrobeWhite, 0.9f, 0.35f);
     }
 
@@ -64,7 +64,7 @@ public static class LifeLights
             groups[0].Add(s.Local(-BeaconSide, BeaconHeight, BeaconAhead));
             groups[1].Add(s.Local(BeaconSide, BeaconHeight, BeaconAhead));
         }
-        Posts(obj, "life.stand.posts", groups.SelectMany(g => g).ToList(), BeaconHeight);
+        Posts(obj, "life.stand.posts", groups, BeaconHeight);
         return Blinker(obj, groups, BeaconAmber, 0.8f, 0.5f);
     }
 
@@ -90,9 +90,10 @@ public static class LifeLights
     }
 
     /// <summary>Posts under lamps (lamp points at their tops), which stay when the lamps go dark.</summary>
-    private static void Posts(GameObject obj, string key, IReadOnlyList<Vector3> tops, float height)
+    private static void Posts(GameObject obj, string key, List<Vector3>[] groups, float height)
     {
-        var b = new MeshBuilder();
+        var b = ModelKit.Builder(obj);
+        foreach (var tops in groups)
         foreach (var top in tops) b.CylY(top - new Vector3(0, height * 0.5f, 0), 0.08f, height, Palette.Steel, 8);
         var r = obj.CreateChild("Posts").AddComponent<MeshRenderer>();
         r.Mesh = b.ToMesh(key);
@@ -104,7 +105,7 @@ public static class LifeLights
     public static GameObject LampGroup(GameObject parent, string name, IReadOnlyList<Vector3> points, Color color, float size)
     {
         var obj = parent.CreateChild(name);
-        var b = new MeshBuilder();
+        var b = ModelKit.Builder(obj);
         foreach (var p in points) b.Sphere(p + new Vector3(0, size * 0.5f, 0), size * 0.5f, color, 10, 6);
         var r = obj.AddComponent<MeshRenderer>();
         r.Mesh = b.ToMesh("life." + name);

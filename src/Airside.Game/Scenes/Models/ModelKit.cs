@@ -15,6 +15,9 @@ internal static class ModelKit
 
     private static readonly ConcurrentDictionary<string, Mesh> CountedMeshes = new();
 
+    /// <summary>A builder for a mesh that only <paramref name="go"/>'s world draws: a counting one when nothing does.</summary>
+    public static MeshBuilder Builder(GameObject go) => go.World.Headless ? MeshBuilder.Counting() : new MeshBuilder();
+
     /// <param name="counting">For a world nothing draws: the mesh is only counted, and empty.</param>
     public static Mesh Cached(string key, Func<MeshBuilder, MeshBuilder> build, bool counting = false) =>
         counting
