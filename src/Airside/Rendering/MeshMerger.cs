@@ -54,8 +54,16 @@ public sealed class MeshMerger
         Flush();
         var result = new List<Mesh>(_done);
         _done.Clear();
+        // The lists belong to the thread: a merger kept as a recipe must not hold a worker's copy alive.
+        _s = null!;
         return result;
     }
+
+    /// <summary>
+    /// Lets this thread's scratch lists go. A worker that baked during a load would otherwise hold the largest
+    /// batch's worth of lists for the rest of the game.
+    /// </summary>
+    public static void ReleaseThreadScratch() => _scratch = null;
 
     /// <summary>
     /// Bakes the kept parts again into this thread's scratch lists, which the view reads until the next bake on
@@ -77,6 +85,7 @@ public sealed class MeshMerger
         foreach (var part in _parts) Bake(part.Mesh, part.World, part.Tint);
         view = new MeshView(CollectionsMarshal.AsSpan(_s.Pos), CollectionsMarshal.AsSpan(_s.Nrm), CollectionsMarshal.AsSpan(_s.Uv),
             CollectionsMarshal.AsSpan(_s.Col), CollectionsMarshal.AsSpan(_s.Idx));
+        _s = null!;
         return true;
     }
 

@@ -105,8 +105,18 @@ public sealed partial class StaticBatcher : IDisposable
     public static List<Mesh>[] Bake(MeshMerger[] mergers, bool[]? keepParts = null)
     {
         var baked = new List<Mesh>[mergers.Length];
-        Parallel.For(0, mergers.Length, new ParallelOptions { MaxDegreeOfParallelism = BakeWorkers },
-            i => baked[i] = mergers[i].Finish(keepParts != null && keepParts[i]));
+        // Only the calling thread keeps its scratch lists (for in-place bakes in play); the workers' go with the load.
+        var caller = Environment.CurrentManagedThreadId;
+        Parallel.For(0, mergers.Length, new ParallelOptions { MaxDegreeOfParallelism = BakeWorkers }, () => 0,
+            (i, _, n) =>
+            {
+                baked[i] = mergers[i].Finish(keepParts != null && keepParts[i]);
+                return n;
+            },
+            _ =>
+            {
+                if (Environment.CurrentManagedThreadId != caller) MeshMerger.ReleaseThreadScratch();
+            });
         return baked;
     }
 
