@@ -89,14 +89,18 @@ public sealed class AirportMap
     /// <summary>Joins every node on the line z = <paramref name="z"/> to its neighbours along it.</summary>
     private static void Splice(RoadGraph g, float z, float from, float to)
     {
-        var onLine = new List<(float X, int Node)>();
+        // Node indices ordered along x by insertion: a few dozen nodes, and no sorter to compile for them.
+        var onLine = new int[g.NodeCount];
+        var count = 0;
         for (var i = 0; i < g.NodeCount; i++)
         {
             var p = g.Node(i);
-            if (MathF.Abs(p.Y - z) < RoadGraph.MergeDistance && p.X >= from - 1f && p.X <= to + 1f) onLine.Add((p.X, i));
+            if (MathF.Abs(p.Y - z) >= RoadGraph.MergeDistance || p.X < from - 1f || p.X > to + 1f) continue;
+            var at = count++;
+            for (; at > 0 && g.Node(onLine[at - 1]).X > p.X; at--) onLine[at] = onLine[at - 1];
+            onLine[at] = i;
         }
-        onLine.Sort((a, b) => a.X.CompareTo(b.X));
-        for (var i = 0; i + 1 < onLine.Count; i++) g.Connect(onLine[i].Node, onLine[i + 1].Node);
+        for (var i = 0; i + 1 < count; i++) g.Connect(onLine[i], onLine[i + 1]);
     }
 
     private static List<MapArea> Paving()

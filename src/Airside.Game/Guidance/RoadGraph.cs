@@ -15,6 +15,8 @@ public sealed partial class RoadGraph
     private readonly List<Vector2> _nodes = new();
     private readonly List<(int A, int B, float Factor)> _edges = new();
     private readonly List<(Vector2 Min, Vector2 Max)> _blocked = new();
+    // Both ends of every edge, lower node first: joining two nodes twice is a no-op without a walk of every edge.
+    private readonly HashSet<long> _joined = new();
     private int[] _start = [];
     private int[] _to = [];
     private float[] _cost = [];
@@ -57,8 +59,7 @@ public sealed partial class RoadGraph
     {
         if (Sealed) throw new InvalidOperationException("The graph is sealed.");
         if (a == b) return;
-        foreach (var e in _edges)
-            if ((e.A == a && e.B == b) || (e.A == b && e.B == a)) return;
+        if (!_joined.Add(((long)Math.Min(a, b) << 32) | (uint)Math.Max(a, b))) return;
         _edges.Add((a, b, factor));
     }
 

@@ -69,4 +69,21 @@ public sealed class RoadGraphTests
         Assert.Equal(2, count);
         Assert.Equal(20f, length, 3);
     }
+
+    [Fact]
+    public void Joining_two_nodes_again_either_way_keeps_the_first_edge_only()
+    {
+        var g = new RoadGraph();
+        var a = g.AddNode(new Vector2(0, 0));
+        var b = g.AddNode(new Vector2(10, 0));
+        var c = g.AddNode(new Vector2(20, 0));
+
+        g.Connect(a, b);
+        g.Connect(b, a, 5f);
+        g.Connect(c, b, 2f);
+        g.Connect(b, c);
+        g.Connect(c, c);
+
+        Assert.Equal([(a, b, 1f), (c, b, 2f)], g.Edges);
+    }
 }
