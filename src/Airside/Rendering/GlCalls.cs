@@ -20,9 +20,6 @@ public static unsafe class GlCalls
     public static readonly delegate* unmanaged<int, byte*> GetString = (delegate* unmanaged<int, byte*>)Find("glGetString");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
 
-    /// <summary>The GL library, or zero when none loads.</summary>
-    public static IntPtr Handle => Library;
-
     /// <summary>Binding, setting and reading back texture settings all exist.</summary>
     public static bool CanSetTextures => BindTexture != null && TexParameteri != null && GetTexParameteriv != null;
 

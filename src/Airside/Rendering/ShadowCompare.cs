@@ -55,11 +55,4 @@ public static unsafe class ShadowCompare
         BindTexture(Texture2D, 0);
         return s == ClampToBorder && t == ClampToBorder;
     }
-
-    /// <summary>The process's GL library, for callers outside the renderer that set texture state of their own.</summary>
-    public static bool TryLoadGl(out IntPtr gl)
-    {
-        gl = Handle;
-        return gl != IntPtr.Zero;
-    }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Airside.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -19,7 +18,7 @@ public static unsafe class FontAtlas
     /// <summary>The narrow copy of a white-with-coverage atlas; the atlas itself when the driver cannot read it so.</summary>
     public static Texture2D Narrow(Texture2D atlas)
     {
-        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || !ShadowCompare.TryLoadGl(out var gl)) return atlas;
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || !GlCalls.CanSetTextures) return atlas;
         var wide = LoadImageFromTexture(atlas);
         if (wide.Data == null || wide.Format != PixelFormat.UncompressedGrayAlpha)
         {
@@ -39,7 +38,7 @@ public static unsafe class FontAtlas
         UnloadImage(narrow);
         UnloadImage(wide);
         if (texture.Id == 0) return atlas;
-        if (!TrySwizzle(gl, texture.Id))
+        if (!TrySwizzle(texture.Id))
         {
             UnloadTexture(texture);
             return atlas;
@@ -49,27 +48,17 @@ public static unsafe class FontAtlas
     }
 
     // Reads as (1, 1, 1, coverage); read back, so a library that took the calls for another context is caught.
-    private static bool TrySwizzle(IntPtr gl, uint texture)
+    private static bool TrySwizzle(uint texture)
     {
-        try
-        {
-            var bind = (delegate* unmanaged<int, uint, void>)NativeLibrary.GetExport(gl, "glBindTexture");
-            var set = (delegate* unmanaged<int, int, int, void>)NativeLibrary.GetExport(gl, "glTexParameteri");
-            var get = (delegate* unmanaged<int, int, int*, void>)NativeLibrary.GetExport(gl, "glGetTexParameteriv");
-            bind(Texture2DTarget, texture);
-            set(Texture2DTarget, SwizzleR, One);
-            set(Texture2DTarget, SwizzleG, One);
-            set(Texture2DTarget, SwizzleB, One);
-            set(Texture2DTarget, SwizzleA, Red);
-            int g = 0, a = 0;
-            get(Texture2DTarget, SwizzleG, &g);
-            get(Texture2DTarget, SwizzleA, &a);
-            bind(Texture2DTarget, 0);
-            return g == One && a == Red;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            return false;
-        }
+        GlCalls.BindTexture(Texture2DTarget, texture);
+        GlCalls.TexParameteri(Texture2DTarget, SwizzleR, One);
+        GlCalls.TexParameteri(Texture2DTarget, SwizzleG, One);
+        GlCalls.TexParameteri(Texture2DTarget, SwizzleB, One);
+        GlCalls.TexParameteri(Texture2DTarget, SwizzleA, Red);
+        int g = 0, a = 0;
+        GlCalls.GetTexParameteriv(Texture2DTarget, SwizzleG, &g);
+        GlCalls.GetTexParameteriv(Texture2DTarget, SwizzleA, &a);
+        GlCalls.BindTexture(Texture2DTarget, 0);
+        return g == One && a == Red;
     }
 }
