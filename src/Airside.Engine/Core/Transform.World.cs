@@ -41,6 +41,7 @@ public sealed partial class Transform
     private void Invalidate(bool ownPosition, bool rotation)
     {
         if (_matrixDirty && (_positionDirty || !ownPosition) && (_rotationDirty || !rotation)) return;
+        if (_colliders != null) TellColliders();
         _matrixDirty = _inverseDirty = true;
         if (ownPosition) _positionDirty = true;
         if (rotation) _rotationDirty = true;
