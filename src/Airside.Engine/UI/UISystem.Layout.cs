@@ -123,13 +123,15 @@ public sealed partial class UISystem
 
     private void Emit(Graphic g, in Frame here)
     {
+        var takesPointer = g.RaycastTarget && here.TakesPointer;
+        // Nothing draws a headless world: only what the pointer can hit needs an item there.
+        if (!takesPointer && _world.Headless) return;
         var tint = g.Color;
         // Objects reached here are active, so the walk already knows whether the widget can react.
         if (g.TintStamp == _layoutStamp && g.TintSource is { } s)
             tint *= s.TintFor(s.Interactable && s.Enabled && here.Interactable);
         if (here.Alpha < 1f) tint = tint with { A = tint.A * here.Alpha };
         var font = g is Text t ? FontPixels(t, here.Rect, here.Scale.Y) : 0f;
-        var takesPointer = g.RaycastTarget && here.TakesPointer;
         if (takesPointer) _hits.Add(_draw.Count);
         _draw.Add(new UIDrawItem(g, here.Rect, tint, here.Scale.Y, font, takesPointer, here.Alpha));
     }

@@ -21,7 +21,8 @@ public sealed partial class UISystem
 
     internal UISystem(World world) => _world = world;
 
-    /// <summary>Visible graphics of the last layout in draw order: back to front.</summary>
+    /// <summary>Visible graphics of the last layout in draw order: back to front. A headless world (nothing
+    /// draws it) lists only those that take the pointer.</summary>
     public IReadOnlyList<UIDrawItem> DrawList => _draw;
 
     /// <summary>Visible widgets of the last layout in draw order, with their rects.</summary>
