@@ -54,6 +54,9 @@ public abstract class Collider : Component
     internal bool ShapeChanged = true;
     private int _poseStamp;
 
+    /// <summary>The statics round a moving collider, kept between its sub-steps.</summary>
+    internal NearbyStatics? Nearby;
+
     /// <summary>In the physics world's static set since its last sort.</summary>
     internal bool IsStatic;
 
@@ -81,6 +84,7 @@ public abstract class Collider : Component
         _poseStamp = 0;
         IsStatic = false;
         MoveQueued = false;
+        Nearby = null;
         ShapeChanged = true;
     }
 

@@ -118,7 +118,7 @@ public sealed partial class PhysicsWorld
             var grow = new Vector3(ma);
             // A solid that does not move (a kinematic body) only ever meets static triggers: solids never push it.
             var kinds = !a.IsTrigger && !a.Body!.Moves ? TreeKinds.Triggers : TreeKinds.All;
-            _tree.Query(sa.Min - grow, sa.Max + grow, _found, kinds);
+            _tree.QueryNear(ref a.Nearby, sa.Min - grow, sa.Max + grow, _found, kinds);
             foreach (var k in _found) HandlePair(a, _statics[k], ma);
         }
     }

@@ -16,6 +16,7 @@ internal sealed partial class StaticTree
     private void CountKinds()
     {
         _kindsStale = false;
+        _version++;
         if (_isTrigger.Length < _colliders.Count) _isTrigger = new bool[_items.Length];
         for (var i = 0; i < _colliders.Count; i++) _isTrigger[i] = _colliders[i].IsTrigger;
         // Children always come after their parent, so counting from the last node up sees them first.

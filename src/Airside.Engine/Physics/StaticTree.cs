@@ -27,6 +27,7 @@ internal sealed partial class StaticTree
 
     public void Build(List<Collider> colliders)
     {
+        _version++;
         _colliders = colliders;
         _nodes = 0;
         if (_items.Length < colliders.Count) _items = new int[colliders.Count * 2];
@@ -84,6 +85,7 @@ internal sealed partial class StaticTree
     /// <summary>Updates every box after colliders moved; children follow their parent in node order.</summary>
     public void Refit()
     {
+        _version++;
         for (var node = _nodes - 1; node >= 0; node--)
         {
             if (_count[node] >= 0)

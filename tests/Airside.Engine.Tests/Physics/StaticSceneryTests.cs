@@ -52,22 +52,54 @@ public class StaticSceneryTests
         if (x != 0f) Assert.True(t.World.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, 50f, out var old) && old.IsGround);
     }
 
-    [Fact]
-    public void A_volume_moved_onto_a_resting_body_is_entered()
+    public enum Arrival { Moved, Activated, MadeTrigger }
+
+    // A body at rest meets a volume that comes to it: moved there, switched on there, or a solid there turned volume.
+    [Theory]
+    [InlineData(false, Arrival.Moved)]
+    [InlineData(true, Arrival.Moved)]
+    [InlineData(false, Arrival.Activated)]
+    [InlineData(true, Arrival.Activated)]
+    [InlineData(true, Arrival.MadeTrigger)]
+    public void A_volume_that_comes_to_a_resting_body_is_entered(bool kinematic, Arrival arrival)
     {
         var lines = new List<string>();
         BoxCollider? zone = null;
         var t = World(s =>
         {
-            var car = Body(s, "car", new Vector3(0, 0.5f, 0), Vector3.One);
+            var car = Body(s, "car", new Vector3(0, 0.5f, 0), Vector3.One, kinematic: kinematic);
             car.GameObject.AddComponent(new EventLog { Lines = lines });
-            zone = Box(s, "zone", new Vector3(20, 1, 0), new Vector3(2, 2, 2), trigger: true);
+            var at = arrival == Arrival.Moved ? new Vector3(20, 1, 0) : new Vector3(0, 1, 0);
+            zone = Box(s, "zone", at, new Vector3(2, 2, 2), trigger: arrival != Arrival.MadeTrigger);
+            if (arrival == Arrival.Activated) zone.GameObject.SetActive(false);
         });
         t.Frames(10);
         Assert.Empty(lines);
-        zone!.Transform.Position = new Vector3(0, 1, 0);
+        switch (arrival)
+        {
+            case Arrival.Moved: zone!.Transform.Position = new Vector3(0, 1, 0); break;
+            case Arrival.Activated: zone!.GameObject.SetActive(true); break;
+            case Arrival.MadeTrigger: zone!.IsTrigger = true; break;
+        }
         t.Frame();
-        Assert.Equal("car enter zone", lines[0]);
+        Assert.Equal("car enter zone", Assert.Single(lines));
+    }
+
+    [Fact]
+    public void Switching_off_the_only_scenery_round_a_body_ends_its_overlap()
+    {
+        var lines = new List<string>();
+        BoxCollider? zone = null;
+        var t = World(s =>
+        {
+            var car = Body(s, "car", new Vector3(0, 0.5f, 0), Vector3.One, kinematic: true);
+            car.GameObject.AddComponent(new EventLog { Lines = lines });
+            zone = Box(s, "zone", new Vector3(0, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        });
+        t.Frames(5);
+        zone!.GameObject.SetActive(false);
+        t.Frames(5);
+        Assert.Equal("car enter zone|car stay zone|car exit zone", string.Join("|", lines));
     }
 
     public enum Query { Ray, Sweep, Overlap }
