@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
         }
         var limit = float.IsFinite(best) ? best : 1e6f;
         _rayFound.Clear();
-        _tree.QueryRay(origin, dir, limit, _rayFound);
+        _tree.QueryRay(origin, dir, limit, _rayFound, hitTriggers ? TreeKinds.All : TreeKinds.Solids);
         foreach (var i in _rayFound) TryHit(_statics[i], origin, dir, ref best, ref found, ref hit, hitTriggers);
         var inv = StaticTree.Inverse(dir);
         foreach (var c in _moving)
@@ -106,7 +106,7 @@ public sealed partial class PhysicsWorld
         ColliderShape.SetSphere(ref probe, centre, radius);
         var before = results.Count;
         _rayFound.Clear();
-        _tree.Query(probe.Min, probe.Max, _rayFound);
+        _tree.Query(probe.Min, probe.Max, _rayFound, hitTriggers ? TreeKinds.All : TreeKinds.Solids);
         foreach (var i in _rayFound) Collect(_statics[i], probe, results, hitTriggers);
         foreach (var c in _moving) Collect(c, probe, results, hitTriggers);
         return results.Count - before;
