@@ -94,9 +94,9 @@ public sealed class PoseDriver : Behaviour
         var t = Target ?? Transform;
         var off = Off ??= Pose.Of(t);
         var s = Easing == PoseEasing.Smooth ? Progress * Progress * (3f - 2f * Progress) : Progress;
-        if ((Channels & PoseChannels.Position) != 0) t.LocalPosition = Vector3.Lerp(off.Position, On.Position, s);
-        if ((Channels & PoseChannels.Rotation) != 0) t.LocalRotation = MathUtil.FromEuler(Vector3.Lerp(off.Euler, On.Euler, s));
-        if ((Channels & PoseChannels.Scale) != 0) t.LocalScale = Vector3.Lerp(off.Scale, On.Scale, s);
+        if ((Channels & PoseChannels.Position) != 0) t.LocalPosition = VectorCalls.Lerp(off.Position, On.Position, s);
+        if ((Channels & PoseChannels.Rotation) != 0) t.LocalRotation = MathUtil.FromEuler(VectorCalls.Lerp(off.Euler, On.Euler, s));
+        if ((Channels & PoseChannels.Scale) != 0) t.LocalScale = VectorCalls.Lerp(off.Scale, On.Scale, s);
     }
 
     internal override void ResetForClone()

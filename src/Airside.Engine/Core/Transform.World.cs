@@ -41,6 +41,7 @@ public sealed partial class Transform
     private void Invalidate(bool ownPosition, bool rotation)
     {
         if (_matrixDirty && (_positionDirty || !ownPosition) && (_rotationDirty || !rotation)) return;
+        if (_colliders != null) TellColliders();
         _matrixDirty = _inverseDirty = true;
         if (ownPosition) _positionDirty = true;
         if (rotation) _rotationDirty = true;
@@ -50,8 +51,7 @@ public sealed partial class Transform
     private void RefreshMatrix()
     {
         if (!_matrixDirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                    Matrix4x4.CreateTranslation(_localPosition);
+        var local = VectorCalls.Compose(_localScale, _localRotation, _localPosition);
         _world = _parent == null ? local : local * _parent.LocalToWorld;
         _worldPosition = _world.Translation;
         _matrixDirty = _positionDirty = false;

@@ -98,9 +98,9 @@ public sealed partial class Transform : Component
 
     public Matrix4x4 LocalToWorld { get { RefreshMatrix(); return _world; } }
 
-    public Vector3 Forward { get => Vector3.Transform(Vector3.UnitZ, Rotation); set => Rotation = MathUtil.LookRotation(value, Vector3.UnitY); }
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Forward { get => VectorCalls.Rotate(Vector3.UnitZ, Rotation); set => Rotation = MathUtil.LookRotation(value, Vector3.UnitY); }
+    public Vector3 Right => VectorCalls.Rotate(Vector3.UnitX, Rotation);
+    public Vector3 Up => VectorCalls.Rotate(Vector3.UnitY, Rotation);
 
     public void SetParent(Transform? parent, bool keepWorldPosition = true)
     {
@@ -132,11 +132,11 @@ public sealed partial class Transform : Component
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 TransformDirection(Vector3 local) => VectorCalls.Rotate(local, Rotation);
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldInverse);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 InverseTransformDirection(Vector3 world) => VectorCalls.Rotate(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Turns the forward axis toward a point.</summary>
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
@@ -169,7 +169,7 @@ public sealed partial class Transform : Component
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {
         var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathUtil.Deg2Rad * degrees);
-        Position = point + Vector3.Transform(Position - point, q);
+        Position = point + VectorCalls.Rotate(Position - point, q);
         Rotation = q * Rotation;
     }
 

@@ -10,7 +10,7 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => _size;
-        set { _size = value; ShapeChanged = true; }
+        set { _size = value; MarkShapeChanged(); }
     }
 
     internal override Vector3 LocalHalfExtents => Size * 0.5f;

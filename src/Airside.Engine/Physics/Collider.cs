@@ -8,8 +8,19 @@ namespace Airside.Engine;
 /// </summary>
 public abstract class Collider : Component
 {
+    private bool _isTrigger;
+
     /// <summary>A trigger reports enter, stay and exit but never pushes.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (Registered) World.Physics.KindChanged();
+        }
+    }
 
     private Vector3 _center;
 
@@ -17,7 +28,7 @@ public abstract class Collider : Component
     public Vector3 Center
     {
         get => _center;
-        set { _center = value; ShapeChanged = true; }
+        set { _center = value; MarkShapeChanged(); }
     }
 
     /// <summary>False for a thin outlying part (a wing, a rotor disc) that should collide without changing
@@ -43,6 +54,27 @@ public abstract class Collider : Component
     internal bool ShapeChanged = true;
     private int _poseStamp;
 
+    /// <summary>The statics round a moving collider, kept between its sub-steps.</summary>
+    internal NearbyStatics? Nearby;
+
+    /// <summary>In the physics world's static set since its last sort.</summary>
+    internal bool IsStatic;
+
+    /// <summary>Waiting in the physics world's list of statics to look at again.</summary>
+    internal bool MoveQueued;
+
+    /// <summary>Its transform or shape changed: static scenery is looked at again at the next step, not every step.</summary>
+    internal void MayHaveMoved()
+    {
+        if (IsStatic && !MoveQueued) World.Physics.QueueStatic(this);
+    }
+
+    private protected void MarkShapeChanged()
+    {
+        ShapeChanged = true;
+        MayHaveMoved();
+    }
+
     internal override void ResetForClone()
     {
         Registered = false;
@@ -50,6 +82,9 @@ public abstract class Collider : Component
         Body = null;
         LastPose = default;
         _poseStamp = 0;
+        IsStatic = false;
+        MoveQueued = false;
+        Nearby = null;
         ShapeChanged = true;
     }
 

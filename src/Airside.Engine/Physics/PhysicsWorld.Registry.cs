@@ -9,6 +9,9 @@ public sealed partial class PhysicsWorld
 
     private readonly List<Collider> _statics = new();
     private readonly List<Collider> _moving = new();
+
+    // Statics whose transform or shape changed since the last step; the rest cannot have moved.
+    private readonly List<Collider> _queuedStatics = new(16);
     private readonly List<Rigidbody> _activeBodies = new();
     private readonly List<Joint> _activeJoints = new();
     private readonly List<Wheel> _activeWheels = new();
@@ -18,6 +21,15 @@ public sealed partial class PhysicsWorld
     private int _nextId = 1;
 
     internal void MarkDirty() => _dirty = true;
+
+    internal void QueueStatic(Collider c)
+    {
+        c.MoveQueued = true;
+        _queuedStatics.Add(c);
+    }
+
+    /// <summary>A registered collider became a trigger or a solid: queries that want one kind look again.</summary>
+    internal void KindChanged() => _tree.KindsChanged();
 
     internal void ComponentAdded(Component c) => Register(c, c.GameObject.IsLive && c.GameObject.ActiveInHierarchy);
 
@@ -55,6 +67,7 @@ public sealed partial class PhysicsWorld
             case Collider col when !col.Registered:
                 col.Registered = true;
                 col.Id = _nextId++;
+                col.Transform.AddCollider(col);
                 _colliders.Add(col);
                 break;
             case Rigidbody b when !b.Registered:
@@ -105,6 +118,7 @@ public sealed partial class PhysicsWorld
         {
             case Collider col when col.Registered:
                 col.Registered = false;
+                col.Transform.RemoveCollider(col);
                 _colliders.Remove(col);
                 break;
             case Rigidbody b when b.Registered:
@@ -130,15 +144,20 @@ public sealed partial class PhysicsWorld
         _activeBodies.Clear();
         foreach (var b in _bodies)
             if (b.Active) _activeBodies.Add(b);
+        foreach (var c in _statics) c.IsStatic = false;
         _statics.Clear();
         _moving.Clear();
+        // Every collider's shape is worked out below, so none waits to be looked at again.
+        foreach (var c in _queuedStatics) c.MoveQueued = false;
+        _queuedStatics.Clear();
         foreach (var c in _colliders)
         {
             if (!c.Active) continue;
             var body = c.GameObject.GetComponentInParent<Rigidbody>();
             c.Body = body is { Active: true } ? body : null;
             c.RefreshShape();
-            (c.Body == null ? _statics : _moving).Add(c);
+            c.IsStatic = c.Body == null;
+            (c.IsStatic ? _statics : _moving).Add(c);
         }
         foreach (var b in _activeBodies) b.ComputeInertia(_moving);
         _tree.Build(_statics);

@@ -38,7 +38,7 @@ public sealed partial class PhysicsWorld
         var end = origin + dir * best;
         var pad = new Vector3(r);
         _sweepFound.Clear();
-        _tree.Query(Vector3.Min(origin, end) - pad, Vector3.Max(origin, end) + pad, _sweepFound);
+        _tree.Query(Vector3.Min(origin, end) - pad, Vector3.Max(origin, end) + pad, _sweepFound, TreeKinds.Solids);
         foreach (var i in _sweepFound) TrySweep(_statics[i], origin, dir, r, ref best, ref found, ref hit);
         foreach (var c in _moving)
         {

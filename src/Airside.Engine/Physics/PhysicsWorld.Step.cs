@@ -31,7 +31,12 @@ public sealed partial class PhysicsWorld
             fastest = MathF.Max(fastest, b.Velocity.Length());
         }
         var staticsMoved = false;
-        foreach (var s in _statics) staticsMoved |= s.RefreshShape();
+        foreach (var s in _queuedStatics)
+        {
+            s.MoveQueued = false;
+            if (s.IsStatic) staticsMoved |= s.RefreshShape();
+        }
+        _queuedStatics.Clear();
         if (staticsMoved) _tree.Refit();
 
         var steps = (int)MathF.Ceiling(fastest * dt / MathF.Max(MaxTravelPerSubstep, 0.01f));
@@ -111,7 +116,9 @@ public sealed partial class PhysicsWorld
             }
             _found.Clear();
             var grow = new Vector3(ma);
-            _tree.Query(sa.Min - grow, sa.Max + grow, _found);
+            // A solid that does not move (a kinematic body) only ever meets static triggers: solids never push it.
+            var kinds = !a.IsTrigger && !a.Body!.Moves ? TreeKinds.Triggers : TreeKinds.All;
+            _tree.QueryNear(ref a.Nearby, sa.Min - grow, sa.Max + grow, _found, kinds);
             foreach (var k in _found) HandlePair(a, _statics[k], ma);
         }
     }

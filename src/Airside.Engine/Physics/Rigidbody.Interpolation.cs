@@ -64,7 +64,7 @@ public sealed partial class Rigidbody
         var a = Math.Clamp(alpha, 0f, 1f);
         // Shown one step behind, blending toward the newest pose.
         Transform.SetPositionAndRotation(
-            Vector3.Lerp(_lastStepPosition, _stepPosition, a),
+            VectorCalls.Lerp(_lastStepPosition, _stepPosition, a),
             Quaternion.Slerp(_lastStepRotation, _stepRotation, a));
         _shownPosition = Transform.Position;
         _shownRotation = Transform.Rotation;

@@ -83,7 +83,7 @@ public sealed partial class Rigidbody : Component
     }
 
     public void AddRelativeForce(Vector3 localForce, ForceMode mode = ForceMode.Force) =>
-        AddForce(Vector3.Transform(localForce, Transform.Rotation), mode);
+        AddForce(VectorCalls.Rotate(localForce, Transform.Rotation), mode);
 
     /// <summary>Torque in newton-metres about world axes (or an angular impulse / velocity change).</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
@@ -99,7 +99,7 @@ public sealed partial class Rigidbody : Component
     }
 
     public void AddRelativeTorque(Vector3 localTorque, ForceMode mode = ForceMode.Force) =>
-        AddTorque(Vector3.Transform(localTorque, Transform.Rotation), mode);
+        AddTorque(VectorCalls.Rotate(localTorque, Transform.Rotation), mode);
 
     /// <summary>A force applied at a world point: it pushes and turns.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)

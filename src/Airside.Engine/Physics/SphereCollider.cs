@@ -10,7 +10,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => _radius;
-        set { _radius = value; ShapeChanged = true; }
+        set { _radius = value; MarkShapeChanged(); }
     }
 
     internal override Vector3 LocalHalfExtents => new(Radius);

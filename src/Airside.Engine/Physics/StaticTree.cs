@@ -4,9 +4,10 @@ namespace Airside.Engine;
 
 /// <summary>
 /// A bounding-volume tree over static colliders: built when the set changes, refitted when one moves,
-/// queried without allocating.
+/// queried without allocating. Each node counts the solids and triggers under it, so a query that wants only
+/// one kind passes over the branches that hold none and gets the others in the same order as a full query.
 /// </summary>
-internal sealed class StaticTree
+internal sealed partial class StaticTree
 {
     private const int LeafSize = 4;
 
@@ -26,6 +27,7 @@ internal sealed class StaticTree
 
     public void Build(List<Collider> colliders)
     {
+        _version++;
         _colliders = colliders;
         _nodes = 0;
         if (_items.Length < colliders.Count) _items = new int[colliders.Count * 2];
@@ -33,6 +35,7 @@ internal sealed class StaticTree
         if (colliders.Count == 0) return;
         _comparer.Colliders = colliders;
         BuildNode(0, colliders.Count);
+        CountKinds();
     }
 
     private int BuildNode(int first, int count)
@@ -73,6 +76,8 @@ internal sealed class StaticTree
             Array.Resize(ref _max, _nodes * 2);
             Array.Resize(ref _start, _nodes * 2);
             Array.Resize(ref _count, _nodes * 2);
+            Array.Resize(ref _solids, _nodes * 2);
+            Array.Resize(ref _triggers, _nodes * 2);
         }
         return _nodes++;
     }
@@ -80,6 +85,7 @@ internal sealed class StaticTree
     /// <summary>Updates every box after colliders moved; children follow their parent in node order.</summary>
     public void Refit()
     {
+        _version++;
         for (var node = _nodes - 1; node >= 0; node--)
         {
             if (_count[node] >= 0)
@@ -105,21 +111,24 @@ internal sealed class StaticTree
         }
     }
 
-    /// <summary>Adds the index of every collider whose bounds meet the box to <paramref name="results"/>.</summary>
-    public void Query(Vector3 min, Vector3 max, List<int> results)
+    /// <summary>Adds the index of every collider of the kind wanted whose bounds meet the box to <paramref name="results"/>.</summary>
+    public void Query(Vector3 min, Vector3 max, List<int> results, TreeKinds kinds = TreeKinds.All)
     {
         if (_nodes == 0) return;
+        if (_kindsStale) CountKinds();
         var sp = 0;
         _stack[sp++] = 0;
         while (sp > 0)
         {
             var node = _stack[--sp];
+            if (!Holds(node, kinds)) continue;
             if (_max[node].X < min.X || _min[node].X > max.X || _max[node].Y < min.Y || _min[node].Y > max.Y ||
                 _max[node].Z < min.Z || _min[node].Z > max.Z) continue;
             if (_count[node] >= 0)
             {
                 for (var i = _start[node]; i < _start[node] + _count[node]; i++)
                 {
+                    if (!IsKind(_items[i], kinds)) continue;
                     ref readonly var s = ref _colliders[_items[i]].Shape;
                     if (s.Max.X < min.X || s.Min.X > max.X || s.Max.Y < min.Y || s.Min.Y > max.Y ||
                         s.Max.Z < min.Z || s.Min.Z > max.Z) continue;
@@ -132,20 +141,22 @@ internal sealed class StaticTree
         }
     }
 
-    /// <summary>Indices of colliders whose bounds the ray segment may cross, nearest-first not guaranteed.</summary>
-    public void QueryRay(Vector3 origin, Vector3 dir, float maxDist, List<int> results)
+    /// <summary>Indices of colliders of the kind wanted whose bounds the ray segment may cross, nearest-first not guaranteed.</summary>
+    public void QueryRay(Vector3 origin, Vector3 dir, float maxDist, List<int> results, TreeKinds kinds = TreeKinds.All)
     {
         if (_nodes == 0) return;
+        if (_kindsStale) CountKinds();
         var inv = Inverse(dir);
         var sp = 0;
         _stack[sp++] = 0;
         while (sp > 0)
         {
             var node = _stack[--sp];
-            if (!RayHitsBox(origin, inv, maxDist, _min[node], _max[node])) continue;
+            if (!Holds(node, kinds) || !RayHitsBox(origin, inv, maxDist, _min[node], _max[node])) continue;
             if (_count[node] >= 0)
             {
-                for (var i = _start[node]; i < _start[node] + _count[node]; i++) results.Add(_items[i]);
+                for (var i = _start[node]; i < _start[node] + _count[node]; i++)
+                    if (IsKind(_items[i], kinds)) results.Add(_items[i]);
                 continue;
             }
             _stack[sp++] = _start[node];

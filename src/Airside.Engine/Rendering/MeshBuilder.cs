@@ -147,7 +147,7 @@ public sealed class MeshBuilder
     }
 
     public static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale) =>
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        VectorCalls.Compose(scale, rotation, position);
 
     public void Clear()
     {

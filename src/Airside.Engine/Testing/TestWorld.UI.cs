@@ -66,7 +66,7 @@ public sealed partial class TestWorld
         Input.SetPointer(from);
         Input.SetPointerButton(0, true);
         Frame();
-        Input.SetPointer(Vector2.Lerp(from, to, 0.5f));
+        Input.SetPointer(VectorCalls.Lerp(from, to, 0.5f));
         Frame();
         Input.SetPointer(to);
         Frame();

@@ -15,6 +15,7 @@ public sealed partial class UISystem
         ScreenSize = screenSizePixels;
         _layoutStamp++;
         _draw.Clear();
+        _hits.Clear();
         _widgets.Clear();
         CollectRoots();
         var screen = new Rect(0, 0, screenSizePixels.X, screenSizePixels.Y);
@@ -61,41 +62,42 @@ public sealed partial class UISystem
     /// <summary>What a node hands down to its children.</summary>
     private readonly record struct Frame(Rect Rect, Vector2 Scale, float Alpha, bool TakesPointer, bool Interactable);
 
-    private void LayoutNode(GameObject obj, Frame parent)
+    private void LayoutNode(GameObject obj, in Frame parent)
     {
-        var here = parent;
         var parts = obj.UIParts;
         var ui = parts.Rect;
-        if (ui != null)
+        if (ui == null)
         {
-            var local = obj.Transform.LocalScale;
-            var scale = new Vector2(parent.Scale.X * local.X, parent.Scale.Y * local.Y);
-            here = here with { Rect = Place(ui, parent.Rect, parent.Scale, new Vector2(local.X, local.Y)), Scale = scale };
-            ui.ScreenRect = here.Rect;
-            ui.ScreenScale = scale.Y;
+            if (!PlaceCanvas(parts.Canvas, parent.Scale.Y)) return;
+            LayoutContent(obj, parts, parent);
+            return;
         }
-        var nested = parts.Canvas;
-        if (nested != null)
-        {
-            if (!nested.Enabled) return;
-            nested.Scale = here.Scale.Y;
-        }
-        LayoutContent(obj, parts, here);
+        var local = obj.Transform.LocalScale;
+        var scale = new Vector2(parent.Scale.X * local.X, parent.Scale.Y * local.Y);
+        var rect = Place(ui, parent.Rect, parent.Scale, new Vector2(local.X, local.Y));
+        ui.ScreenRect = rect;
+        ui.ScreenScale = scale.Y;
+        if (!PlaceCanvas(parts.Canvas, scale.Y)) return;
+        LayoutContent(obj, parts, new Frame(rect, scale, parent.Alpha, parent.TakesPointer, parent.Interactable));
+    }
+
+    // A nested canvas takes the scale it is laid out at; a disabled one hides its tree.
+    private static bool PlaceCanvas(Canvas? nested, float scale)
+    {
+        if (nested == null) return true;
+        if (!nested.Enabled) return false;
+        nested.Scale = scale;
+        return true;
     }
 
     /// <summary>The object's widgets and graphics, then its children on top.</summary>
-    private void LayoutContent(GameObject obj, UIParts parts, Frame here)
+    private void LayoutContent(GameObject obj, UIParts parts, in Frame frame)
     {
         var group = parts.Group;
-        if (group != null)
-        {
-            here = here with
-            {
-                Alpha = here.Alpha * group.Alpha,
-                TakesPointer = here.TakesPointer && group.BlocksRaycasts,
-                Interactable = here.Interactable && group.Interactable,
-            };
-        }
+        var here = group == null
+            ? frame
+            : new Frame(frame.Rect, frame.Scale, frame.Alpha * group.Alpha, frame.TakesPointer && group.BlocksRaycasts,
+                frame.Interactable && group.Interactable);
         foreach (var s in parts.Selectables)
         {
             if (!s.Enabled || s.IsDestroyed) continue;
@@ -119,15 +121,19 @@ public sealed partial class UISystem
         }
     }
 
-    private void Emit(Graphic g, Frame here)
+    private void Emit(Graphic g, in Frame here)
     {
+        var takesPointer = g.RaycastTarget && here.TakesPointer;
+        // Nothing draws a headless world: only what the pointer can hit needs an item there.
+        if (!takesPointer && _world.Headless) return;
         var tint = g.Color;
         // Objects reached here are active, so the walk already knows whether the widget can react.
         if (g.TintStamp == _layoutStamp && g.TintSource is { } s)
             tint *= s.TintFor(s.Interactable && s.Enabled && here.Interactable);
         if (here.Alpha < 1f) tint = tint with { A = tint.A * here.Alpha };
         var font = g is Text t ? FontPixels(t, here.Rect, here.Scale.Y) : 0f;
-        _draw.Add(new UIDrawItem(g, here.Rect, tint, here.Scale.Y, font, g.RaycastTarget && here.TakesPointer, here.Alpha));
+        if (takesPointer) _hits.Add(_draw.Count);
+        _draw.Add(new UIDrawItem(g, here.Rect, tint, here.Scale.Y, font, takesPointer, here.Alpha));
     }
 
     /// <summary>Anchors span a part of the parent; size adds to that span; the pivot sits at the anchor

@@ -13,12 +13,16 @@ public sealed partial class UISystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _roots = new();
     private readonly List<UIDrawItem> _draw = new();
+
+    // Where in the draw list the items that take the pointer sit, back to front: hit tests look at these only.
+    private readonly List<int> _hits = new();
     private readonly List<UIWidget> _widgets = new();
     private long _sequence;
 
     internal UISystem(World world) => _world = world;
 
-    /// <summary>Visible graphics of the last layout in draw order: back to front.</summary>
+    /// <summary>Visible graphics of the last layout in draw order: back to front. A headless world (nothing
+    /// draws it) lists only those that take the pointer.</summary>
     public IReadOnlyList<UIDrawItem> DrawList => _draw;
 
     /// <summary>Visible widgets of the last layout in draw order, with their rects.</summary>
@@ -58,10 +62,11 @@ public sealed partial class UISystem
     /// <summary>The topmost raycast-target graphic under a point (window pixels) at the last layout.</summary>
     public Graphic? HitTest(Vector2 point)
     {
-        for (var i = _draw.Count - 1; i >= 0; i--)
+        var draw = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_draw);
+        for (var i = _hits.Count - 1; i >= 0; i--)
         {
-            var item = _draw[i];
-            if (item.TakesPointer && item.Rect.Contains(point)) return item.Graphic;
+            ref readonly var item = ref draw[_hits[i]];
+            if (item.Rect.Contains(point)) return item.Graphic;
         }
         return null;
     }

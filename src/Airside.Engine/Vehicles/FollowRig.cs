@@ -25,12 +25,12 @@ public sealed class FollowRig : ArmCamera
 
     private protected override void Follow(Transform target, float dt)
     {
-        var up = Vector3.Normalize(Vector3.Lerp(Vector3.UnitY, target.Up, RollFollow));
+        var up = Vector3.Normalize(VectorCalls.Lerp(Vector3.UnitY, target.Up, RollFollow));
         var wantedRot = MathUtil.LookRotation(target.Forward, up);
         _rotation = _snap ? wantedRot : Quaternion.Slerp(_rotation, wantedRot, 1f - MathF.Exp(-RotationDamping * dt));
-        var wanted = target.Position + Vector3.Transform(Offset, _rotation);
-        _rig = _snap ? wanted : Vector3.Lerp(_rig, wanted, 1f - MathF.Exp(-PositionDamping * dt));
-        var look = target.Position + Vector3.Transform(LookOffset, _rotation);
+        var wanted = target.Position + VectorCalls.Rotate(Offset, _rotation);
+        _rig = _snap ? wanted : VectorCalls.Lerp(_rig, wanted, 1f - MathF.Exp(-PositionDamping * dt));
+        var look = target.Position + VectorCalls.Rotate(LookOffset, _rotation);
         Place(look, _rig, dt);
         Transform.LookAt(look, up);
     }

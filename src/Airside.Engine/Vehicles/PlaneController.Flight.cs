@@ -27,7 +27,7 @@ public sealed partial class PlaneController
         var rot = Transform.Rotation;
         var inv = Quaternion.Inverse(rot);
         var v = body.Velocity;
-        var local = Vector3.Transform(v, inv);
+        var local = VectorCalls.Rotate(v, inv);
         ForwardSpeed = local.Z;
         var fwd = MathF.Max(local.Z, 0f);
         var attack = MathF.Atan2(-local.Y, MathF.Max(local.Z, 1f));
@@ -47,7 +47,7 @@ public sealed partial class PlaneController
         if (!IsGrounded) body.AddForce(-Transform.Right * (local.X * body.Mass * SideGrip * MathF.Min(authority, 1f)));
 
         var right = Transform.Right;
-        var spin = Vector3.Transform(body.AngularVelocity, inv);
+        var spin = VectorCalls.Rotate(body.AngularVelocity, inv);
         var wanted = spin;
         // Local +X turns the nose down, +Y turns right, +Z banks left.
         if (IsGrounded)
@@ -63,6 +63,6 @@ public sealed partial class PlaneController
             if (MathF.Abs(rollIn) < 0.1f) wanted.Z += -right.Y * 0.8f * MathF.Min(authority, 1f);
         }
         var correction = (wanted - spin) * Responsiveness;
-        body.AddTorque(Vector3.Transform(correction, rot), ForceMode.Acceleration);
+        body.AddTorque(VectorCalls.Rotate(correction, rot), ForceMode.Acceleration);
     }
 }

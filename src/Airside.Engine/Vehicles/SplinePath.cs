@@ -129,11 +129,18 @@ public sealed class SplinePath : Component
         t = Math.Clamp(sample / SamplesPerSegment - segment, 0f, 1f);
     }
 
+    private static int Wrapped(int i, int n)
+    {
+        var k = i % n;
+        return k < 0 ? k + n : k;
+    }
+
     /// <summary>Catmull-Rom through the segment's two points, shaped by their neighbours.</summary>
     private Vector3 Evaluate(int segment, float t)
     {
         var n = Points.Count;
-        Vector3 P(int i) => _loop ? Points[((i % n) + n) % n] : Points[Math.Clamp(i, 0, n - 1)];
+        // Neighbours sit at most one step past either end, so a wrap rarely needs the division.
+        Vector3 P(int i) => Points[(uint)i < (uint)n ? i : _loop ? Wrapped(i, n) : Math.Clamp(i, 0, n - 1)];
         var p0 = P(segment - 1);
         var p1 = P(segment);
         var p2 = P(segment + 1);

@@ -14,9 +14,13 @@ public sealed partial class SpringArm
     private float _tilt = -1f;
 
     /// <summary>The wished direction, raised as far as needed (and eased there) for the arm to reach its
-    /// shortest useful length; the heading round the target never changes.</summary>
-    private Vector3 Tilted(PhysicsWorld physics, Vector3 pivot, Vector3 dir, float length, float dt, Rigidbody? ignore)
+    /// shortest useful length; the heading round the target never changes. When the wished direction comes
+    /// back unchanged, <paramref name="free"/> is how far the ball swept along it got (<paramref name="measured"/>).</summary>
+    private Vector3 Tilted(PhysicsWorld physics, Vector3 pivot, Vector3 dir, float length, float dt, Rigidbody? ignore,
+        out bool measured, out float free)
     {
+        measured = false;
+        free = 0f;
         var flat = new Vector2(dir.X, dir.Z);
         var across = flat.Length();
         if (across < 1e-3f) return dir;
@@ -24,17 +28,18 @@ public sealed partial class SpringArm
         var wished = MathF.Asin(Math.Clamp(dir.Y, -1f, 1f)) * MathUtil.Rad2Deg;
         var need = wished;
         var reach = MathF.Min(MinLength, length);
-        if (Free(physics, pivot, dir, length, ProbeRadius, ignore) < reach)
+        var ahead = Free(physics, pivot, dir, length, ProbeRadius, ignore);
+        if (ahead < reach)
         {
             var best = 0f;
             foreach (var step in Steps)
             {
                 if (step <= wished || step > MaxTilt) continue;
-                var free = Free(physics, pivot, Direction(flat, step), length, ProbeRadius, ignore);
-                if (free <= best) continue;
-                best = free;
+                var tilted = Free(physics, pivot, Direction(flat, step), length, ProbeRadius, ignore);
+                if (tilted <= best) continue;
+                best = tilted;
                 need = step;
-                if (free >= reach) break;
+                if (tilted >= reach) break;
             }
         }
         if (_tilt < 0f || dt <= 0f) _tilt = need;
@@ -44,7 +49,10 @@ public sealed partial class SpringArm
             _tilt += (need - _tilt) * (1f - MathF.Exp(-rate * dt));
         }
         _tilt = MathF.Max(_tilt, wished);
-        return _tilt - wished < 0.01f ? dir : Direction(flat, _tilt);
+        if (!(_tilt - wished < 0.01f)) return Direction(flat, _tilt);
+        measured = true;
+        free = ahead;
+        return dir;
     }
 
     private static Vector3 Direction(Vector2 flat, float degrees)

@@ -65,8 +65,9 @@ public sealed partial class SpringArm
             Blocked = false;
             return wished;
         }
-        var dir = Tilted(physics, pivot, arm / wishedLength, wishedLength, dt, ignore);
-        var free = Free(physics, pivot, dir, wishedLength, ProbeRadius, ignore);
+        var dir = Tilted(physics, pivot, arm / wishedLength, wishedLength, dt, ignore, out var measured, out var free);
+        // Untilted, the tilt check already swept this very arm.
+        if (!measured) free = Free(physics, pivot, dir, wishedLength, ProbeRadius, ignore);
         Blocked = free < wishedLength;
         if (_length < 0f || dt <= 0f || free < _length) _length = free;
         else _length += (free - _length) * (1f - MathF.Exp(-EaseOutRate * dt));

@@ -92,7 +92,7 @@ public sealed partial class GuidancePilot : Behaviour
         for (var i = 1; i < route.Length; i++)
         {
             var len = Vector2.Distance(route[i - 1], route[i]);
-            if (len >= left) return Vector2.Lerp(route[i - 1], route[i], left / MathF.Max(len, 1e-4f));
+            if (len >= left) return VectorCalls.Lerp(route[i - 1], route[i], left / MathF.Max(len, 1e-4f));
             left -= len;
         }
         return route[^1];

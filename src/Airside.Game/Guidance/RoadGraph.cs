@@ -1,4 +1,5 @@
 using System.Numerics;
+using Airside.Engine;
 
 namespace Airside.Game.Guidance;
 
@@ -48,7 +49,7 @@ public sealed partial class RoadGraph
             var prev = AddNode(a);
             for (var k = 1; k <= pieces; k++)
             {
-                var next = AddNode(Vector2.Lerp(a, b, k / (float)pieces));
+                var next = AddNode(VectorCalls.Lerp(a, b, k / (float)pieces));
                 Connect(prev, next, factor);
                 prev = next;
             }

@@ -36,8 +36,9 @@ public sealed partial class GameHost
     private (double Ms, long BytesWith, long BytesWithout) DrawCostOf(Engine.GameObject part)
     {
         var size = new Vector2(GetScreenWidth(), GetScreenHeight());
-        var with = new List<double>();
-        var without = new List<double>();
+        // Sized up front: a list growing inside the measured draw would count as the HUD's garbage.
+        var with = new List<double>(GuidanceBenchRounds * GuidanceBenchDraws);
+        var without = new List<double>(GuidanceBenchRounds * GuidanceBenchDraws);
         long bytesWith = 0, bytesWithout = 0;
         for (var r = 0; r < GuidanceBenchRounds; r++)
             foreach (var shown in new[] { true, false })
@@ -51,8 +52,9 @@ public sealed partial class GameHost
                     var t = Stopwatch.GetTimestamp();
                     _ui.Draw(_world.UI, size);
                     Rlgl.DrawRenderBatchActive();
-                    (shown ? with : without).Add(FrameLog.Ms(Stopwatch.GetTimestamp() - t));
+                    var ms = FrameLog.Ms(Stopwatch.GetTimestamp() - t);
                     var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                    (shown ? with : without).Add(ms);
                     if (shown) bytesWith += bytes;
                     else bytesWithout += bytes;
                     EndDrawing();

@@ -79,6 +79,8 @@ public sealed partial class GameHost
         }
         Raylib_cs.Raylib.UnloadImage(image);
         _pendingShots.Clear();
+        // The capture, its flipped copy and the PNG encoder's buffers come to several screens' worth of C heap.
+        MemoryRelease.TrimNativeHeap();
     }
 
     private bool SaveShot(Raylib_cs.Image image, string path)

@@ -21,9 +21,18 @@ public static unsafe class MemoryRelease
         var start = Stopwatch.GetTimestamp();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimNativeHeap();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// The C heap's free pages back to the system. Freed blocks stay resident until then, however large, once the
+    /// allocator has learnt to keep big blocks in its heap. A few milliseconds; nothing where the C library has no such call.
+    /// </summary>
+    public static void TrimNativeHeap()
+    {
         var trim = MallocTrim();
         if (trim != null) trim(0);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>What the process holds now, for the log: resident memory and the managed heap's part of it.</summary>

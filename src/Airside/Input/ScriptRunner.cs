@@ -52,7 +52,7 @@ public sealed class ScriptRunner
         {
             _dragTime += dt;
             var t = _drag.Seconds <= 0 ? 1f : Math.Clamp(_dragTime / _drag.Seconds, 0f, 1f);
-            _overlay.Pointer = Vector2.Lerp(_drag.From, _drag.To, t);
+            _overlay.Pointer = VectorCalls.Lerp(_drag.From, _drag.To, t);
             if (t >= 1f)
             {
                 _drag = null;

@@ -105,7 +105,7 @@ public sealed partial class SceneRenderer : IDisposable
         Matrix4x4? lightViewProj = null;
         if (ShadowsEnabled)
         {
-            var forward = Vector3.Transform(Vector3.UnitZ, camRot);
+            var forward = VectorCalls.Rotate(Vector3.UnitZ, camRot);
             var flat = new Vector3(forward.X, 0, forward.Z);
             var focus = camPos + (flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.Zero) * _shadow.HalfExtent * 0.6f;
             var (lv, lp) = _shadow.Fit(focus, env.SunDirection);
@@ -129,7 +129,7 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         // Still shadows are looked up out to where the fog has covered most of them.
         var bakedRange = env.FogStart + (env.FogEnd - env.FogStart) * Settings.BakedShadowReach;
-        PrepareLit(env, camPos, Vector3.Transform(Vector3.UnitZ, camRot), LastViewProjection, lightViewProj, bakedRange);
+        PrepareLit(env, camPos, VectorCalls.Rotate(Vector3.UnitZ, camRot), LastViewProjection, lightViewProj, bakedRange);
         BeginLitPass(false);
         DrawOpaque();
         EndLitPass();

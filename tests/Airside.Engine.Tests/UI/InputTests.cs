@@ -71,17 +71,23 @@ public class InputTests
         Assert.Equal(0, clicks);
     }
 
-    [Fact]
-    public void Topmost_graphic_takes_the_pointer_across_canvases_and_within_one()
+    // A headless world lists only what takes the pointer for drawing; what the pointer hits stays the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Topmost_graphic_takes_the_pointer_across_canvases_and_within_one(bool headless)
     {
         var hits = new List<string>();
-        var t = new TestWorld();
+        var t = new TestWorld(headless: headless);
         t.Load("ui", s =>
         {
             var front = UiKit.Canvas(s, "front", order: 1);
             var back = UiKit.Canvas(s, "back");
             UiKit.Button(back.GameObject, "under", new Vector2(100, 100), new Vector2(200, 200)).AddClick(() => hits.Add("under"));
             UiKit.Button(back.GameObject, "sibling", new Vector2(150, 150), new Vector2(50, 50)).AddClick(() => hits.Add("sibling"));
+            // A glow over the sibling that lets the pointer through.
+            UiKit.Rect(back.GameObject, "glow", Vector2.Zero, new Vector2(60, 60), new Vector2(145, 145)).GameObject
+                .AddComponent<Image>().RaycastTarget = false;
             // A later sort order wins though its canvas was built first.
             UiKit.Button(front.GameObject, "over", new Vector2(250, 250), new Vector2(100, 100)).AddClick(() => hits.Add("over"));
         });
@@ -89,6 +95,7 @@ public class InputTests
         Click(t, new Vector2(280, 280));
         Click(t, new Vector2(120, 120));
         Assert.Equal(new[] { "sibling", "over", "under" }, hits);
+        Assert.Equal(!headless, t.World.UI.DrawList.Any(d => d.Graphic.Name == "glow"));
 
         // A button covered at its centre cannot be clicked by name, and the message says by what.
         t.World.Find("over")!.GetComponent<UIRect>()!.Position = new Vector2(150, 150);

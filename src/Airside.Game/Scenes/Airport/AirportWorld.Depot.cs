@@ -64,7 +64,7 @@ public static partial class AirportWorld
             var len = Vector3.Distance(a, b);
             var count = Math.Max(1, (int)(len / 4f));
             for (var i = 0; i <= count; i++)
-                st.Box(Vector3.Lerp(a, b, (float)i / count) + new Vector3(0, 1.1f, 0), new Vector3(0.12f, 2.2f, 0.12f), Palette.Steel);
+                st.Box(VectorCalls.Lerp(a, b, (float)i / count) + new Vector3(0, 1.1f, 0), new Vector3(0.12f, 2.2f, 0.12f), Palette.Steel);
             foreach (var y in new[] { 0.3f, 1.2f, 2.15f })
                 st.Beam(a + new Vector3(0, y, 0), b + new Vector3(0, y, 0), 0.06f, y > 2f ? Palette.Steel : mesh);
         }

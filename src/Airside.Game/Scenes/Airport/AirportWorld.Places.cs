@@ -1,4 +1,5 @@
 using System.Numerics;
+using Airside.Engine;
 using Airside.Game.Scenes.Models;
 using static Airside.Game.Scenes.Airport.AirportPlan;
 
@@ -40,7 +41,7 @@ public static partial class AirportWorld
         for (var i = 0; i < coast.Length * 3; i++)
         {
             var k = i / 3;
-            var edge = Vector2.Lerp(coast[k], coast[(k + 1) % coast.Length], (float)rng.NextDouble());
+            var edge = VectorCalls.Lerp(coast[k], coast[(k + 1) % coast.Length], (float)rng.NextDouble());
             var inward = Vector2.Normalize(centre - edge);
             var p = edge + inward * (36f + 22f * (float)rng.NextDouble());
             if (!Clear(p)) continue;
@@ -50,7 +51,7 @@ public static partial class AirportWorld
         for (var i = 0; i < 70; i++)
         {
             var k = rng.Next(coast.Length);
-            var grove = Vector2.Lerp(centre, coast[k], 0.2f + 0.65f * (float)rng.NextDouble());
+            var grove = VectorCalls.Lerp(centre, coast[k], 0.2f + 0.65f * (float)rng.NextDouble());
             for (var j = 0; j < 5; j++)
             {
                 var p = grove + new Vector2((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f) * 30f;

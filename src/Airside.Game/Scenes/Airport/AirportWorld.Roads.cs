@@ -80,7 +80,7 @@ public static partial class AirportWorld
                 var t = k / 3f;
                 var a = c - inDir * r * (1 - t);
                 var b = c + outDir * r * t;
-                var p = Vector2.Lerp(a, b, t);
+                var p = VectorCalls.Lerp(a, b, t);
                 points.Add(new Vector3(p.X, 0, p.Y));
             }
         }

@@ -7,11 +7,11 @@ namespace Airside.Game.Scenes.Airport;
 public readonly record struct Anchor(Vector3 Position, float Yaw)
 {
     public Quaternion Rotation => MathUtil.FromEuler(0, Yaw, 0);
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Forward => VectorCalls.Rotate(Vector3.UnitZ, Rotation);
+    public Vector3 Right => VectorCalls.Rotate(Vector3.UnitX, Rotation);
 
     /// <summary>A point given in this pose's own frame (x right, z forward).</summary>
-    public Vector3 Local(float x, float y, float z) => Position + Vector3.Transform(new Vector3(x, y, z), Rotation);
+    public Vector3 Local(float x, float y, float z) => Position + VectorCalls.Rotate(new Vector3(x, y, z), Rotation);
 
     /// <summary>Puts an object here.</summary>
     public void Apply(Transform transform) => transform.SetPositionAndRotation(Position, Rotation);

@@ -77,7 +77,7 @@ public static class LevelProps
                 seg++;
             }
             var span = Vector3.Distance(path[seg], path[seg + 1]);
-            points.Add(Vector3.Lerp(path[seg], path[seg + 1], span > 0f ? Math.Clamp(want / span, 0f, 1f) : 0f));
+            points.Add(VectorCalls.Lerp(path[seg], path[seg + 1], span > 0f ? Math.Clamp(want / span, 0f, 1f) : 0f));
         }
         return points;
     }

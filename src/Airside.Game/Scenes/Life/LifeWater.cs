@@ -35,7 +35,7 @@ public static class LifeWater
                 var b = coast[(i + 1) % coast.Count];
                 var pieces = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b) / MaxSegment));
                 for (var p = 0; p < pieces; p++)
-                    list.Add(Band(sea, gpm, $"Water{island + 1}_{i}_{p}", Vector2.Lerp(a, b, (float)p / pieces), Vector2.Lerp(a, b, (float)(p + 1) / pieces), outward));
+                    list.Add(Band(sea, gpm, $"Water{island + 1}_{i}_{p}", VectorCalls.Lerp(a, b, (float)p / pieces), VectorCalls.Lerp(a, b, (float)(p + 1) / pieces), outward));
                 if (Corner(coast, i, outward) is { } bisector)
                     list.Add(Piece(sea, gpm, $"Water{island + 1}_{i}_corner", b + bisector * (Gap + Depth * 0.5f), bisector, Depth));
             }

@@ -47,7 +47,7 @@ internal static class AirlinerBody
             for (var i = 1; i <= 3; i++)
             {
                 var t = i / 4f;
-                var at = Vector3.Lerp(new Vector3(s * 1.8f, Cy - 1.45f, -2.3f), new Vector3(s * 16.5f, Cy - 0.45f, -6.0f), t);
+                var at = VectorCalls.Lerp(new Vector3(s * 1.8f, Cy - 1.45f, -2.3f), new Vector3(s * 16.5f, Cy - 0.45f, -6.0f), t);
                 p.Ellipsoid(at, new Vector3(0.16f, 0.2f, 1.1f), Palette.Metal, 8, 5);
             }
             Engine(m, new Vector3(s * 5.9f, Cy - 2.15f, 3.6f));

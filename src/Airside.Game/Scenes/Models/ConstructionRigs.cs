@@ -96,7 +96,7 @@ public static partial class ConstructionRigs
     }
 
     /// <summary>Forward tipped up by <paramref name="elevation"/> degrees, in a joint's frame.</summary>
-    internal static Vector3 Dir(float elevation) => Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(-elevation, 0, 0));
+    internal static Vector3 Dir(float elevation) => VectorCalls.Rotate(Vector3.UnitZ, MathUtil.FromEuler(-elevation, 0, 0));
 
     internal static void Boom(MeshBuilder b, Vector3 to, float thickness)
     {

@@ -24,7 +24,7 @@ public static class HoseModel
         for (var i = 0; i <= Segments; i++)
         {
             var t = (float)i / Segments;
-            var p = Vector3.Lerp(from, to, t);
+            var p = VectorCalls.Lerp(from, to, t);
             p.Y = MathF.Max(p.Y - sag * 4f * t * (1f - t), MathF.Min(floor + Radius, p.Y));
             points[i] = p;
         }
