@@ -41,19 +41,10 @@ public sealed partial class SceneRenderer
         {
             if (comps[i] is not MeshRenderer { Mesh: { } mesh, IsDestroyed: false } r) continue;
             var surface = Surface.Of(r.Material);
-            if (surface.Texture != null)
-            {
-                _cache.Hold(surface.Texture);
-                ReadyTexturedPrograms();
-            }
+            if (surface.Texture != null) _cache.Hold(surface.Texture);
             // Drawn through a batch, by the static merge, or by itself: only the last needs its own copy.
             if (!r.IsStatic && !_parts.MayDraw(r)) _cache.Hold(mesh);
         }
         for (var i = 0; i < t.ChildCount; i++) Ready(t.GetChild(i));
-    }
-
-    private void ReadyTexturedPrograms()
-    {
-        for (var maps = 0; maps <= (LiveBuild | BakedBuild); maps += LiveBuild) Program(TexturedBuild | maps);
     }
 }
