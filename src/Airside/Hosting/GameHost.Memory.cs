@@ -5,6 +5,8 @@ public sealed partial class GameHost
     // The new scene has drawn its first two frames by then; what it asks for later is simply loaded again.
     private const int InUseFrames = 2;
 
+    private int _fontLoadsSeen;
+
     /// <summary>
     /// Once a scene's scenery is in: the last scene's GPU copies and font sizes, then the load's garbage.
     /// Milliseconds spent.
@@ -16,5 +18,14 @@ public sealed partial class GameHost
         _ui.Fonts.ReleaseUnused(InUseFrames);
         MemoryRelease.Run();
         return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    // A new font size is built from megabytes of C heap (the face's file, the glyph pictures, the wide atlas and
+    // its read-back), all freed at once; handed back, they leave the process instead of staying resident in play.
+    private void TrimAfterFontLoads()
+    {
+        if (_ui.Fonts.Loads == _fontLoadsSeen) return;
+        _fontLoadsSeen = _ui.Fonts.Loads;
+        MemoryRelease.TrimNativeHeap();
     }
 }
