@@ -123,6 +123,37 @@ public class PartBatchTests
         Assert.DoesNotContain(inner, rig.Batch.Owned);
     }
 
+    // where a component is added in play, and whether the parts must be laid out again
+    [Theory]
+    [InlineData("joint on the root", false)]
+    [InlineData("joint on a part", false)]
+    [InlineData("renderer on a part", true)]
+    public void A_component_added_in_play_lays_the_parts_out_again_only_when_it_draws(string what, bool laidOut)
+    {
+        var rig = new PartRig();
+        rig.Draw();
+        var plain = rig.ChunkOf(rig.Body);
+
+        if (what == "joint on the root") rig.Root.AddComponent<BallJoint>();
+        else if (what == "joint on a part") rig.Arm.AddComponent<BallJoint>();
+        else
+        {
+            var extra = rig.Hand.AddComponent<MeshRenderer>();
+            extra.Mesh = Cube;
+            extra.Material = new Material();
+        }
+        rig.Draw();
+
+        Assert.Equal(laidOut ? 2 : 1, rig.Batch.Layouts);
+        Assert.Equal(laidOut ? 5 : 4, rig.Batch.Owned.Count);
+        if (!laidOut) Assert.Same(plain, rig.ChunkOf(rig.Body));
+        // Still posed: a part that swings afterwards is rewritten where it now is.
+        rig.Hand.Transform.LocalRotation = MathUtil.FromEuler(0, 0, 40);
+        rig.Draw();
+        var placed = rig.Placed(rig.Hand);
+        for (var i = 0; i < placed.Length; i++) AssertNear(rig.Hand.Transform.TransformPoint(Cube.Positions[i]), placed[i]);
+    }
+
     [Fact]
     public void A_part_whose_mesh_keeps_changing_leaves_the_batch_for_good()
     {

@@ -46,7 +46,12 @@ public static class BindingNames
         _ => Short(b),
     };
 
-    public static string KeyName(Key key) => key switch
+    // Made once per key: a key prompt shown again at each mission step would otherwise spell its key afresh.
+    private static readonly string[] KeyNames = Enumerable.Range(0, (int)Key.Count).Select(k => NameOf((Key)k)).ToArray();
+
+    public static string KeyName(Key key) => key is >= 0 and < Key.Count ? KeyNames[(int)key] : NameOf(key);
+
+    private static string NameOf(Key key) => key switch
     {
         >= Key.Alpha0 and <= Key.Alpha9 => ((int)(key - Key.Alpha0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
         Key.Escape => "Esc",

@@ -12,16 +12,19 @@ public sealed partial class PhysicsWorld
     /// skipped unless <paramref name="hitTriggers"/>; a ray that starts inside a collider does not hit it.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool hitTriggers = false) =>
-        Cast(origin, direction, maxDistance, null, hitTriggers, out hit);
+        Cast(origin, direction, maxDistance, null, hitTriggers, null, out hit);
 
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
-        Cast(origin, direction, maxDistance, null, false, out hit);
+        Cast(origin, direction, maxDistance, null, false, null, out hit);
 
-    /// <summary>A ray that passes through one body's own colliders, as a wheel looks for the road.</summary>
-    internal bool RaycastIgnoring(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody ignore, out RaycastHit hit) =>
-        Cast(origin, direction, maxDistance, ignore, false, out hit);
+    /// <summary>A ray that passes through one body's own colliders, as a wheel looks for the road; the wheel keeps
+    /// the tree's leaves round it in <paramref name="near"/> from one sub-step to the next.</summary>
+    internal bool RaycastIgnoring(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody ignore, NearbyStatics near,
+        out RaycastHit hit) =>
+        Cast(origin, direction, maxDistance, ignore, false, near, out hit);
 
-    private bool Cast(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, bool hitTriggers, out RaycastHit hit)
+    private bool Cast(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, bool hitTriggers,
+        NearbyStatics? near, out RaycastHit hit)
     {
         hit = default;
         if (_dirty) Rebuild();
@@ -42,7 +45,9 @@ public sealed partial class PhysicsWorld
         }
         var limit = float.IsFinite(best) ? best : 1e6f;
         _rayFound.Clear();
-        _tree.QueryRay(origin, dir, limit, _rayFound, hitTriggers ? TreeKinds.All : TreeKinds.Solids);
+        var kinds = hitTriggers ? TreeKinds.All : TreeKinds.Solids;
+        if (near == null) _tree.QueryRay(origin, dir, limit, _rayFound, kinds);
+        else _tree.QueryRayNear(near, origin, dir, limit, _rayFound, kinds);
         foreach (var i in _rayFound) TryHit(_statics[i], origin, dir, ref best, ref found, ref hit, hitTriggers);
         var inv = StaticTree.Inverse(dir);
         foreach (var c in _moving)

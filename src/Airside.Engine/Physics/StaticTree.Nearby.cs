@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Airside.Engine;
 
-/// <summary>The statics near one moving collider: what a box round it met, kept while the tree stays as it was.</summary>
+/// <summary>The statics near one moving collider (or the tree's leaves near one wheel's ray): what a box round it
+/// met, kept while the tree stays as it was.</summary>
 internal sealed class NearbyStatics
 {
     public readonly List<int> Items = new(64);
@@ -42,6 +43,61 @@ internal sealed partial class StaticTree
             if (s.Max.X < min.X || s.Min.X > max.X || s.Max.Y < min.Y || s.Min.Y > max.Y ||
                 s.Max.Z < min.Z || s.Min.Z > max.Z) continue;
             results.Add(i);
+        }
+    }
+
+    // A ray's own box is padded this much before it counts as inside the kept box: a ray that grazes a leaf's face
+    // may find it a hair outside the exact segment.
+    private const float RayPad = 0.1f;
+
+    /// <summary>
+    /// <see cref="QueryRay"/> for a ray cast again and again near one place (a wheel's). Its answer is the items of
+    /// the leaves the ray crosses, in the tree's walk order; the leaves round the segment are kept in
+    /// <paramref name="near"/>, in that order, and only their boxes are tried.
+    /// </summary>
+    public void QueryRayNear(NearbyStatics near, Vector3 origin, Vector3 dir, float maxDist, List<int> results, TreeKinds kinds)
+    {
+        if (_kindsStale) CountKinds();
+        var end = origin + dir * maxDist;
+        var lo = Vector3.Min(origin, end) - new Vector3(RayPad);
+        var hi = Vector3.Max(origin, end) + new Vector3(RayPad);
+        if (near.Version != _version || near.Kinds != kinds || !Inside(lo, hi, near.Min, near.Max))
+        {
+            near.Version = _version;
+            near.Kinds = kinds;
+            near.Min = lo - new Vector3(NearbyReach);
+            near.Max = hi + new Vector3(NearbyReach);
+            near.Items.Clear();
+            CollectLeaves(near.Min, near.Max, near.Items, kinds);
+        }
+        var inv = Inverse(dir);
+        foreach (var leaf in near.Items)
+        {
+            if (!RayHitsBox(origin, inv, maxDist, _min[leaf], _max[leaf])) continue;
+            for (var i = _start[leaf]; i < _start[leaf] + _count[leaf]; i++)
+                if (IsKind(_items[i], kinds)) results.Add(_items[i]);
+        }
+    }
+
+    /// <summary>The leaves whose boxes meet a box and hold colliders of the kind wanted, in walk order.</summary>
+    private void CollectLeaves(Vector3 min, Vector3 max, List<int> leaves, TreeKinds kinds)
+    {
+        if (_nodes == 0) return;
+        var sp = 0;
+        _stack[sp++] = 0;
+        while (sp > 0)
+        {
+            var node = _stack[--sp];
+            if (!Holds(node, kinds)) continue;
+            if (_max[node].X < min.X || _min[node].X > max.X || _max[node].Y < min.Y || _min[node].Y > max.Y ||
+                _max[node].Z < min.Z || _min[node].Z > max.Z) continue;
+            if (_count[node] >= 0)
+            {
+                leaves.Add(node);
+                continue;
+            }
+            _stack[sp++] = _start[node];
+            _stack[sp++] = -_count[node] - 1;
         }
     }
 

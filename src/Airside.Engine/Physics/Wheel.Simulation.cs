@@ -7,6 +7,9 @@ public sealed partial class Wheel
     private Vector3 _springImpulse, _springArm, _gripImpulse, _gripArm;
     private Rigidbody? _pushed;
 
+    /// <summary>The static tree's leaves round this wheel's ray, kept between sub-steps.</summary>
+    internal NearbyStatics? RoadNear;
+
     /// <summary>Suspension, grip, drive and brake for one sub-step of <paramref name="h"/> seconds. Every
     /// wheel works from the same velocities and the impulses are applied together afterwards, so the
     /// order of the wheels never pulls the car to one side.</summary>
@@ -19,7 +22,7 @@ public sealed partial class Wheel
         var up = Vector3.Transform(Vector3.UnitY, body.Rot);
         var mount = Transform.Position;
         var reach = SuspensionDistance + Radius;
-        IsGrounded = physics.RaycastIgnoring(mount, -up, reach, body, out var hit);
+        IsGrounded = physics.RaycastIgnoring(mount, -up, reach, body, RoadNear ??= new NearbyStatics(), out var hit);
         Hit = hit;
         if (!IsGrounded)
         {

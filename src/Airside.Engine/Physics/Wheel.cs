@@ -78,5 +78,6 @@ public sealed partial class Wheel : Component
         Active = false;
         Body = null;
         _visualCaptured = false;
+        RoadNear = null;
     }
 }

@@ -4,6 +4,7 @@ namespace Airside.Engine;
 public sealed class Scene
 {
     private readonly List<GameObject> _objects = new();
+    private readonly List<GameObject> _shownLater = new();
 
     internal Scene(World world, string name, int buildIndex)
     {
@@ -27,6 +28,15 @@ public sealed class Scene
         _objects.Add(obj);
         return obj;
     }
+
+    /// <summary>Hidden objects, with everything under them, that this scene will show as it plays.</summary>
+    public IReadOnlyList<GameObject> ShownLater => _shownLater;
+
+    /// <summary>
+    /// Says that a hidden object will be shown while this scene plays, so the host can ready its drawing
+    /// while the scene loads instead of on the frame it appears.
+    /// </summary>
+    public void WillShow(GameObject obj) => _shownLater.Add(obj);
 
     internal void Register(GameObject obj) => _objects.Add(obj);
 

@@ -73,6 +73,7 @@ public sealed partial class LevelManager : Behaviour
         {
             if (GameConstants.activeLevel != 10) GameConstants.activeLevel = level;
             loadLevel();
+            AnnounceLater();
             SnapCameras();
             return true;
         }
@@ -90,9 +91,52 @@ public sealed partial class LevelManager : Behaviour
             return false;
         }
         loadLevel();
+        AnnounceLater();
         SnapCameras();
         return true;
     }
+
+    /// <summary>
+    /// Tells the scene what the level will show later (its root's hidden props, its step objects), so each is
+    /// ready to draw before its step comes instead of on the frame it appears.
+    /// </summary>
+    private void AnnounceLater()
+    {
+        var n = GameConstants.activeLevel;
+        if (n < 1 || n > levels.Length || levels[n - 1] is not { } root) return;
+        var scene = root.Scene;
+        scene.WillShow(root);
+        foreach (var o in LaterObjects(n))
+            if (o != null) scene.WillShow(o);
+        if (LaterVehicle(n) is { } v) scene.WillShow(v);
+    }
+
+    private GameObject[] LaterObjects(int level) => level switch
+    {
+        1 => Level1Objects,
+        2 => Level2Objects,
+        4 => Level4Objects,
+        6 => Level6Objects,
+        7 => Level7Objects,
+        8 => Level8Objects,
+        9 => Level9Objects,
+        10 => Level10Objects,
+        11 => Level11Objects,
+        12 => Level12Objects,
+        13 => Level13Objects,
+        _ => [],
+    };
+
+    /// <summary>The vehicle a level hands the player part-way through, if any.</summary>
+    private GameObject? LaterVehicle(int level) => level switch
+    {
+        11 => At(helicopter, 0),
+        12 => At(airplane, 2),
+        13 => At(vehicle, 4),
+        _ => null,
+    };
+
+    private static GameObject? At(GameObject[] objects, int index) => index < objects.Length ? objects[index] : null;
 
     private void SnapCameras() => VehicleKit.SnapCameras(gpm?.mainCam, gpm?.planeCam, gpm?.heliCam);
 

@@ -82,6 +82,8 @@ public sealed class RouteChevrons : Behaviour
             list[i] = c;
         }
         view.chevrons = list;
+        // Shown at the first step with a route: ready to draw by then.
+        scene.WillShow(root);
         return view;
     }
 }

@@ -50,6 +50,27 @@ public sealed class GpuCache : IDisposable
         return e.Parts;
     }
 
+    /// <summary>Uploads a mesh now and keeps it through sweeps until <see cref="ReleaseHolds"/>.</summary>
+    public void Hold(Mesh mesh)
+    {
+        GetMesh(mesh);
+        _meshes[mesh].Held = true;
+    }
+
+    /// <summary>Uploads a picture now and keeps it through sweeps until <see cref="ReleaseHolds"/>.</summary>
+    public void Hold(Texture texture)
+    {
+        GetTexture(texture);
+        _textures[texture].Held = true;
+    }
+
+    /// <summary>Held copies are swept like any other from now on.</summary>
+    public void ReleaseHolds()
+    {
+        foreach (var e in _meshes.Values) e.Held = false;
+        foreach (var e in _textures.Values) e.Held = false;
+    }
+
     public unsafe Texture2D GetTexture(Texture texture)
     {
         if (_textures.TryGetValue(texture, out var e) && e.Version == texture.Version)
@@ -78,9 +99,9 @@ public sealed class GpuCache : IDisposable
     {
         _stale.Clear();
         foreach (var (k, v) in _meshes)
-            if (_frame - v.LastUsed > keepUnused) _stale.Add(k);
+            if (_frame - v.LastUsed > keepUnused && !v.Held) _stale.Add(k);
         foreach (var (k, v) in _textures)
-            if (_frame - v.LastUsed > keepUnused) _stale.Add(k);
+            if (_frame - v.LastUsed > keepUnused && !v.Held) _stale.Add(k);
         foreach (var k in _stale)
         {
             if (k is Mesh m && _meshes.Remove(m, out var me)) UnloadParts(me.Parts);
@@ -108,6 +129,7 @@ public sealed class GpuCache : IDisposable
         public int Version { get; } = version;
         public List<RlMesh> Parts { get; } = parts;
         public long LastUsed { get; set; }
+        public bool Held { get; set; }
     }
 
     private sealed class TextureEntry(int version, Texture2D gpu)
@@ -115,5 +137,6 @@ public sealed class GpuCache : IDisposable
         public int Version { get; } = version;
         public Texture2D Gpu { get; } = gpu;
         public long LastUsed { get; set; }
+        public bool Held { get; set; }
     }
 }

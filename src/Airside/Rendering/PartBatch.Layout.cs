@@ -136,7 +136,7 @@ public sealed partial class PartBatch
         _nodes.Add(new Node
         {
             Transform = t, Parent = parent, Children = boundary ? -1 : t.ChildCount, Components = comps.Count,
-            Boundary = boundary,
+            Renderers = Renderers(go), Boundary = boundary,
         });
         if (boundary) return;
         var rel = parent < 0 ? Matrix4x4.Identity : Local(t) * parentRel;

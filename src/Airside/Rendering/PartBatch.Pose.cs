@@ -21,7 +21,14 @@ public sealed partial class PartBatch
             ref var n = ref nodes[i];
             var t = n.Transform;
             var go = t.GameObject;
-            if (go.IsDestroyed || go.Components.Count != n.Components) return false;
+            if (go.IsDestroyed) return false;
+            if (go.Components.Count != n.Components)
+            {
+                // A behaviour added in play (a joint when a hitch takes hold) leaves the parts as they were: each
+                // part's own slot is checked below.
+                if (n.Boundary || Renderers(go) != n.Renderers) return false;
+                n.Components = go.Components.Count;
+            }
             if (i > 0 && t.Parent != nodes[n.Parent].Transform) return false;
             if (n.Boundary) continue;
             if (t.ChildCount != n.Children) return false;
@@ -74,6 +81,15 @@ public sealed partial class PartBatch
         }
         if (anyStale) RefreshBounds(parts);
         return true;
+    }
+
+    private static int Renderers(GameObject go)
+    {
+        var n = 0;
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is MeshRenderer) n++;
+        return n;
     }
 
     private void RefreshBounds(Span<Part> parts)

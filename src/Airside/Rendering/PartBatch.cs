@@ -40,6 +40,9 @@ public sealed partial class PartBatch
     /// <summary>The renderer's frame counter when this batch was last brought up to date and drawn.</summary>
     public long SeenFrame { get; set; }
 
+    /// <summary>Readied ahead for a hidden group its scene will show: kept while unseen.</summary>
+    public bool Held { get; set; }
+
     /// <summary>Brings the chunks up to date with the parts under <paramref name="root"/>.</summary>
     public void Update(Transform root)
     {
@@ -55,6 +58,7 @@ public sealed partial class PartBatch
         public int Parent;
         public int Children;
         public int Components;
+        public int Renderers;
 
         /// <summary>Another group's root: its subtree is that group's, only its place in this tree is checked.</summary>
         public bool Boundary;

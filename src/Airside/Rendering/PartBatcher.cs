@@ -69,6 +69,30 @@ public sealed unsafe class PartBatcher : IDisposable
         return n;
     }
 
+    /// <summary>
+    /// Lays a hidden group out and uploads every chunk and coarse copy now, and keeps the batch through sweeps
+    /// until <see cref="ReleaseHolds"/>: the frame the group first shows then only draws it.
+    /// </summary>
+    public void Hold(PartGroup group)
+    {
+        var b = Update(group);
+        if (b == PartBatch.None) return;
+        b.Held = true;
+        foreach (var c in b.Chunks)
+        {
+            Prepare(c);
+            if (c.Coarse != null) Prepare(c.Coarse);
+            // The list's first entry would otherwise be that first frame's garbage.
+            if (c.Drawn.Count == 0) c.Drawn.Add(c.Mesh);
+        }
+    }
+
+    /// <summary>Held batches are swept like any other from now on (their scene has gone).</summary>
+    public void ReleaseHolds()
+    {
+        foreach (var b in _batches.Values) b.Held = false;
+    }
+
     /// <summary>Brings a chunk's vertices and GPU copy up to date before it is drawn; cheap when nothing moved.</summary>
     public static void Prepare(PartChunk c)
     {
@@ -149,7 +173,7 @@ public sealed unsafe class PartBatcher : IDisposable
     {
         _stale.Clear();
         foreach (var (g, b) in _batches)
-            if (_frame - b.SeenFrame > keepUnused) _stale.Add(g);
+            if (_frame - b.SeenFrame > keepUnused && !(b.Held && !g.IsDestroyed)) _stale.Add(g);
         foreach (var g in _stale)
             if (_batches.Remove(g, out var b)) Drop(b);
         _stale.Clear();

@@ -7,8 +7,9 @@ public sealed partial class SceneRenderer
 {
     private readonly List<MeshRenderer> _statics = new();
     private readonly List<SceneryInstances> _scattered = new();
-    private readonly List<RenderItem> _opaque = new();
-    private readonly List<RenderItem> _transparent = new();
+    // Sized up front: the first see-through item of a level (a route's chevrons) would grow the list mid-play.
+    private readonly List<RenderItem> _opaque = new(256);
+    private readonly List<RenderItem> _transparent = new(32);
     private readonly PartBatcher _parts = new();
 
     // Renderers a group drew last frame, put aside until the walk has seen (or missed) their group this frame.

@@ -74,6 +74,7 @@ public sealed partial class SceneRenderer : IDisposable
         var clock = Stopwatch.GetTimestamp();
         _cache.BeginFrame();
         Gather(world);
+        ReadyShownLater(world);
         var env = _env ?? DefaultEnvironment;
         if (_camera == null)
         {

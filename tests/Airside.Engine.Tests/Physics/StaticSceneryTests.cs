@@ -102,6 +102,24 @@ public class StaticSceneryTests
         Assert.Equal("car enter zone|car stay zone|car exit zone", string.Join("|", lines));
     }
 
+    [Fact]
+    public void Wheels_find_a_plate_slid_under_a_parked_car()
+    {
+        BoxCollider? plate = null;
+        GameObject? car = null;
+        var t = World(s =>
+        {
+            car = Vehicles.VehicleFixture.Chassis(s, "car", new Vector3(0, 0.6f, 0), 1200f, new Vector3(1.8f, 1f, 4f), 2.8f, 1.6f);
+            plate = Box(s, "plate", new Vector3(40, 0.025f, 0), new Vector3(6, 0.05f, 8));
+        });
+        t.Run(2f);
+        var wheels = car!.GetComponentsInChildren<Wheel>();
+        Assert.All(wheels, w => Assert.True(w.IsGrounded && w.Hit.IsGround));
+        plate!.Transform.Position = new Vector3(0, 0.025f, 0);
+        t.Run(1f);
+        Assert.All(wheels, w => Assert.Same(plate, w.Hit.Collider));
+    }
+
     public enum Query { Ray, Sweep, Overlap }
 
     // A crate under a cloud volume; each query goes straight down over them (the overlap ball takes in both).

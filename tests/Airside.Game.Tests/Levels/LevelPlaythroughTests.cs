@@ -17,16 +17,19 @@ public sealed class LevelPlaythroughTests
     [InlineData(12, 280f)]
     [InlineData(13, 200f)]
     [InlineData(14, 200f)]
-    public void Autopilot_finishes_the_level_with_the_complete_panel_and_the_camera_keeps_the_vehicle_in_view(int level, float limit)
+    public void Autopilot_finishes_the_level_with_the_complete_panel_the_camera_keeping_the_vehicle_in_view_and_every_model_shown_later_announced(int level, float limit)
     {
         var (test, gpm) = GamePlaySceneTests.Load(level);
         var pilot = Autoplay.Seat(test.World)!;
 
         var camera = new CameraWatch(test, gpm);
+        var models = new ShownModelsWatch(test.World.Scenes.ActiveScene!);
+        var frame = 0;
 
         var ended = test.RunUntil(() =>
         {
             camera.Sample();
+            if (frame++ % 15 == 0) models.Sample();
             return pilot.Finished || gpm.levelFailPanel!.ActiveSelf;
         }, limit);
 
@@ -38,5 +41,6 @@ public sealed class LevelPlaythroughTests
         Assert.True(gpm.levelCompletePanel!.ActiveSelf);
         Assert.Equal(level + 1, GameConstants.activeLevel);
         camera.AssertKeptInView();
+        models.AssertAllAnnounced();
     }
 }

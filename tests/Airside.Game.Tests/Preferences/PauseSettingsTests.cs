@@ -40,4 +40,25 @@ public sealed class PauseSettingsTests : IDisposable
         Assert.False(gpm.pausePanel.ActiveSelf);
         Assert.Equal(1f, test.World.Time.TimeScale);
     }
+
+    [Fact]
+    public void The_settings_screen_is_built_on_its_first_opening_and_the_same_one_opens_again()
+    {
+        PlayerPreferences.Current = new PlayerPreferences();
+        var (test, gpm) = GamePlaySceneTests.Load(1);
+        test.ClickButton("DialogClose");
+        Assert.Empty(test.World.FindComponents<SettingsScreen>(includeInactive: true));
+
+        for (var i = 0; i < 2; i++)
+        {
+            test.TapKey(Key.Escape);
+            test.ClickButton("PauseSettings");
+            Assert.True(test.IsVisible("SettingsPanel"));
+            test.TapKey(Key.Escape);
+            Assert.True(gpm.pausePanel!.ActiveSelf);
+            test.TapKey(Key.Escape);
+        }
+        Assert.Single(test.World.FindComponents<SettingsScreen>(includeInactive: true));
+        Assert.Equal(1f, test.World.Time.TimeScale);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Airside.Engine;
 using Airside.Game.Gameplay;
+using Airside.Game.Preferences;
 using Airside.Game.Scenes.Settings;
 using Airside.Game.Scenes.UiKit;
 
@@ -23,9 +24,10 @@ public static class GamePlayPanels
         Row(card, "PauseVehicles", "CHANGE VEHICLE", ButtonStyle.Quiet, 2, gpm.toVehicleSelection);
         Row(card, "PauseMenu", "MAIN MENU", ButtonStyle.Quiet, 3, gpm.toMainMenuWithAd);
         gpm.pausePanel = pause;
-        var settings = SettingsScreenBuilder.Build(scene);
+        // Built the first time it opens: most levels are played without it, and it is a large part of the HUD.
+        SettingsScreen? settings = null;
         UiFactory.IconButton(card, "PauseSettings", UiSprites.Settings, ButtonStyle.Quiet, new Vector2(1f, 0f), 52,
-            new Vector2(-16, 16)).AddClick(() => settings.Open(pause));
+            new Vector2(-16, 16)).AddClick(() => (settings ??= SettingsScreenBuilder.Build(scene)).Open(pause));
         ControlsCardBuilder.AddHelpButton(card, ControlsCardBuilder.Build(scene, holdTime: true));
 
         // The end panels are taller: their first lines say why the level failed, or the time it took.
