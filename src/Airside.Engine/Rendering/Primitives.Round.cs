@@ -15,8 +15,16 @@ public static partial class Primitives
     /// <summary>A cylinder whose radius changes from bottom to top (both may differ; either may be 0).</summary>
     public static Mesh Frustum(float bottomRadius, float topRadius, float height, int segments = 16, bool capped = true, string name = "Frustum")
     {
-        segments = Math.Max(3, segments);
         var b = Rent();
+        AppendFrustum(b, bottomRadius, topRadius, height, segments, capped);
+        return Finish(b, name);
+    }
+
+    /// <summary>Appends what <see cref="Frustum"/> makes to <paramref name="b"/>, white, at the origin.</summary>
+    public static void AppendFrustum(MeshBuilder b, float bottomRadius, float topRadius, float height, int segments = 16, bool capped = true)
+    {
+        segments = Math.Max(3, segments);
+        var start = b.VertexCount;
         var hy = height * 0.5f;
         var slope = bottomRadius - topRadius;
         for (var i = 0; i <= segments; i++)
@@ -30,7 +38,7 @@ public static partial class Primitives
         }
         for (var i = 0; i < segments; i++)
         {
-            var k = i * 2;
+            var k = start + i * 2;
             if (topRadius > 0) b.AddTriangle(k + 1, k + 3, k + 2);
             if (bottomRadius > 0) b.AddTriangle(k, k + 1, k + 2);
         }
@@ -39,7 +47,6 @@ public static partial class Primitives
             if (topRadius > 0) AddDisc(b, hy, topRadius, segments, true);
             if (bottomRadius > 0) AddDisc(b, -hy, bottomRadius, segments, false);
         }
-        return Finish(b, name);
     }
 
     /// <summary>A flat disc in the XZ plane facing +Y.</summary>
@@ -73,11 +80,17 @@ public static partial class Primitives
     /// <summary>A UV sphere.</summary>
     public static Mesh Sphere(float radius, int segments = 16, int rings = 10)
     {
+        var b = Rent();
+        AppendSphere(b, radius, segments, rings);
+        return Finish(b, "Sphere");
+    }
+
+    /// <summary>Appends what <see cref="Sphere"/> makes to <paramref name="b"/>, white, at the origin.</summary>
+    public static void AppendSphere(MeshBuilder b, float radius, int segments = 16, int rings = 10)
+    {
         segments = Math.Max(3, segments);
         rings = Math.Max(2, rings);
-        var b = Rent();
         AddSphereBand(b, radius, 0, segments, rings, 0, rings);
-        return Finish(b, "Sphere");
     }
 
     /// <summary>An upright capsule of total height <paramref name="height"/> (at least twice the radius).</summary>

@@ -13,9 +13,12 @@ public static partial class Primitives
     public static Mesh Box(Vector3 size)
     {
         var b = Rent();
-        AddBox(b, size * 0.5f);
+        AppendBox(b, size);
         return Finish(b, "Box");
     }
+
+    /// <summary>Appends what <see cref="Box(Vector3)"/> makes to <paramref name="b"/>, white, at the origin.</summary>
+    public static void AppendBox(MeshBuilder b, Vector3 size) => AddBox(b, size * 0.5f);
 
     public static Mesh Box(float x, float y, float z) => Box(new Vector3(x, y, z));
 
@@ -103,9 +106,16 @@ public static partial class Primitives
     /// <summary>A box whose twelve edges are cut at 45 degrees by <paramref name="bevel"/> metres: reads as rounded in low poly.</summary>
     public static Mesh BeveledBox(Vector3 size, float bevel)
     {
+        var b = Rent();
+        AppendBeveledBox(b, size, bevel);
+        return Finish(b, "BeveledBox");
+    }
+
+    /// <summary>Appends what <see cref="BeveledBox"/> makes to <paramref name="b"/>, white, at the origin.</summary>
+    public static void AppendBeveledBox(MeshBuilder b, Vector3 size, float bevel)
+    {
         var h = size * 0.5f;
         bevel = Math.Clamp(bevel, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.99f);
-        var b = Rent();
         var inner = h - new Vector3(bevel);
         // Each face is the inner box face pushed out by the bevel; edges and corners join neighbouring faces.
         Span<Vector3> axes = stackalloc Vector3[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
@@ -119,7 +129,6 @@ public static partial class Primitives
                 Vector3.Normalize(new Vector3(sx, sy, sz)));
         }
         AddBevelEdges(b, inner, bevel);
-        return Finish(b, "BeveledBox");
     }
 
     private static void AddBeveledFace(MeshBuilder b, Vector3 n, Vector3 inner, float bevel)
