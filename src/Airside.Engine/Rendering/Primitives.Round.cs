@@ -16,7 +16,7 @@ public static partial class Primitives
     public static Mesh Frustum(float bottomRadius, float topRadius, float height, int segments = 16, bool capped = true, string name = "Frustum")
     {
         segments = Math.Max(3, segments);
-        var b = new MeshBuilder();
+        var b = Rent();
         var hy = height * 0.5f;
         var slope = bottomRadius - topRadius;
         for (var i = 0; i <= segments; i++)
@@ -39,22 +39,22 @@ public static partial class Primitives
             if (topRadius > 0) AddDisc(b, hy, topRadius, segments, true);
             if (bottomRadius > 0) AddDisc(b, -hy, bottomRadius, segments, false);
         }
-        return b.ToMesh(name);
+        return Finish(b, name);
     }
 
     /// <summary>A flat disc in the XZ plane facing +Y.</summary>
     public static Mesh Disc(float radius, int segments = 24)
     {
-        var b = new MeshBuilder();
+        var b = Rent();
         AddDisc(b, 0, radius, segments, true);
-        return b.ToMesh("Disc");
+        return Finish(b, "Disc");
     }
 
     /// <summary>A flat ring (annulus) in the XZ plane facing +Y.</summary>
     public static Mesh Ring(float innerRadius, float outerRadius, int segments = 32)
     {
         segments = Math.Max(3, segments);
-        var b = new MeshBuilder();
+        var b = Rent();
         for (var i = 0; i <= segments; i++)
         {
             var (s, c) = MathF.SinCos(i * MathF.Tau / segments);
@@ -67,7 +67,7 @@ public static partial class Primitives
             var k = i * 2;
             b.AddQuad(k, k + 1, k + 3, k + 2);
         }
-        return b.ToMesh("Ring");
+        return Finish(b, "Ring");
     }
 
     /// <summary>A UV sphere.</summary>
@@ -75,9 +75,9 @@ public static partial class Primitives
     {
         segments = Math.Max(3, segments);
         rings = Math.Max(2, rings);
-        var b = new MeshBuilder();
+        var b = Rent();
         AddSphereBand(b, radius, 0, segments, rings, 0, rings);
-        return b.ToMesh("Sphere");
+        return Finish(b, "Sphere");
     }
 
     /// <summary>An upright capsule of total height <paramref name="height"/> (at least twice the radius).</summary>
@@ -86,7 +86,7 @@ public static partial class Primitives
         segments = Math.Max(3, segments);
         rings = Math.Max(2, rings / 2 * 2);
         var half = MathF.Max(0f, height * 0.5f - radius);
-        var b = new MeshBuilder();
+        var b = Rent();
         // The upper half-sphere is lifted by half the straight part, the lower one dropped; the band between
         // them is the straight side, which the two meeting rows of vertices form on their own.
         AddSphereBand(b, radius, half, segments, rings, 0, rings / 2);
@@ -94,7 +94,7 @@ public static partial class Primitives
         AddSphereBand(b, radius, -half, segments, rings, rings / 2, rings);
         var top = start - (segments + 1);
         for (var i = 0; i < segments; i++) b.AddQuad(top + i, top + i + 1, start + i + 1, start + i);
-        return b.ToMesh("Capsule");
+        return Finish(b, "Capsule");
     }
 
     /// <summary>A torus around the Y axis: <paramref name="majorRadius"/> to the tube's centre, tube radius <paramref name="minorRadius"/>.</summary>
@@ -102,7 +102,7 @@ public static partial class Primitives
     {
         segments = Math.Max(3, segments);
         sides = Math.Max(3, sides);
-        var b = new MeshBuilder();
+        var b = Rent();
         for (var i = 0; i <= segments; i++)
         {
             var (s, c) = MathF.SinCos(i * MathF.Tau / segments);
@@ -121,7 +121,7 @@ public static partial class Primitives
             var k = i * row + j;
             b.AddQuad(k, k + 1, k + row + 1, k + row);
         }
-        return b.ToMesh("Torus");
+        return Finish(b, "Torus");
     }
 
     private static void AddDisc(MeshBuilder b, float y, float radius, int segments, bool up)
