@@ -44,7 +44,13 @@ public sealed class RefuelHose : Behaviour
         var side = local.X < 0f ? -1f : 1f;
         var corner = tanker.TransformPoint(new Vector3(side * (OilTankerModel.Width * 0.5f + 0.7f), 0, back - 0.9f));
         corner.Y = HoseModel.Radius;
-        return [.. HoseModel.Curve(from, corner, 0f), .. HoseModel.Curve(corner, to, 0f).Skip(1)];
+        var first = HoseModel.Curve(from, corner, 0f);
+        var second = HoseModel.Curve(corner, to, 0f);
+        // The second curve starts where the first ends: that point once.
+        var route = new Vector3[first.Length + second.Length - 1];
+        Array.Copy(first, route, first.Length);
+        Array.Copy(second, 1, route, first.Length, second.Length - 1);
+        return route;
     }
 
     /// <summary>A hose on <paramref name="parent"/> from the nozzle of <paramref name="tanker"/> to <paramref name="fuelPoint"/>.</summary>
