@@ -24,9 +24,16 @@ public sealed class RefuelHose : Behaviour
     protected override void OnEnabled()
     {
         if (nozzle == null || tanker == null) return;
+        var renderer = GetComponent<MeshRenderer>()!;
+        // Nothing draws a headless world: the hose keeps its renderer, with the empty mesh a counted model has.
+        if (World.Headless)
+        {
+            renderer.Mesh = MeshBuilder.Counting().ToMesh(HoseModel.MeshName);
+            return;
+        }
         var points = Route(nozzle.Position, tanker, fuelPoint);
         for (var i = 0; i < points.Length; i++) points[i] = Transform.InverseTransformPoint(points[i]);
-        GetComponent<MeshRenderer>()!.Mesh = HoseModel.Build(points);
+        renderer.Mesh = HoseModel.Build(points);
     }
 
     private static Vector3[] Route(Vector3 from, Transform tanker, Vector3 to)
