@@ -34,6 +34,9 @@ public sealed class MeshBuilder
     /// </summary>
     public static MeshBuilder Counting() => new(counting: true);
 
+    /// <summary>True for a builder made by <see cref="Counting"/>: what is added is only counted.</summary>
+    public bool IsCounting => _counting;
+
     public int VertexCount => _counting ? _vertexCount : _positions.Count;
     public int TriangleCount => (_counting ? _indexCount : _indices.Count) / 3;
 

@@ -15,8 +15,16 @@ public static partial class Primitives
     /// <summary>A cylinder whose radius changes from bottom to top (both may differ; either may be 0).</summary>
     public static Mesh Frustum(float bottomRadius, float topRadius, float height, int segments = 16, bool capped = true, string name = "Frustum")
     {
+        var b = Rent();
+        AppendFrustum(b, bottomRadius, topRadius, height, segments, capped);
+        return Finish(b, name);
+    }
+
+    /// <summary>Appends what <see cref="Frustum"/> makes to <paramref name="b"/>, white, at the origin.</summary>
+    public static void AppendFrustum(MeshBuilder b, float bottomRadius, float topRadius, float height, int segments = 16, bool capped = true)
+    {
         segments = Math.Max(3, segments);
-        var b = new MeshBuilder();
+        var start = b.VertexCount;
         var hy = height * 0.5f;
         var slope = bottomRadius - topRadius;
         for (var i = 0; i <= segments; i++)
@@ -30,7 +38,7 @@ public static partial class Primitives
         }
         for (var i = 0; i < segments; i++)
         {
-            var k = i * 2;
+            var k = start + i * 2;
             if (topRadius > 0) b.AddTriangle(k + 1, k + 3, k + 2);
             if (bottomRadius > 0) b.AddTriangle(k, k + 1, k + 2);
         }
@@ -39,22 +47,21 @@ public static partial class Primitives
             if (topRadius > 0) AddDisc(b, hy, topRadius, segments, true);
             if (bottomRadius > 0) AddDisc(b, -hy, bottomRadius, segments, false);
         }
-        return b.ToMesh(name);
     }
 
     /// <summary>A flat disc in the XZ plane facing +Y.</summary>
     public static Mesh Disc(float radius, int segments = 24)
     {
-        var b = new MeshBuilder();
+        var b = Rent();
         AddDisc(b, 0, radius, segments, true);
-        return b.ToMesh("Disc");
+        return Finish(b, "Disc");
     }
 
     /// <summary>A flat ring (annulus) in the XZ plane facing +Y.</summary>
     public static Mesh Ring(float innerRadius, float outerRadius, int segments = 32)
     {
         segments = Math.Max(3, segments);
-        var b = new MeshBuilder();
+        var b = Rent();
         for (var i = 0; i <= segments; i++)
         {
             var (s, c) = MathF.SinCos(i * MathF.Tau / segments);
@@ -67,17 +74,23 @@ public static partial class Primitives
             var k = i * 2;
             b.AddQuad(k, k + 1, k + 3, k + 2);
         }
-        return b.ToMesh("Ring");
+        return Finish(b, "Ring");
     }
 
     /// <summary>A UV sphere.</summary>
     public static Mesh Sphere(float radius, int segments = 16, int rings = 10)
     {
+        var b = Rent();
+        AppendSphere(b, radius, segments, rings);
+        return Finish(b, "Sphere");
+    }
+
+    /// <summary>Appends what <see cref="Sphere"/> makes to <paramref name="b"/>, white, at the origin.</summary>
+    public static void AppendSphere(MeshBuilder b, float radius, int segments = 16, int rings = 10)
+    {
         segments = Math.Max(3, segments);
         rings = Math.Max(2, rings);
-        var b = new MeshBuilder();
         AddSphereBand(b, radius, 0, segments, rings, 0, rings);
-        return b.ToMesh("Sphere");
     }
 
     /// <summary>An upright capsule of total height <paramref name="height"/> (at least twice the radius).</summary>
@@ -86,7 +99,7 @@ public static partial class Primitives
         segments = Math.Max(3, segments);
         rings = Math.Max(2, rings / 2 * 2);
         var half = MathF.Max(0f, height * 0.5f - radius);
-        var b = new MeshBuilder();
+        var b = Rent();
         // The upper half-sphere is lifted by half the straight part, the lower one dropped; the band between
         // them is the straight side, which the two meeting rows of vertices form on their own.
         AddSphereBand(b, radius, half, segments, rings, 0, rings / 2);
@@ -94,7 +107,7 @@ public static partial class Primitives
         AddSphereBand(b, radius, -half, segments, rings, rings / 2, rings);
         var top = start - (segments + 1);
         for (var i = 0; i < segments; i++) b.AddQuad(top + i, top + i + 1, start + i + 1, start + i);
-        return b.ToMesh("Capsule");
+        return Finish(b, "Capsule");
     }
 
     /// <summary>A torus around the Y axis: <paramref name="majorRadius"/> to the tube's centre, tube radius <paramref name="minorRadius"/>.</summary>
@@ -102,7 +115,7 @@ public static partial class Primitives
     {
         segments = Math.Max(3, segments);
         sides = Math.Max(3, sides);
-        var b = new MeshBuilder();
+        var b = Rent();
         for (var i = 0; i <= segments; i++)
         {
             var (s, c) = MathF.SinCos(i * MathF.Tau / segments);
@@ -121,7 +134,7 @@ public static partial class Primitives
             var k = i * row + j;
             b.AddQuad(k, k + 1, k + row + 1, k + row);
         }
-        return b.ToMesh("Torus");
+        return Finish(b, "Torus");
     }
 
     private static void AddDisc(MeshBuilder b, float y, float radius, int segments, bool up)

@@ -12,7 +12,7 @@ public static partial class Primitives
     {
         if (sections.Count < 2) throw new ArgumentException("A loft needs at least two sections.", nameof(sections));
         segments = Math.Max(3, segments);
-        var b = new MeshBuilder();
+        var b = Rent();
         var row = segments + 1;
         for (var k = 0; k < sections.Count; k++)
         {
@@ -48,7 +48,7 @@ public static partial class Primitives
             AddLoftCap(b, sections[0], segments, -forward);
             AddLoftCap(b, sections[^1], segments, forward);
         }
-        return b.ToMesh("Loft");
+        return Finish(b, "Loft");
     }
 
     /// <summary>
@@ -58,7 +58,7 @@ public static partial class Primitives
     public static Mesh Prism(IReadOnlyList<Vector2> outline, float height)
     {
         if (outline.Count < 3) throw new ArgumentException("An outline needs at least three points.", nameof(outline));
-        var b = new MeshBuilder();
+        var b = Rent();
         var centre = Vector2.Zero;
         foreach (var p in outline) centre += p;
         centre /= outline.Count;
@@ -76,7 +76,7 @@ public static partial class Primitives
             AddQuadFace(b, new Vector3(p.X, 0, p.Y), new Vector3(q.X, 0, q.Y), new Vector3(q.X, height, q.Y), new Vector3(p.X, height, p.Y),
                 Vector3.Normalize(n));
         }
-        return b.ToMesh("Prism");
+        return Finish(b, "Prism");
     }
 
     private static void AddFan(MeshBuilder b, IReadOnlyList<Vector2> outline, Vector2 centre, float y, Vector3 n)

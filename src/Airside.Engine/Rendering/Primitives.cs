@@ -12,17 +12,20 @@ public static partial class Primitives
     /// <summary>A box with flat faces.</summary>
     public static Mesh Box(Vector3 size)
     {
-        var b = new MeshBuilder();
-        AddBox(b, size * 0.5f);
-        return b.ToMesh("Box");
+        var b = Rent();
+        AppendBox(b, size);
+        return Finish(b, "Box");
     }
+
+    /// <summary>Appends what <see cref="Box(Vector3)"/> makes to <paramref name="b"/>, white, at the origin.</summary>
+    public static void AppendBox(MeshBuilder b, Vector3 size) => AddBox(b, size * 0.5f);
 
     public static Mesh Box(float x, float y, float z) => Box(new Vector3(x, y, z));
 
     /// <summary>A flat rectangle in the XZ plane facing +Y; uvs repeat every <paramref name="uvTile"/> metres (0: once).</summary>
     public static Mesh Plane(float sizeX, float sizeZ, float uvTile = 0f)
     {
-        var b = new MeshBuilder();
+        var b = Rent();
         var hx = sizeX * 0.5f;
         var hz = sizeZ * 0.5f;
         var u = uvTile > 0 ? sizeX / uvTile : 1f;
@@ -33,19 +36,19 @@ public static partial class Primitives
         b.AddVertex(new Vector3(hx, 0, hz), n, new Vector2(u, 0));
         b.AddVertex(new Vector3(-hx, 0, hz), n, new Vector2(0, 0));
         b.AddQuad(i, i + 1, i + 2, i + 3);
-        return b.ToMesh("Plane");
+        return Finish(b, "Plane");
     }
 
     /// <summary>An upright rectangle in the XY plane facing -Z (towards a viewer in front of a +Z-facing model).</summary>
     public static Mesh Quad(float width, float height, bool doubleSided = false)
     {
-        var b = new MeshBuilder();
+        var b = Rent();
         var hx = width * 0.5f;
         var hy = height * 0.5f;
         AddQuadFace(b, new Vector3(-hx, -hy, 0), new Vector3(hx, -hy, 0), new Vector3(hx, hy, 0), new Vector3(-hx, hy, 0), -Vector3.UnitZ);
         if (doubleSided)
             AddQuadFace(b, new Vector3(-hx, -hy, 0), new Vector3(hx, -hy, 0), new Vector3(hx, hy, 0), new Vector3(-hx, hy, 0), Vector3.UnitZ);
-        return b.ToMesh("Quad");
+        return Finish(b, "Quad");
     }
 
     /// <summary>
@@ -54,7 +57,7 @@ public static partial class Primitives
     /// </summary>
     public static Mesh Wedge(Vector3 size)
     {
-        var b = new MeshBuilder();
+        var b = Rent();
         var h = size * 0.5f;
         var p000 = new Vector3(-h.X, -h.Y, -h.Z);
         var p100 = new Vector3(h.X, -h.Y, -h.Z);
@@ -68,7 +71,7 @@ public static partial class Primitives
         AddQuadFace(b, p010, p110, p101, p001, slope);
         AddTriFace(b, p000, p001, p010, -Vector3.UnitX);
         AddTriFace(b, p100, p101, p110, Vector3.UnitX);
-        return b.ToMesh("Wedge");
+        return Finish(b, "Wedge");
     }
 
     /// <summary>
@@ -77,7 +80,7 @@ public static partial class Primitives
     /// </summary>
     public static Mesh TaperedBox(Vector2 bottom, Vector2 top, float height, float topShiftZ = 0f)
     {
-        var b = new MeshBuilder();
+        var b = Rent();
         var hy = height * 0.5f;
         Vector3 B(float sx, float sz) => new(sx * bottom.X * 0.5f, -hy, sz * bottom.Y * 0.5f);
         Vector3 T(float sx, float sz) => new(sx * top.X * 0.5f, hy, sz * top.Y * 0.5f + topShiftZ);
@@ -87,7 +90,7 @@ public static partial class Primitives
         AddSlantedFace(b, B(-1, -1), B(1, -1), T(1, -1), T(-1, -1), -Vector3.UnitZ);
         AddSlantedFace(b, B(1, -1), B(1, 1), T(1, 1), T(1, -1), Vector3.UnitX);
         AddSlantedFace(b, B(-1, -1), B(-1, 1), T(-1, 1), T(-1, -1), -Vector3.UnitX);
-        return b.ToMesh("TaperedBox");
+        return Finish(b, "TaperedBox");
     }
 
     /// <summary>A planar quad whose normal is worked out from its corners, turned toward <paramref name="outward"/>.</summary>
@@ -103,9 +106,16 @@ public static partial class Primitives
     /// <summary>A box whose twelve edges are cut at 45 degrees by <paramref name="bevel"/> metres: reads as rounded in low poly.</summary>
     public static Mesh BeveledBox(Vector3 size, float bevel)
     {
+        var b = Rent();
+        AppendBeveledBox(b, size, bevel);
+        return Finish(b, "BeveledBox");
+    }
+
+    /// <summary>Appends what <see cref="BeveledBox"/> makes to <paramref name="b"/>, white, at the origin.</summary>
+    public static void AppendBeveledBox(MeshBuilder b, Vector3 size, float bevel)
+    {
         var h = size * 0.5f;
         bevel = Math.Clamp(bevel, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.99f);
-        var b = new MeshBuilder();
         var inner = h - new Vector3(bevel);
         // Each face is the inner box face pushed out by the bevel; edges and corners join neighbouring faces.
         Span<Vector3> axes = stackalloc Vector3[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
@@ -119,7 +129,6 @@ public static partial class Primitives
                 Vector3.Normalize(new Vector3(sx, sy, sz)));
         }
         AddBevelEdges(b, inner, bevel);
-        return b.ToMesh("BeveledBox");
     }
 
     private static void AddBeveledFace(MeshBuilder b, Vector3 n, Vector3 inner, float bevel)

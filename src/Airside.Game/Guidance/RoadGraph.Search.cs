@@ -26,6 +26,26 @@ public sealed partial class RoadGraph
         _joinCost = new float[n];
         _heap = new int[_to.Length + 2 * n + 4];
         _heapKey = new float[_heap.Length];
+        _goalJoined = false;
+    }
+
+    // The goal side of the last search, kept: a vehicle asks for the way to one target again and again, and the
+    // legs from the nodes to it depend on nothing else.
+    private bool _goalJoined;
+    private Vector2 _joinedGoal;
+    private float _joinedReach, _joinedFactor;
+    private bool _joinedAny;
+
+    private bool JoinGoal(Vector2 goal)
+    {
+        if (_goalJoined && goal.X == _joinedGoal.X && goal.Y == _joinedGoal.Y && Reach == _joinedReach &&
+            OffRoadFactor == _joinedFactor) return _joinedAny;
+        _joinedAny = Join(goal, _joinCost);
+        _goalJoined = true;
+        _joinedGoal = goal;
+        _joinedReach = Reach;
+        _joinedFactor = OffRoadFactor;
+        return _joinedAny;
     }
 
     /// <summary>
@@ -44,7 +64,7 @@ public sealed partial class RoadGraph
         Array.Clear(_closed);
         _heapCount = 0;
         // Goal side: what joining each node to the goal costs, so the search can finish there.
-        var anyGoal = Join(goal, _joinCost);
+        var anyGoal = JoinGoal(goal);
         _g[s] = 0f;
         _from[s] = -1;
         if (Clear(start, goal)) Relax(s, t, Vector2.Distance(start, goal) * OffRoadFactor, goal);

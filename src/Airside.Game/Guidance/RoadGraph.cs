@@ -65,15 +65,30 @@ public sealed partial class RoadGraph
     }
 
     /// <summary>A solid box (a building) that no straight leg off the network may cross.</summary>
-    public void Block(Vector2 min, Vector2 max) => _blocked.Add((Vector2.Min(min, max), Vector2.Max(min, max)));
+    public void Block(Vector2 min, Vector2 max)
+    {
+        _blocked.Add((Vector2.Min(min, max), Vector2.Max(min, max)));
+        _goalJoined = false;
+    }
 
     /// <summary>True when the straight segment touches no blocked box.</summary>
     public bool Clear(Vector2 a, Vector2 b)
     {
+        // A building standing clear of the leg's own box by more than the slab test could ever be off cannot
+        // be hit, so it is passed by without the test (legs across the whole map and more are always tested).
+        var lo = Vector2.Min(a, b) - new Vector2(ClearSlack);
+        var hi = Vector2.Max(a, b) + new Vector2(ClearSlack);
+        var boxed = hi.X - lo.X < BoxedLegLimit && hi.Y - lo.Y < BoxedLegLimit;
         foreach (var (min, max) in _blocked)
+        {
+            if (boxed && (max.X < lo.X || min.X > hi.X || max.Y < lo.Y || min.Y > hi.Y)) continue;
             if (SegmentHitsBox(a, b, min, max)) return false;
+        }
         return true;
     }
+
+    private const float ClearSlack = 0.1f;
+    private const float BoxedLegLimit = 10_000f;
 
     /// <summary>
     /// Joins nodes up to <paramref name="maxLength"/> apart across open ground, where no building is in the way,

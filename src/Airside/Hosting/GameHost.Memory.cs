@@ -5,6 +5,10 @@ public sealed partial class GameHost
     // The new scene has drawn its first two frames by then; what it asks for later is simply loaded again.
     private const int InUseFrames = 2;
 
+    private const int FontTrimDelayFrames = 30;
+    private int _fontLoadsSeen;
+    private int _fontTrimAtFrame = -1;
+
     /// <summary>
     /// Once a scene's scenery is in: the last scene's GPU copies and font sizes, then the load's garbage.
     /// Milliseconds spent.
@@ -15,6 +19,21 @@ public sealed partial class GameHost
         _scene.ReleaseUnused(InUseFrames);
         _ui.Fonts.ReleaseUnused(InUseFrames);
         MemoryRelease.Run();
+        _fontTrimAtFrame = -1;
         return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    // A new font size is built from megabytes of C heap (the face's file, the glyph pictures, the wide atlas and
+    // its read-back), all freed at once; handed back, they leave the process instead of staying resident in play.
+    // Half a second later: sizes come in bursts as a panel opens, and the trim (a few ms) stays off the frame that
+    // already paid for the build.
+    private void TrimAfterFontLoads(int frame)
+    {
+        if (_ui.Fonts.Loads != _fontLoadsSeen)
+        {
+            _fontLoadsSeen = _ui.Fonts.Loads;
+            _fontTrimAtFrame = frame + FontTrimDelayFrames;
+        }
+        else if (frame == _fontTrimAtFrame) MemoryRelease.TrimNativeHeap();
     }
 }

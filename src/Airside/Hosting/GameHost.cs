@@ -166,6 +166,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
                 _quit = _options.InputScriptPath == null;
             }
             TakePendingShots();
+            TrimAfterFontLoads(frames);
             if (_scene.Stats.Rebuilds != _lastRebuilds)
             {
                 _lastRebuilds = _scene.Stats.Rebuilds;

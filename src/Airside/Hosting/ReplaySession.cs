@@ -71,6 +71,8 @@ public sealed class ReplaySession : IDisposable
         var header = new InputRecording { Seed = new WorldOptions().Seed };
         header.Launch["level"] = options.Level?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "";
         header.Launch["autoplay"] = options.Autoplay ? "1" : "0";
+        // Who drove: a replay seated with another pilot plays a different game.
+        header.Launch["pilot"] = options.Pilot;
         foreach (var (name, bytes) in SnapshotFiles(dataDir, log)) header.Files[name] = bytes;
         Stream output;
         try
@@ -113,6 +115,8 @@ public sealed class ReplaySession : IDisposable
     {
         Game.LaunchOptions.Level = launch.TryGetValue("level", out var l) && int.TryParse(l, out var n) ? n : null;
         Game.LaunchOptions.Autoplay = launch.TryGetValue("autoplay", out var a) && a == "1";
+        // Recordings from before the pilot was written down were all driven by the built-in autopilot.
+        Game.LaunchOptions.Pilot = launch.TryGetValue("pilot", out var p) && p.Length > 0 ? p : null;
     }
 
     /// <summary>The world's input: the recording when replaying, the devices (written down) when recording.</summary>

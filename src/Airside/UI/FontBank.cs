@@ -51,6 +51,9 @@ public sealed unsafe class FontBank : ITextMeasurer, IDisposable
 
     public bool HasTrueType => _regular != null;
 
+    /// <summary>How many sizes have been built so far; each build borrows and frees megabytes of C heap.</summary>
+    public int Loads { get; private set; }
+
     /// <summary>Call once a frame: sizes not used for a while are released, so resizing does not pile fonts up.</summary>
     public void BeginFrame()
     {
@@ -93,6 +96,7 @@ public sealed unsafe class FontBank : ITextMeasurer, IDisposable
             DropGlyphPictures(f);
         }
         _fonts[(size, bold)] = (f, _frame);
+        Loads++;
         return f;
     }
 

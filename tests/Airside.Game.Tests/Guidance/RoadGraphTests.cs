@@ -56,6 +56,26 @@ public sealed class RoadGraphTests
     }
 
     [Fact]
+    public void The_same_trip_asked_again_sees_a_shorter_reach_and_a_new_building()
+    {
+        var g = new RoadGraph { Reach = 30f };
+        g.AddRoad(10f, 1f, new Vector2(-20, 20), new Vector2(20, 20));
+        g.Block(new Vector2(-5, -5), new Vector2(5, 5));
+        g.Seal();
+        var route = new Vector2[16];
+        var start = new Vector2(-15, 0);
+        var goal = new Vector2(15, 0);
+        Vector2 LastNode() => route[g.FindRoute(start, goal, route, out _) - 2];
+
+        Assert.Equal(new Vector2(0, 20), LastNode());
+        // Out of reach, the goal joins only its nearest node; then a building cuts that leg.
+        g.Reach = 10f;
+        Assert.Equal(new Vector2(10, 20), LastNode());
+        g.Block(new Vector2(11, 8), new Vector2(14, 12));
+        Assert.Equal(new Vector2(20, 20), LastNode());
+    }
+
+    [Fact]
     public void With_no_way_round_the_route_is_the_straight_line()
     {
         var g = new RoadGraph();

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Airside.Engine;
+using Airside.Engine.Testing;
+using Airside.Game.Gameplay;
+using Airside.Game.Scenes;
 using Airside.Game.Scenes.GamePlay;
 using Airside.Game.Scenes.Models;
 using Airside.Game.Tests.Gameplay;
@@ -35,5 +38,22 @@ public sealed class RefuelHoseTests
         var inside = world.Select(v => hose.tanker!.InverseTransformPoint(v)).Where(v =>
             MathF.Abs(v.X) < OilTankerModel.Width * 0.5f && MathF.Abs(v.Z) < OilTankerModel.Length * 0.5f - 0.3f && v.Y < OilTankerModel.Height);
         Assert.Empty(inside);
+    }
+
+    [Fact]
+    public void A_world_nothing_draws_gives_the_hose_an_empty_mesh()
+    {
+        GameplayRig.ResetState(1);
+        var test = new TestWorld(headless: true);
+        test.World.Scenes.Register(GamePlayManager.SceneName, new GamePlaySceneBuilder());
+        test.World.Scenes.LoadImmediately(GamePlayManager.SceneName);
+        test.Frame();
+        var scene = test.World.FindComponent<GamePlayManager>()!.lm!.Level1Objects[1];
+        scene.SetActive(true);
+        test.Frame();
+
+        var mesh = scene.GetComponentInChildren<RefuelHose>()!.GetComponent<MeshRenderer>()!.Mesh!;
+        Assert.Equal(HoseModel.MeshName, mesh.Name);
+        Assert.Empty(mesh.Positions);
     }
 }

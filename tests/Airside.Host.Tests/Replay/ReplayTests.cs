@@ -11,13 +11,15 @@ public class ReplayTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    [Fact]
-    public void A_recorded_level_replays_headless_to_the_same_state_hash_and_leaves_progress_alone()
+    [Theory]
+    [InlineData("autopilot")]
+    [InlineData("guidance")]
+    public void A_recorded_level_replays_headless_to_the_same_state_hash_and_leaves_progress_alone(string pilot)
     {
         var data = Path.Combine(_dir, "data");
         var file = Path.Combine(_dir, "level2.rec");
 
-        var recorded = Game("--headless", "--autoplay", "--level", "2", "--exit-after", "20", "--record", file, "--data-dir", data);
+        var recorded = Game("--headless", "--autoplay", "--pilot", pilot, "--level", "2", "--exit-after", "20", "--record", file, "--data-dir", data);
         var settings = Saved(data);
         var replayed = Game("--headless", "--replay", file, "--data-dir", data);
         var again = Game("--headless", "--replay", file, "--data-dir", data);

@@ -18,9 +18,9 @@ public static partial class AirportWorld
     private static (Vector3 Centre, Vector3 Size) LobbyCanopy =>
         (new Vector3(HotelCentre.X, 5.2f, HotelFront - 4.5f), new Vector3(18f, 0.5f, 9f));
 
-    private static IEnumerable<Footprint> Canopies()
+    private static void AddCanopies(List<Footprint> list)
     {
         foreach (var (name, (centre, size)) in new[] { ("BusGateCanopy", BusGateCanopy), ("EntranceCanopy", EntranceCanopy), ("LobbyCanopy", LobbyCanopy) })
-            yield return new Footprint(name, centre - new Vector3(0, size.Y * 0.5f, 0), size);
+            list.Add(new Footprint(name, centre - new Vector3(0, size.Y * 0.5f, 0), size));
     }
 }

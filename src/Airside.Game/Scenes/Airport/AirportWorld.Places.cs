@@ -106,7 +106,15 @@ public static partial class AirportWorld
         return list;
     }
 
-    private static IReadOnlyList<Footprint> GantryFrames()
+    /// <summary>The depot gantry's posts and canopy, then the other canopies.</summary>
+    private static List<Footprint> Frames()
+    {
+        var list = GantryFrames();
+        AddCanopies(list);
+        return list;
+    }
+
+    private static List<Footprint> GantryFrames()
     {
         var list = new List<Footprint>();
         foreach (var p in DepotGantryPosts)

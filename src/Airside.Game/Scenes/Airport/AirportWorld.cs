@@ -104,7 +104,7 @@ public static partial class AirportWorld
             TerminalWalkway = Walkway(),
             FlightGates = Gates(),
             Buildings = Footprints(),
-            Frames = GantryFrames().Concat(Canopies()).ToList(),
+            Frames = Frames(),
             Viewpoints = Views(),
             Islands = new IReadOnlyList<Vector2>[] { coast, secondCoast },
             WaterBounds = (new Vector3(-SeaHalf, SeaLevel - 10, -SeaHalf), new Vector3(SeaHalf, SeaLevel, SeaHalf)),

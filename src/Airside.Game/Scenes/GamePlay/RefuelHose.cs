@@ -24,9 +24,16 @@ public sealed class RefuelHose : Behaviour
     protected override void OnEnabled()
     {
         if (nozzle == null || tanker == null) return;
+        var renderer = GetComponent<MeshRenderer>()!;
+        // Nothing draws a headless world: the hose keeps its renderer, with the empty mesh a counted model has.
+        if (World.Headless)
+        {
+            renderer.Mesh = MeshBuilder.Counting().ToMesh(HoseModel.MeshName);
+            return;
+        }
         var points = Route(nozzle.Position, tanker, fuelPoint);
         for (var i = 0; i < points.Length; i++) points[i] = Transform.InverseTransformPoint(points[i]);
-        GetComponent<MeshRenderer>()!.Mesh = HoseModel.Build(points);
+        renderer.Mesh = HoseModel.Build(points);
     }
 
     private static Vector3[] Route(Vector3 from, Transform tanker, Vector3 to)
@@ -37,7 +44,13 @@ public sealed class RefuelHose : Behaviour
         var side = local.X < 0f ? -1f : 1f;
         var corner = tanker.TransformPoint(new Vector3(side * (OilTankerModel.Width * 0.5f + 0.7f), 0, back - 0.9f));
         corner.Y = HoseModel.Radius;
-        return [.. HoseModel.Curve(from, corner, 0f), .. HoseModel.Curve(corner, to, 0f).Skip(1)];
+        var first = HoseModel.Curve(from, corner, 0f);
+        var second = HoseModel.Curve(corner, to, 0f);
+        // The second curve starts where the first ends: that point once.
+        var route = new Vector3[first.Length + second.Length - 1];
+        Array.Copy(first, route, first.Length);
+        Array.Copy(second, 1, route, first.Length, second.Length - 1);
+        return route;
     }
 
     /// <summary>A hose on <paramref name="parent"/> from the nozzle of <paramref name="tanker"/> to <paramref name="fuelPoint"/>.</summary>

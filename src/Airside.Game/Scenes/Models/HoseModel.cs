@@ -11,6 +11,7 @@ public static class HoseModel
 {
     public const float Radius = 0.07f;
     public const int Segments = 24;
+    public const string MeshName = "hose";
 
     /// <summary>How far the middle hangs below the straight line, per metre between the ends.</summary>
     public const float SagPerMetre = 0.3f;
@@ -49,6 +50,6 @@ public static class HoseModel
             var back = Vector3.Normalize(points[^2] - end) * 0.25f;
             b.Rod(end + back, end, Radius * 1.8f, Palette.Chrome, 10);
         }
-        return b.ToMesh("hose");
+        return b.ToMesh(MeshName);
     }
 }
