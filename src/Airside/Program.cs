@@ -10,6 +10,7 @@ public static class Program
     internal static int Play(HostOptions options)
     {
         if (options.CheckImagePath != null) return ImageCheck.Run(options.CheckImagePath);
+        StartupWarmup.Start();
         if (Conflict(options) is { } conflict)
         {
             Console.Error.WriteLine(conflict);
