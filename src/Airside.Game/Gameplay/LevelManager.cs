@@ -109,6 +109,12 @@ public sealed partial class LevelManager : Behaviour
         foreach (var o in LaterObjects(n))
             if (o != null) scene.WillShow(o);
         if (LaterVehicle(n) is { } v) scene.WillShow(v);
+        // HUD pieces that steps show (the dialog, hints, the hold ring, the end panel), in text sizes not drawn yet.
+        if (gpm is not { } g) return;
+        if (g.dialogScript is { } dialog) scene.WillShow(dialog.GameObject);
+        foreach (var hint in g.sliderAnim) scene.WillShow(hint);
+        foreach (var piece in (GameObject?[])[g.speedSlow, g.radialProgressBar, g.levelCompletePanel])
+            if (piece != null) scene.WillShow(piece);
     }
 
     private GameObject[] LaterObjects(int level) => level switch

@@ -92,7 +92,11 @@ public sealed partial class GameHost
         BeginDrawing();
         _scene.Draw(_world, w, h);
         var drawn = Stopwatch.GetTimestamp();
-        if (full) _ui.Draw(_world.UI, new Vector2(w, h));
+        if (full)
+        {
+            _ui.ReadyFonts(_world.Scenes.ActiveScene, _world.UI.UserScale, new Vector2(w, h));
+            _ui.Draw(_world.UI, new Vector2(w, h));
+        }
         if (_scene.WaitForEachPass) GpuInfo.Finish();
         var ui = Stopwatch.GetTimestamp();
         EndDrawing();

@@ -154,6 +154,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             {
                 _scene.Draw(_world, (int)size.X, (int)size.Y);
                 drawn = Stopwatch.GetTimestamp();
+                _ui.ReadyFonts(_world.Scenes.ActiveScene, _world.UI.UserScale, size);
                 _ui.Draw(_world.UI, size);
                 if (_scene.WaitForEachPass) GpuInfo.Finish();
                 ui = Stopwatch.GetTimestamp();

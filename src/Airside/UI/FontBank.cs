@@ -39,6 +39,7 @@ public sealed unsafe class FontBank : ITextMeasurer, IDisposable
 
     private readonly Dictionary<(int, bool), (Font Font, long Used)> _fonts = new();
     private readonly List<(int, bool)> _stale = new();
+    private readonly HashSet<(int, bool)> _held = new();
     private long _frame;
 
     public FontBank(Log log)
@@ -70,7 +71,7 @@ public sealed unsafe class FontBank : ITextMeasurer, IDisposable
         if (_regular == null) return;
         _stale.Clear();
         foreach (var (key, entry) in _fonts)
-            if (entry.Used < _frame - frames && key.Item1 != MeasureSize) _stale.Add(key);
+            if (entry.Used < _frame - frames && key.Item1 != MeasureSize && !_held.Contains(key)) _stale.Add(key);
         foreach (var key in _stale)
         {
             UnloadFont(_fonts[key].Font);
@@ -78,10 +79,22 @@ public sealed unsafe class FontBank : ITextMeasurer, IDisposable
         }
     }
 
+    /// <summary>Loads the face at a pixel size now and keeps it until <see cref="ReleaseHolds"/>.</summary>
+    public void Hold(float pixels, bool bold)
+    {
+        Get(pixels, bold);
+        _held.Add((SizeOf(pixels), bold));
+    }
+
+    /// <summary>Held sizes are released like any other from now on.</summary>
+    public void ReleaseHolds() => _held.Clear();
+
+    private static int SizeOf(float pixels) => Math.Clamp((int)MathF.Round(pixels / 2f) * 2, 8, 240);
+
     /// <summary>The face at a pixel size, loaded on first use.</summary>
     public Font Get(float pixels, bool bold)
     {
-        var size = Math.Clamp((int)MathF.Round(pixels / 2f) * 2, 8, 240);
+        var size = SizeOf(pixels);
         if (_fonts.TryGetValue((size, bold), out var entry))
         {
             if (entry.Used != _frame) _fonts[(size, bold)] = entry with { Used = _frame };

@@ -29,6 +29,34 @@ public sealed class UIRenderer : IDisposable
 
     public FontBank Fonts { get; }
 
+    private Scene? _fontScene;
+    private int _fontsDone;
+
+    /// <summary>
+    /// Loads the faces that the texts the scene said it will show later (a step's dialog, the level's end panel)
+    /// are drawn at: a size loaded mid-play rasterises a whole face in that frame.
+    /// </summary>
+    public void ReadyFonts(Scene? scene, float userScale, Vector2 screen)
+    {
+        if (scene != _fontScene)
+        {
+            _fontScene = scene;
+            _fontsDone = 0;
+            Fonts.ReleaseHolds();
+        }
+        if (scene == null) return;
+        var later = scene.ShownLater;
+        for (; _fontsDone < later.Count; _fontsDone++)
+            if (!later[_fontsDone].IsDestroyed) HoldFonts(later[_fontsDone].Transform, userScale, screen);
+    }
+
+    private void HoldFonts(Airside.Engine.Transform t, float userScale, Vector2 screen)
+    {
+        if (t.GameObject.GetComponent<Text>() is { } text && t.GameObject.GetComponentInParent<Canvas>() is { } canvas)
+            Fonts.Hold(text.FontSize * canvas.ScaleFor(screen) * userScale, text.Bold);
+        for (var i = 0; i < t.ChildCount; i++) HoldFonts(t.GetChild(i), userScale, screen);
+    }
+
     /// <summary>Soft drop shadows and sheens: layers of blended pixels a software renderer pays for dearly.</summary>
     public bool Soft { get; set; } = true;
 
