@@ -28,15 +28,7 @@ internal sealed partial class StaticTree
     {
         if (_kindsStale) CountKinds();
         var n = near ??= new NearbyStatics();
-        if (n.Version != _version || n.Kinds != kinds || !Inside(min, max, n.Min, n.Max))
-        {
-            n.Version = _version;
-            n.Kinds = kinds;
-            n.Min = min - new Vector3(NearbyReach);
-            n.Max = max + new Vector3(NearbyReach);
-            n.Items.Clear();
-            Query(n.Min, n.Max, n.Items, kinds);
-        }
+        if (Renew(n, min, max, kinds)) Query(n.Min, n.Max, n.Items, kinds);
         foreach (var i in n.Items)
         {
             ref readonly var s = ref _colliders[i].Shape;
@@ -61,15 +53,7 @@ internal sealed partial class StaticTree
         var end = origin + dir * maxDist;
         var lo = Vector3.Min(origin, end) - new Vector3(RayPad);
         var hi = Vector3.Max(origin, end) + new Vector3(RayPad);
-        if (near.Version != _version || near.Kinds != kinds || !Inside(lo, hi, near.Min, near.Max))
-        {
-            near.Version = _version;
-            near.Kinds = kinds;
-            near.Min = lo - new Vector3(NearbyReach);
-            near.Max = hi + new Vector3(NearbyReach);
-            near.Items.Clear();
-            CollectLeaves(near.Min, near.Max, near.Items, kinds);
-        }
+        if (Renew(near, lo, hi, kinds)) CollectLeaves(near.Min, near.Max, near.Items, kinds);
         var inv = Inverse(dir);
         foreach (var leaf in near.Items)
         {
@@ -77,6 +61,19 @@ internal sealed partial class StaticTree
             for (var i = _start[leaf]; i < _start[leaf] + _count[leaf]; i++)
                 if (IsKind(_items[i], kinds)) results.Add(_items[i]);
         }
+    }
+
+    // True when the kept set no longer answers for this box (tree changed, other kinds, box left it): it is then
+    // emptied and its box set round this one, for the caller to fill.
+    private bool Renew(NearbyStatics n, Vector3 min, Vector3 max, TreeKinds kinds)
+    {
+        if (n.Version == _version && n.Kinds == kinds && Inside(min, max, n.Min, n.Max)) return false;
+        n.Version = _version;
+        n.Kinds = kinds;
+        n.Min = min - new Vector3(NearbyReach);
+        n.Max = max + new Vector3(NearbyReach);
+        n.Items.Clear();
+        return true;
     }
 
     /// <summary>The leaves whose boxes meet a box and hold colliders of the kind wanted, in walk order.</summary>
@@ -89,8 +86,7 @@ internal sealed partial class StaticTree
         {
             var node = _stack[--sp];
             if (!Holds(node, kinds)) continue;
-            if (_max[node].X < min.X || _min[node].X > max.X || _max[node].Y < min.Y || _min[node].Y > max.Y ||
-                _max[node].Z < min.Z || _min[node].Z > max.Z) continue;
+            if (!NodeMeets(node, min, max)) continue;
             if (_count[node] >= 0)
             {
                 leaves.Add(node);

@@ -111,6 +111,10 @@ internal sealed partial class StaticTree
         }
     }
 
+    private bool NodeMeets(int node, Vector3 min, Vector3 max) =>
+        !(_max[node].X < min.X || _min[node].X > max.X || _max[node].Y < min.Y || _min[node].Y > max.Y ||
+          _max[node].Z < min.Z || _min[node].Z > max.Z);
+
     /// <summary>Adds the index of every collider of the kind wanted whose bounds meet the box to <paramref name="results"/>.</summary>
     public void Query(Vector3 min, Vector3 max, List<int> results, TreeKinds kinds = TreeKinds.All)
     {
@@ -122,8 +126,7 @@ internal sealed partial class StaticTree
         {
             var node = _stack[--sp];
             if (!Holds(node, kinds)) continue;
-            if (_max[node].X < min.X || _min[node].X > max.X || _max[node].Y < min.Y || _min[node].Y > max.Y ||
-                _max[node].Z < min.Z || _min[node].Z > max.Z) continue;
+            if (!NodeMeets(node, min, max)) continue;
             if (_count[node] >= 0)
             {
                 for (var i = _start[node]; i < _start[node] + _count[node]; i++)
