@@ -30,12 +30,7 @@ internal sealed partial class StaticTree
         var n = near ??= new NearbyStatics();
         if (Renew(n, min, max, kinds)) Query(n.Min, n.Max, n.Items, kinds);
         foreach (var i in n.Items)
-        {
-            ref readonly var s = ref _colliders[i].Shape;
-            if (s.Max.X < min.X || s.Min.X > max.X || s.Max.Y < min.Y || s.Min.Y > max.Y ||
-                s.Max.Z < min.Z || s.Min.Z > max.Z) continue;
-            results.Add(i);
-        }
+            if (ItemMeets(i, min, max)) results.Add(i);
     }
 
     // A ray's own box is padded this much before it counts as inside the kept box: a ray that grazes a leaf's face

@@ -115,33 +115,27 @@ internal sealed partial class StaticTree
         !(_max[node].X < min.X || _min[node].X > max.X || _max[node].Y < min.Y || _min[node].Y > max.Y ||
           _max[node].Z < min.Z || _min[node].Z > max.Z);
 
+    // A collider's bounds meet the box (the same test as a node's, on the collider's own bounds).
+    private bool ItemMeets(int item, Vector3 min, Vector3 max)
+    {
+        ref readonly var s = ref _colliders[item].Shape;
+        return !(s.Max.X < min.X || s.Min.X > max.X || s.Max.Y < min.Y || s.Min.Y > max.Y ||
+                 s.Max.Z < min.Z || s.Min.Z > max.Z);
+    }
+
+    // The leaves a box query walks to, reused from query to query.
+    private readonly List<int> _leaves = new(32);
+
     /// <summary>Adds the index of every collider of the kind wanted whose bounds meet the box to <paramref name="results"/>.</summary>
     public void Query(Vector3 min, Vector3 max, List<int> results, TreeKinds kinds = TreeKinds.All)
     {
         if (_nodes == 0) return;
         if (_kindsStale) CountKinds();
-        var sp = 0;
-        _stack[sp++] = 0;
-        while (sp > 0)
-        {
-            var node = _stack[--sp];
-            if (!Holds(node, kinds)) continue;
-            if (!NodeMeets(node, min, max)) continue;
-            if (_count[node] >= 0)
-            {
-                for (var i = _start[node]; i < _start[node] + _count[node]; i++)
-                {
-                    if (!IsKind(_items[i], kinds)) continue;
-                    ref readonly var s = ref _colliders[_items[i]].Shape;
-                    if (s.Max.X < min.X || s.Min.X > max.X || s.Max.Y < min.Y || s.Min.Y > max.Y ||
-                        s.Max.Z < min.Z || s.Min.Z > max.Z) continue;
-                    results.Add(_items[i]);
-                }
-                continue;
-            }
-            _stack[sp++] = _start[node];
-            _stack[sp++] = -_count[node] - 1;
-        }
+        _leaves.Clear();
+        CollectLeaves(min, max, _leaves, kinds);
+        foreach (var leaf in _leaves)
+            for (var i = _start[leaf]; i < _start[leaf] + _count[leaf]; i++)
+                if (IsKind(_items[i], kinds) && ItemMeets(_items[i], min, max)) results.Add(_items[i]);
     }
 
     /// <summary>Indices of colliders of the kind wanted whose bounds the ray segment may cross, nearest-first not guaranteed.</summary>

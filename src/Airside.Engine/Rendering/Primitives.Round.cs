@@ -8,6 +8,10 @@ public static partial class Primitives
     public static Mesh Cylinder(float radius, float height, int segments = 16, bool capped = true) =>
         Frustum(radius, radius, height, segments, capped, "Cylinder");
 
+    /// <summary>Appends what <see cref="Cylinder"/> makes to <paramref name="b"/>, white, at the origin.</summary>
+    public static MeshBuilder AppendCylinder(MeshBuilder b, float radius, float height, int segments = 16) =>
+        AppendFrustum(b, radius, radius, height, segments);
+
     /// <summary>A cone along Y: base at -height/2, tip at +height/2.</summary>
     public static Mesh Cone(float radius, float height, int segments = 16) =>
         Frustum(radius, 0f, height, segments, true, "Cone");
@@ -21,7 +25,7 @@ public static partial class Primitives
     }
 
     /// <summary>Appends what <see cref="Frustum"/> makes to <paramref name="b"/>, white, at the origin.</summary>
-    public static void AppendFrustum(MeshBuilder b, float bottomRadius, float topRadius, float height, int segments = 16, bool capped = true)
+    public static MeshBuilder AppendFrustum(MeshBuilder b, float bottomRadius, float topRadius, float height, int segments = 16, bool capped = true)
     {
         segments = Math.Max(3, segments);
         var start = b.VertexCount;
@@ -47,6 +51,7 @@ public static partial class Primitives
             if (topRadius > 0) AddDisc(b, hy, topRadius, segments, true);
             if (bottomRadius > 0) AddDisc(b, -hy, bottomRadius, segments, false);
         }
+        return b;
     }
 
     /// <summary>A flat disc in the XZ plane facing +Y.</summary>
@@ -86,11 +91,12 @@ public static partial class Primitives
     }
 
     /// <summary>Appends what <see cref="Sphere"/> makes to <paramref name="b"/>, white, at the origin.</summary>
-    public static void AppendSphere(MeshBuilder b, float radius, int segments = 16, int rings = 10)
+    public static MeshBuilder AppendSphere(MeshBuilder b, float radius, int segments = 16, int rings = 10)
     {
         segments = Math.Max(3, segments);
         rings = Math.Max(2, rings);
         AddSphereBand(b, radius, 0, segments, rings, 0, rings);
+        return b;
     }
 
     /// <summary>An upright capsule of total height <paramref name="height"/> (at least twice the radius).</summary>

@@ -18,7 +18,11 @@ public static partial class Primitives
     }
 
     /// <summary>Appends what <see cref="Box(Vector3)"/> makes to <paramref name="b"/>, white, at the origin.</summary>
-    public static void AppendBox(MeshBuilder b, Vector3 size) => AddBox(b, size * 0.5f);
+    public static MeshBuilder AppendBox(MeshBuilder b, Vector3 size)
+    {
+        AddBox(b, size * 0.5f);
+        return b;
+    }
 
     public static Mesh Box(float x, float y, float z) => Box(new Vector3(x, y, z));
 
@@ -112,7 +116,7 @@ public static partial class Primitives
     }
 
     /// <summary>Appends what <see cref="BeveledBox"/> makes to <paramref name="b"/>, white, at the origin.</summary>
-    public static void AppendBeveledBox(MeshBuilder b, Vector3 size, float bevel)
+    public static MeshBuilder AppendBeveledBox(MeshBuilder b, Vector3 size, float bevel)
     {
         var h = size * 0.5f;
         bevel = Math.Clamp(bevel, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.99f);
@@ -129,6 +133,7 @@ public static partial class Primitives
                 Vector3.Normalize(new Vector3(sx, sy, sz)));
         }
         AddBevelEdges(b, inner, bevel);
+        return b;
     }
 
     private static void AddBeveledFace(MeshBuilder b, Vector3 n, Vector3 inner, float bevel)

@@ -9,37 +9,29 @@ internal static class Shapes
     // A counting builder (a world nothing draws) only counts the shape: it is appended as made, not made apart
     // and then copied in.
     public static MeshBuilder Box(this MeshBuilder b, Vector3 centre, Vector3 size, Color color) =>
-        b.IsCounting ? Counted(b, size) : b.Add(Primitives.Box(size), centre, color);
+        b.IsCounting ? Primitives.AppendBox(b, size) : b.Add(Primitives.Box(size), centre, color);
 
     public static MeshBuilder Box(this MeshBuilder b, Vector3 centre, Vector3 size, Vector3 euler, Color color) =>
-        b.IsCounting ? Counted(b, size) : b.Add(Primitives.Box(size), centre, euler, color);
+        b.IsCounting ? Primitives.AppendBox(b, size) : b.Add(Primitives.Box(size), centre, euler, color);
 
-    public static MeshBuilder Bevel(this MeshBuilder b, Vector3 centre, Vector3 size, float bevel, Color color)
-    {
-        if (!b.IsCounting) return b.Add(Primitives.BeveledBox(size, bevel), centre, color);
-        Primitives.AppendBeveledBox(b, size, bevel);
-        return b;
-    }
+    public static MeshBuilder Bevel(this MeshBuilder b, Vector3 centre, Vector3 size, float bevel, Color color) =>
+        b.IsCounting ? Primitives.AppendBeveledBox(b, size, bevel) : b.Add(Primitives.BeveledBox(size, bevel), centre, color);
 
-    public static MeshBuilder Bevel(this MeshBuilder b, Vector3 centre, Vector3 size, float bevel, Vector3 euler, Color color)
-    {
-        if (!b.IsCounting) return b.Add(Primitives.BeveledBox(size, bevel), centre, euler, color);
-        Primitives.AppendBeveledBox(b, size, bevel);
-        return b;
-    }
+    public static MeshBuilder Bevel(this MeshBuilder b, Vector3 centre, Vector3 size, float bevel, Vector3 euler, Color color) =>
+        b.IsCounting ? Primitives.AppendBeveledBox(b, size, bevel) : b.Add(Primitives.BeveledBox(size, bevel), centre, euler, color);
 
     /// <summary>A wedge: tall at -Z, sloping down to the +Z end. Rotate 180 about Y for the other way.</summary>
     public static MeshBuilder Wedge(this MeshBuilder b, Vector3 centre, Vector3 size, float yaw, Color color) =>
         b.Add(Primitives.Wedge(size), centre, new Vector3(0, yaw, 0), color);
 
     public static MeshBuilder CylY(this MeshBuilder b, Vector3 centre, float radius, float length, Color color, int segments = 16) =>
-        b.IsCounting ? Counted(b, radius, length, segments) : b.Add(Primitives.Cylinder(radius, length, segments), centre, color);
+        b.IsCounting ? Primitives.AppendCylinder(b, radius, length, segments) : b.Add(Primitives.Cylinder(radius, length, segments), centre, color);
 
     public static MeshBuilder CylX(this MeshBuilder b, Vector3 centre, float radius, float length, Color color, int segments = 16) =>
-        b.IsCounting ? Counted(b, radius, length, segments) : b.Add(Primitives.Cylinder(radius, length, segments), centre, new Vector3(0, 0, 90), color);
+        b.IsCounting ? Primitives.AppendCylinder(b, radius, length, segments) : b.Add(Primitives.Cylinder(radius, length, segments), centre, new Vector3(0, 0, 90), color);
 
     public static MeshBuilder CylZ(this MeshBuilder b, Vector3 centre, float radius, float length, Color color, int segments = 16) =>
-        b.IsCounting ? Counted(b, radius, length, segments) : b.Add(Primitives.Cylinder(radius, length, segments), centre, new Vector3(90, 0, 0), color);
+        b.IsCounting ? Primitives.AppendCylinder(b, radius, length, segments) : b.Add(Primitives.Cylinder(radius, length, segments), centre, new Vector3(90, 0, 0), color);
 
     /// <summary>A rod between two points.</summary>
     public static MeshBuilder Rod(this MeshBuilder b, Vector3 from, Vector3 to, float radius, Color color, int segments = 6)
@@ -47,7 +39,7 @@ internal static class Shapes
         var d = to - from;
         var len = d.Length();
         if (len < 1e-4f) return b;
-        if (b.IsCounting) return Counted(b, radius, len, segments);
+        if (b.IsCounting) return Primitives.AppendCylinder(b, radius, len, segments);
         var rot = FromTo(Vector3.UnitY, d / len);
         return b.Add(Primitives.Cylinder(radius, len, segments), (from + to) * 0.5f, rot, Vector3.One, color);
     }
@@ -58,24 +50,18 @@ internal static class Shapes
         var d = to - from;
         var len = d.Length();
         if (len < 1e-4f) return b;
-        if (b.IsCounting) return Counted(b, new Vector3(thickness, len, thickness));
+        if (b.IsCounting) return Primitives.AppendBox(b, new Vector3(thickness, len, thickness));
         var rot = FromTo(Vector3.UnitY, d / len);
         return b.Add(Primitives.Box(thickness, len, thickness), (from + to) * 0.5f, rot, Vector3.One, color);
     }
 
-    public static MeshBuilder Sphere(this MeshBuilder b, Vector3 centre, float radius, Color color, int segments = 12, int rings = 8)
-    {
-        if (!b.IsCounting) return b.Add(Primitives.Sphere(radius, segments, rings), centre, color);
-        Primitives.AppendSphere(b, radius, segments, rings);
-        return b;
-    }
+    public static MeshBuilder Sphere(this MeshBuilder b, Vector3 centre, float radius, Color color, int segments = 12, int rings = 8) =>
+        b.IsCounting ? Primitives.AppendSphere(b, radius, segments, rings) : b.Add(Primitives.Sphere(radius, segments, rings), centre, color);
 
-    public static MeshBuilder Ellipsoid(this MeshBuilder b, Vector3 centre, Vector3 radii, Color color, int segments = 12, int rings = 8)
-    {
-        if (!b.IsCounting) return b.Add(Primitives.Sphere(1f, segments, rings), centre, Quaternion.Identity, radii, color);
-        Primitives.AppendSphere(b, 1f, segments, rings);
-        return b;
-    }
+    public static MeshBuilder Ellipsoid(this MeshBuilder b, Vector3 centre, Vector3 radii, Color color, int segments = 12, int rings = 8) =>
+        b.IsCounting
+            ? Primitives.AppendSphere(b, 1f, segments, rings)
+            : b.Add(Primitives.Sphere(1f, segments, rings), centre, Quaternion.Identity, radii, color);
 
     /// <summary>A tyre with a rim and hub on both faces, axle along X, centred on the origin.</summary>
     public static MeshBuilder Wheel(this MeshBuilder b, float radius, float width, Color rim, int spokes)
@@ -90,18 +76,6 @@ internal static class Shapes
             foreach (var side in new[] { -1f, 1f })
                 b.Box(new Vector3(side * width * 0.55f, 0, 0), new Vector3(0.02f, radius * 1.2f, radius * 0.13f), new Vector3(a, 0, 0), Palette.Trim);
         }
-        return b;
-    }
-
-    private static MeshBuilder Counted(MeshBuilder b, Vector3 boxSize)
-    {
-        Primitives.AppendBox(b, boxSize);
-        return b;
-    }
-
-    private static MeshBuilder Counted(MeshBuilder b, float cylinderRadius, float length, int segments)
-    {
-        Primitives.AppendFrustum(b, cylinderRadius, cylinderRadius, length, segments);
         return b;
     }
 
