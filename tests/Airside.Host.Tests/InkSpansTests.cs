@@ -12,16 +12,23 @@ public class InkSpansTests
         return rgba;
     }
 
+    private static List<(int X, int Y, int Width, int Height)> Find(byte[] rgba, bool bottomUp)
+    {
+        var spans = new List<(int X, int Y, int Width, int Height)>();
+        InkSpans.Find(rgba, 20, 12, bottomUp, spans);
+        return spans;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Spans_cover_the_cells_with_any_coverage_from_the_top_left(bool bottomUp)
     {
         // Top band: the first two cells inked, one span; bottom band: the last, clipped cell alone after a gap.
-        var spans = InkSpans.Find(Picture(bottomUp, (0, 0), (15, 7), (19, 11)), 20, 12, bottomUp);
+        var spans = Find(Picture(bottomUp, (0, 0), (15, 7), (19, 11)), bottomUp);
         Assert.Equal([(0, 0, 16, 8), (16, 8, 4, 4)], spans);
     }
 
     [Fact]
-    public void A_blank_picture_has_nothing_to_copy() => Assert.Empty(InkSpans.Find(Picture(false), 20, 12, false));
+    public void A_blank_picture_has_nothing_to_copy() => Assert.Empty(Find(Picture(false), false));
 }

@@ -9,12 +9,11 @@ public static class InkSpans
     public const int Cell = 8;
 
     /// <summary>
-    /// Spans as (x, y, width, height) from the picture's top left. <paramref name="rgba"/> holds 4 bytes a pixel,
-    /// its rows from the bottom up when <paramref name="bottomUp"/> (as a GL texture reads back).
+    /// Adds the spans as (x, y, width, height) from the picture's top left. <paramref name="rgba"/> holds 4 bytes
+    /// a pixel, its rows from the bottom up when <paramref name="bottomUp"/> (as a GL texture reads back).
     /// </summary>
-    public static (int X, int Y, int Width, int Height)[] Find(ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp)
+    public static void Find(ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp, List<(int X, int Y, int Width, int Height)> spans)
     {
-        var spans = new List<(int, int, int, int)>();
         for (var y = 0; y < height; y += Cell)
         {
             var rows = Math.Min(Cell, height - y);
@@ -31,7 +30,6 @@ public static class InkSpans
             }
             if (start >= 0) spans.Add((start, y, width - start, rows));
         }
-        return [.. spans];
     }
 
     private static bool Inked(ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp, int x, int y, int w, int h)

@@ -24,7 +24,7 @@ public sealed class SettledRuns
         public long Since, Seen;
     }
 
-    private readonly Dictionary<Graphic, Track> _tracks = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Graphic, Track> _tracks = new(128, ReferenceEqualityComparer.Instance);
     private readonly List<SettledRun> _runs = new(16);
     private ItemLook[] _looks = new ItemLook[64];
     private long _frame;

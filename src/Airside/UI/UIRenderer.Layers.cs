@@ -17,22 +17,11 @@ public sealed partial class UIRenderer
     /// <summary>Frames a picture is kept without being copied.</summary>
     private const int KeepFrames = 120;
 
-    private sealed class Layer(Texture2D picture, (int X, int Y, int Width, int Height)[] spans, ItemLook[] looks, SettledRun run)
-    {
-        public Texture2D Picture { get; } = picture;
-        public (int X, int Y, int Width, int Height)[] Spans { get; } = spans;
-        public ItemLook[] Looks { get; } = looks;
-        public SettledRun Run { get; } = run;
-        public long Used { get; set; }
-
-        public bool Shows(in SettledRun run, ReadOnlySpan<ItemLook> looks) =>
-            Run.X == run.X && Run.Y == run.Y && Run.Width == run.Width && Run.Height == run.Height && looks.SequenceEqual(Looks);
-    }
-
     private readonly SettledRuns _runs = new();
-    private readonly Dictionary<int, Layer> _layers = new();
-    private readonly List<int> _stale = new();
-    private Layer?[] _ready = new Layer?[16];
+    private readonly Dictionary<int, UILayer> _layers = new(64);
+    private readonly Stack<UILayer> _free = NewPool();
+    private readonly List<int> _stale = new(64);
+    private UILayer?[] _ready = new UILayer?[16];
     private Func<UIDrawItem, ItemLook, Rect>? _ink;
     private long _layerFrame, _layerPixels, _pixelBudget;
 
@@ -43,6 +32,14 @@ public sealed partial class UIRenderer
     /// </summary>
     public bool Layers { get; set; }
 
+    /// <summary>A HUD's worth of pictures made up front: one made mid-play (a button held down) allocates nothing.</summary>
+    private static Stack<UILayer> NewPool()
+    {
+        var pool = new Stack<UILayer>(64);
+        for (var i = 0; i < 24; i++) pool.Push(new UILayer());
+        return pool;
+    }
+
     /// <summary>Pictures held now.</summary>
     public int LayerCount => _layers.Count;
 
@@ -52,7 +49,7 @@ public sealed partial class UIRenderer
         _pixelBudget = (long)(screen.X * screen.Y);
         _runs.Plan(list, _ink ??= Ink);
         var runs = _runs.Runs;
-        if (_ready.Length < runs.Count) _ready = new Layer?[runs.Count * 2];
+        if (_ready.Length < runs.Count) _ready = new UILayer?[runs.Count * 2];
         var drawn = 0;
         for (var r = 0; r < runs.Count; r++)
         {
@@ -95,7 +92,7 @@ public sealed partial class UIRenderer
         return true;
     }
 
-    private unsafe Layer? Render(in SettledRun run, IReadOnlyList<UIDrawItem> list, ReadOnlySpan<ItemLook> looks)
+    private unsafe UILayer? Render(in SettledRun run, IReadOnlyList<UIDrawItem> list, ReadOnlySpan<ItemLook> looks)
     {
         var fbo = Rlgl.LoadFramebuffer();
         if (fbo == 0) return null;
@@ -130,12 +127,19 @@ public sealed partial class UIRenderer
         Rlgl.UnloadTexture(texture);
         Rlgl.UnloadFramebuffer(fbo);
         if (image.Data == null) return null;
-        var spans = InkSpans.Find(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, bottomUp: true);
         var picture = LoadTextureFromImage(image);
+        var layer = picture.Id == 0 ? null : _free.Count > 0 ? _free.Pop() : new UILayer();
+        if (layer != null)
+        {
+            SetTextureFilter(picture, TextureFilter.Point);
+            layer.Spans.Clear();
+            InkSpans.Find(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, true, layer.Spans);
+            layer.Looks.Clear();
+            layer.Looks.AddRange(looks);
+            (layer.Picture, layer.Run, layer.Used) = (picture, run, _layerFrame);
+        }
         UnloadImage(image);
-        if (picture.Id == 0) return null;
-        SetTextureFilter(picture, TextureFilter.Point);
-        return new Layer(picture, spans, looks.ToArray(), run) { Used = _layerFrame };
+        return layer;
     }
 
     /// <summary>The pixels an item may touch: its rect, or its text's lines, with room for outlines and glyph edges.</summary>
@@ -166,11 +170,12 @@ public sealed partial class UIRenderer
         foreach (var key in _stale) Unload(key, _layers[key]);
     }
 
-    private void Unload(int key, Layer layer)
+    private void Unload(int key, UILayer layer)
     {
         _layers.Remove(key);
         _layerPixels -= (long)layer.Run.Width * layer.Run.Height;
         UnloadTexture(layer.Picture);
+        _free.Push(layer);
     }
 
     private void DropLayers()
