@@ -38,6 +38,7 @@ public static class MathUtil
     }
 
     /// <summary>The yaw <see cref="ToEuler"/> gives, bit for bit, without working out pitch and roll.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Yaw(Quaternion q)
     {
         var f = Vector3.Transform(Vector3.UnitZ, q);
