@@ -5,7 +5,13 @@ namespace Airside;
 
 public static class Program
 {
-    public static int Main(string[] args) => HostOptions.Run(args, Play);
+    public static int Main(string[] args)
+    {
+        // A headless run loads its level straight away: rehearse that load beside the rest of the start-up. This
+        // looks before the options are parsed, which takes a while itself; a wrong guess costs one background build.
+        if (args.Contains("--headless")) Game.Scenes.LoadRehearsal.Start();
+        return HostOptions.Run(args, Play);
+    }
 
     internal static int Play(HostOptions options)
     {

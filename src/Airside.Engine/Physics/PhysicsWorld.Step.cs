@@ -51,7 +51,9 @@ public sealed partial class PhysicsWorld
             b.EndStep();
             b.RecordStepPose();
         }
-        foreach (var w in _activeWheels) w.UpdateVisual();
+        // Wheel models only show the suspension and spin; a world nothing draws has no use for them.
+        if (!_world.Headless)
+            foreach (var w in _activeWheels) w.UpdateVisual();
         DeliverEvents();
     }
 

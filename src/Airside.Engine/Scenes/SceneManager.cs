@@ -49,6 +49,12 @@ public sealed class SceneManager
         return _async;
     }
 
+    /// <summary>
+    /// Builds a registered scene without switching it in: it never goes live, so nothing in it wakes or runs, and
+    /// the active scene stays as it is. For rehearsing a load, e.g. in a world of its own on another thread.
+    /// </summary>
+    public Scene BuildOnly(string name) => Build(Resolve(name));
+
     /// <summary>Builds and switches a scene in at once; for start-up and tests.</summary>
     public void LoadImmediately(string name) => Switch(Build(Resolve(name)));
 

@@ -62,4 +62,15 @@ public sealed class HeadlessSceneTests
         Assert.NotEqual(0, Vertices(drawn));
         Assert.Equal(0, Vertices(headless));
     }
+
+    [Fact]
+    public void A_load_rehearsed_on_other_threads_meanwhile_builds_and_plays_the_same()
+    {
+        var alone = Playable(Load(1, headless: true).World);
+        var rehearsals = Enumerable.Range(0, 3).Select(_ => LoadRehearsal.Start()).ToArray();
+        var beside = Playable(Load(1, headless: true).World);
+        foreach (var r in rehearsals) r.Join();
+
+        Assert.Equal(alone, beside);
+    }
 }
