@@ -16,7 +16,7 @@ public static class Program
     internal static int Play(HostOptions options)
     {
         if (options.CheckImagePath != null) return ImageCheck.Run(options.CheckImagePath);
-        StartupWarmup.Start();
+        StartupWarmup.Start(typeof(Game.GameConstants).Assembly, typeof(Program).Assembly);
         if (Conflict(options) is { } conflict)
         {
             Console.Error.WriteLine(conflict);

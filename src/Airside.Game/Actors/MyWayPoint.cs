@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 
 namespace Airside.Game.Actors;
@@ -19,6 +20,7 @@ public sealed class MyWayPoint : Behaviour
 
     protected override void OnCreated() => num = reverse ? Count - 1 : 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnUpdate()
     {
         var point = path!.Transform.GetChild(num).Position;

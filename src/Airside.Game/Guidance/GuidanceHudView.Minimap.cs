@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 using Airside.Game.Actors;
 
@@ -41,6 +42,7 @@ public sealed partial class GuidanceHudView
         _mapRects[2].Size = new Vector2(side, side);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawMinimap(GuidanceModel m)
     {
         FitMinimap();
@@ -87,6 +89,7 @@ public sealed partial class GuidanceHudView
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Traffic(ShapeList live)
     {
         if (_traffic == null)

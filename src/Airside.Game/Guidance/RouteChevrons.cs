@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 using Airside.Game.Scenes.GamePlay;
 
@@ -21,6 +22,7 @@ public sealed class RouteChevrons : Behaviour
 
     protected override void OnLateUpdate() => Refresh();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Refresh()
     {
         var m = model;
@@ -40,6 +42,7 @@ public sealed class RouteChevrons : Behaviour
     }
 
     /// <summary>The point <paramref name="distance"/> metres along the route and the route's heading there (radians).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Place(ReadOnlySpan<Vector2> route, float distance, out Vector2 at, out float yaw)
     {
         at = default;
