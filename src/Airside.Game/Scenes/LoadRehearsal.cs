@@ -27,6 +27,7 @@ public static class LoadRehearsal
         // A rehearsal that fails costs nothing but its time: the real load builds and reports on its own.
         try
         {
+            Log.Prepare();
             var world = new World(new WorldOptions { Headless = true });
             world.Scenes.Register(GamePlayManager.SceneName, new GamePlaySceneBuilder());
             world.Scenes.BuildOnly(GamePlayManager.SceneName);
