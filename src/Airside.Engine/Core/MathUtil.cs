@@ -37,6 +37,20 @@ public static class MathUtil
         return new Vector3(WrapAngle(x * Rad2Deg), WrapAngle(y * Rad2Deg), WrapAngle(z * Rad2Deg));
     }
 
+    /// <summary>The yaw <see cref="ToEuler"/> gives, bit for bit, without working out pitch and roll.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Yaw(Quaternion q)
+    {
+        var f = Vector3.Transform(Vector3.UnitZ, q);
+        var sinPitch = Math.Clamp(-f.Y, -1f, 1f);
+        if (MathF.Abs(sinPitch) > 0.99999f)
+        {
+            var r = Vector3.Transform(Vector3.UnitX, q);
+            return WrapAngle(MathF.Atan2(-r.Z, r.X) * Rad2Deg);
+        }
+        return WrapAngle(MathF.Atan2(f.X, f.Z) * Rad2Deg);
+    }
+
     /// <summary>Wraps into [0, 360).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float WrapAngle(float degrees)

@@ -11,13 +11,15 @@ internal static partial class WebFetch
 
     private static readonly object DecoderGate = new();
 
-    public static async Task<WebResult> Run(HttpClient client, Uri uri, bool picture, Limits limits)
+    public static async Task<WebResult> Run(Lazy<HttpClient> client, Uri uri, bool picture, Limits limits)
     {
         using var timer = new CancellationTokenSource(limits.Timeout);
         var token = timer.Token;
         try
         {
-            using var response = await Follow(client, uri, token).ConfigureAwait(false);
+            if (!client.IsValueCreated && await Unresolved(uri, token).ConfigureAwait(false) is { } why)
+                return WebResult.Failed(WebError.NetworkError, why);
+            using var response = await Follow(client.Value, uri, token).ConfigureAwait(false);
             if (response.Refused is { } refused) return WebResult.Failed(WebError.RequestError, refused);
             var status = (int)response.Message!.StatusCode;
             var content = response.Message.Content;

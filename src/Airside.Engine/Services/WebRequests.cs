@@ -26,6 +26,9 @@ public sealed class WebRequests
     /// <summary>The largest picture decoded (width times height), so a small file cannot unpack into a huge one.</summary>
     public long MaxPicturePixels { get; set; } = 4096L * 4096L;
 
+    /// <summary>True once a request has needed the HTTP client; until then none was built.</summary>
+    internal bool ClientBuilt => _client.IsValueCreated;
+
     /// <summary>Requests started and not yet published.</summary>
     public int InFlight => Volatile.Read(ref _inFlight);
 
@@ -46,11 +49,10 @@ public sealed class WebRequests
             return request;
         }
         var limits = new WebFetch.Limits(Timeout, MaxBodyBytes, MaxPicturePixels);
-        var client = _client.Value;
         _ = Task.Run(async () =>
         {
             WebResult result;
-            try { result = await WebFetch.Run(client, uri, picture, limits).ConfigureAwait(false); }
+            try { result = await WebFetch.Run(_client, uri, picture, limits).ConfigureAwait(false); }
             // Whatever went wrong, the request must still complete, or a routine waits for it forever.
             catch (Exception e) { result = WebResult.Failed(WebError.NetworkError, e.Message); }
             _completed.Enqueue((request, result));

@@ -9,7 +9,7 @@ public sealed class StraightTraffic : Behaviour
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnUpdate()
     {
-        var yaw = Transform.LocalEulerAngles.Y;
+        var yaw = MathUtil.Yaw(Transform.LocalRotation);
         Transform.LocalEulerAngles = new System.Numerics.Vector3(0, yaw, 0);
     }
 }

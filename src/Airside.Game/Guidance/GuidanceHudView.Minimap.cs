@@ -53,6 +53,9 @@ public sealed partial class GuidanceHudView
         var rotation = -ViewYaw * MathF.PI / 180f;
         SetView(live, centre, rotation, scale);
         live.Truncate(mapFixed);
+        if (north != null) north.Position = Rim(live.ToCanvas(centre + new Vector2(0, -1000f)), _mapSide * 0.5f - 12f);
+        // The route, target and traffic marks are pictures only; a world nothing draws keeps the map's frame.
+        if (World.Headless) return;
         if (m.HasTarget)
         {
             if (GuidanceLayers.ShowRoute && !m.Airborne) RouteLine(live, m.Route, _mapSide / scale);
@@ -66,7 +69,6 @@ public sealed partial class GuidanceHudView
             live.Dot(p, 10f, TargetColor);
         }
         Traffic(live);
-        if (north != null) north.Position = Rim(live.ToCanvas(centre + new Vector2(0, -1000f)), _mapSide * 0.5f - 12f);
     }
 
     private static void SetView(ShapeList list, Vector2 centre, float rotation, float scale)

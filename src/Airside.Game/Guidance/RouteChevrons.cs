@@ -33,10 +33,12 @@ public sealed class RouteChevrons : Behaviour
         for (var i = 0; i < chevrons.Length; i++, along += Spacing)
         {
             var c = chevrons[i];
-            var on = show && along < total && Place(route, along, out var at, out var yaw);
+            var at = Vector2.Zero;
+            var yaw = 0f;
+            var on = show && along < total && Place(route, along, out at, out yaw);
             if (c.ActiveSelf != on) c.SetActive(on);
-            if (!on) continue;
-            Place(route, along, out at, out yaw);
+            // Where a chevron lies only shows; a world nothing draws needs only which are up.
+            if (!on || World.Headless) continue;
             c.Transform.SetPositionAndRotation(new Vector3(at.X, 0.08f, at.Y), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
         }
     }

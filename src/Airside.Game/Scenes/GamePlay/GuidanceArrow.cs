@@ -37,7 +37,8 @@ public sealed class GuidanceArrow : Behaviour
         var cam = show ? ActiveCamera() : null;
         show &= cam != null;
         if (obj.ActiveSelf != show) obj.SetActive(show);
-        if (!show) return;
+        // Its size and place only show; a world nothing draws needs only whether it is up.
+        if (!show || World.Headless) return;
         // A big aircraft would hide an arrow sized for a car against its fuselage: grow it and lift it clear.
         var vehicle = player!;
         var grow = Grow(vehicle);
