@@ -98,6 +98,8 @@ public static class ServiceArea
         var reach = person.AddComponent<IKHandling>();
         reach.IKTarget = bin.Transform;
         reach.IKWeight = 0.7f;
+        // Only the arm's pose comes of it, and nothing in play reads that.
+        reach.LooksOnly = true;
         return person;
     }
 }
