@@ -5,12 +5,19 @@ namespace Airside;
 
 public static class Program
 {
-    public static int Main(string[] args) => HostOptions.Run(args, Play);
+    public static int Main(string[] args)
+    {
+        // The frame loop's hot code is compiled in the background from the very start: that takes a while.
+        StartupWarmup.Start(typeof(Game.GameConstants).Assembly, typeof(Program).Assembly);
+        // A headless run loads its level straight away: rehearse that load beside the rest of the start-up. This
+        // looks before the options are parsed, which takes a while itself; a wrong guess costs one background build.
+        if (args.Contains("--headless")) Game.Scenes.LoadRehearsal.Start();
+        return HostOptions.Run(args, Play);
+    }
 
     internal static int Play(HostOptions options)
     {
         if (options.CheckImagePath != null) return ImageCheck.Run(options.CheckImagePath);
-        StartupWarmup.Start();
         if (Conflict(options) is { } conflict)
         {
             Console.Error.WriteLine(conflict);

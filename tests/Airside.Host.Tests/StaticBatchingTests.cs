@@ -111,4 +111,39 @@ public class StaticBatchingTests
         Assert.Equal(box.TriangleCount, Assert.Single(MeshMerger.Split(broken)).TriangleCount);
         Assert.False(Winding.NeedsFlip(broken));
     }
+
+    // A scene built again from fresh meshes: a box near the origin, a ground strip cut across two cells, and a
+    // box three cells out that the change touches.
+    private static Dictionary<BatchKey, long> GroupKeys(string change)
+    {
+        var t = new TestWorld();
+        var list = new List<MeshRenderer>();
+        var far = new Vector3(StaticBatcher.CellSize * 3 + 5, 0, 5);
+        t.Load("s", s =>
+        {
+            list.Add(Renderer(s, Primitives.Box(1, 1, 1), new Vector3(5, 0, 5), Color.Red));
+            list.Add(Renderer(s, Primitives.Plane(StaticBatcher.CellSize * 2, 10), Vector3.Zero, Color.Green));
+            var box = change == "reshaped" ? Primitives.Box(1, 2, 1) : Primitives.Box(1, 1, 1);
+            list.Add(Renderer(s, box, change == "moved" ? far + Vector3.UnitX : far, change == "recoloured" ? Color.Blue : Color.Red));
+        });
+        var meshKeys = new Dictionary<Mesh, long>();
+        return StaticBatcher.Group(list).ToDictionary(g => g.Key, g => g.Value.ContentKey(meshKeys));
+    }
+
+    [Theory]
+    [InlineData("none", 0)]
+    [InlineData("moved", 1)]
+    [InlineData("recoloured", 1)]
+    [InlineData("reshaped", 1)]
+    public void A_scene_built_again_keys_its_batches_alike_except_in_the_cell_that_changed(string change, int differing)
+    {
+        var before = GroupKeys("none");
+        var after = GroupKeys(change);
+
+        Assert.True(before.Count >= 3);
+        Assert.Equal(before.Keys.ToHashSet(), after.Keys.ToHashSet());
+        var changed = before.Where(g => after[g.Key] != g.Value).Select(g => g.Key.CellX).ToList();
+        Assert.Equal(differing, changed.Count);
+        Assert.All(changed, x => Assert.Equal(3, x));
+    }
 }

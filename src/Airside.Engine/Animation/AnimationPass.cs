@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airside.Engine;
 
 /// <summary>Something the animation pass advances after the late per-frame callbacks.</summary>
@@ -28,6 +30,7 @@ public sealed class AnimationPass
     }
 
     /// <summary>After the inverse-kinematics callbacks: animators turn arms toward the goals set there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void ApplyKinematics()
     {
         if (_items.Count == 0) return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -37,6 +38,7 @@ public sealed partial class Animator
         Aim(RightArm, RightForearm, RightHand, _limbs[(int)IKGoal.RightHand]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Aim(Transform? arm, Transform? forearm, Transform? hand, Limb limb)
     {
         if (arm == null) return;
@@ -64,6 +66,7 @@ public sealed partial class Animator
         limb.Written = arm.LocalRotation;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Reach(Transform arm, Transform forearm, Transform hand, Limb limb)
     {
         var rest = RestOf(arm, ref limb.Rest, limb.Written);

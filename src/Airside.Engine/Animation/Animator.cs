@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airside.Engine;
 
 /// <summary>
@@ -48,6 +50,7 @@ public sealed partial class Animator : Behaviour, IAnimated
 
     protected override void OnDisabled() => World.Animation.Unregister(this);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void IAnimated.Evaluate(float deltaTime)
     {
         if (_drivers.Count == 0) return;

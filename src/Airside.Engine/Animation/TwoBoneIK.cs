@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -9,6 +10,7 @@ public static class TwoBoneIK
     /// Rotates <paramref name="upper"/> and <paramref name="lower"/> in world space. The chain keeps the plane it
     /// already bends in; an unreachable target straightens the chain toward it. Weight 0 changes nothing.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Solve(Transform upper, Transform lower, Transform end, Vector3 target, float weight)
     {
         weight = Math.Clamp(weight, 0f, 1f);
@@ -48,6 +50,7 @@ public static class TwoBoneIK
     private static float Angle(Vector3 u, Vector3 v) =>
         MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(u), Vector3.Normalize(v)), -1f, 1f));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Quaternion FromTo(Vector3 from, Vector3 to)
     {
         var f = Vector3.Normalize(from);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airside.Engine;
 
 /// <summary>
@@ -116,6 +118,7 @@ public sealed class AudioSystem
     }
 
     /// <summary>Once a frame: push changed settings, move voices on in real time, end finished clips.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Update()
     {
         var dt = _world.Time.UnscaledDeltaTime;
@@ -148,6 +151,7 @@ public sealed class AudioSystem
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private VoiceSettings SettingsOf(Voice v)
     {
         var src = v.Source;

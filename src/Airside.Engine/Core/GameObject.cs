@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airside.Engine;
 
 /// <summary>A named, tagged node of a scene with a transform and components.</summary>
@@ -42,6 +44,7 @@ public sealed class GameObject
 
     public bool ActiveInHierarchy
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             // Asked many times a frame; found again only after something was shown, hidden or moved in the tree.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -14,6 +15,7 @@ public static class MathUtil
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
 
     /// <summary>Euler angles in degrees, each wrapped into [0, 360).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 ToEuler(Quaternion q)
     {
         var f = Vector3.Transform(Vector3.UnitZ, q);
@@ -35,7 +37,22 @@ public static class MathUtil
         return new Vector3(WrapAngle(x * Rad2Deg), WrapAngle(y * Rad2Deg), WrapAngle(z * Rad2Deg));
     }
 
+    /// <summary>The yaw <see cref="ToEuler"/> gives, bit for bit, without working out pitch and roll.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Yaw(Quaternion q)
+    {
+        var f = Vector3.Transform(Vector3.UnitZ, q);
+        var sinPitch = Math.Clamp(-f.Y, -1f, 1f);
+        if (MathF.Abs(sinPitch) > 0.99999f)
+        {
+            var r = Vector3.Transform(Vector3.UnitX, q);
+            return WrapAngle(MathF.Atan2(-r.Z, r.X) * Rad2Deg);
+        }
+        return WrapAngle(MathF.Atan2(f.X, f.Z) * Rad2Deg);
+    }
+
     /// <summary>Wraps into [0, 360).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float WrapAngle(float degrees)
     {
         var a = degrees % 360f;
@@ -51,6 +68,7 @@ public static class MathUtil
     }
 
     /// <summary>A rotation whose forward (+Z) is <paramref name="forward"/> and whose up leans to <paramref name="up"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
         if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;

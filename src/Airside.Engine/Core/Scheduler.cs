@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -35,6 +36,7 @@ internal sealed class Scheduler
     }
 
     /// <summary>Runs the calls that are due, earliest first; calls scheduled now wait for the next frame.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RunDueCalls()
     {
         if (_calls.Count == 0) return;

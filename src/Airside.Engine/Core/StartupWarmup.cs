@@ -1,11 +1,11 @@
 using System.Numerics;
+using System.Reflection;
 
 namespace Airside.Engine;
 
 /// <summary>
-/// Gets the base library's vector sine and cosine compiled on a background thread while the game starts. Euler
-/// rotations use them only once the runtime has optimised its yaw-pitch-roll conversion, which happens some
-/// seconds into the first level; compiling them then stops that frame for several milliseconds.
+/// Work done on background threads while the game starts, so the main thread meets compiled, optimised code: the
+/// frame loop's hot methods (<see cref="HotCode"/>) and the base library's vector sine and cosine.
 /// </summary>
 public static class StartupWarmup
 {
@@ -19,10 +19,11 @@ public static class StartupWarmup
     // Where the results go, so no call is left out as unused.
     private static float _sink;
 
-    public static void Start()
+    /// <summary>Starts the warm-up; <paramref name="assemblies"/> hold the frame loop's hot methods.</summary>
+    public static void Start(params Assembly[] assemblies)
     {
-        var thread = new Thread(Run) { IsBackground = true, Name = "Startup warm-up" };
-        thread.Start();
+        new Thread(Run) { IsBackground = true, Name = "Startup warm-up" }.Start();
+        HotCode.CompileInBackground(assemblies.Prepend(typeof(StartupWarmup).Assembly));
     }
 
     private static void Run()

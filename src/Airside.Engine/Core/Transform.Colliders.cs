@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airside.Engine;
 
 public sealed partial class Transform
@@ -14,6 +16,7 @@ public sealed partial class Transform
         if (_colliders.Count == 0) _colliders = null;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TellColliders()
     {
         foreach (var c in _colliders!) c.MayHaveMoved();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -38,6 +39,7 @@ public sealed partial class Transform
     /// nothing turned. The world position depends only on the local position and the parent's matrix (the
     /// translation row does not take in the rotation or scale), so turning or scaling keeps it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Invalidate(bool ownPosition, bool rotation)
     {
         if (_matrixDirty && (_positionDirty || !ownPosition) && (_rotationDirty || !rotation)) return;
@@ -48,6 +50,7 @@ public sealed partial class Transform
         foreach (var c in _children) c.Invalidate(ownPosition: true, rotation);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RefreshMatrix()
     {
         if (!_matrixDirty) return;
@@ -58,6 +61,7 @@ public sealed partial class Transform
         _matrixStamp++;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RefreshRotation()
     {
         if (!_rotationDirty) return;

@@ -12,7 +12,7 @@ namespace Airside.Engine;
 /// </summary>
 public static class VectorCalls
 {
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     public static Vector3 Rotate(Vector3 value, Quaternion rotation) => Vector3.Transform(value, rotation);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -22,7 +22,7 @@ public static class VectorCalls
     public static Vector2 Lerp(Vector2 from, Vector2 to, float amount) => Vector2.Lerp(from, to, amount);
 
     /// <summary>Scale, then rotation, then translation, as one matrix.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     public static Matrix4x4 Compose(Vector3 scale, Quaternion rotation, Vector3 position) =>
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
 }

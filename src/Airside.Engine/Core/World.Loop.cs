@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airside.Engine;
 
 public sealed partial class World
@@ -13,6 +15,7 @@ public sealed partial class World
     /// per-frame callbacks, due calls and routines, late callbacks and animation, then end-of-frame work
     /// (destroys and scene loads). The host draws after this returns.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Step(float realDeltaSeconds)
     {
         _current = this;
@@ -49,6 +52,7 @@ public sealed partial class World
         EndOfFrame();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RunPhysics(float scaled)
     {
         StepsLastFrame = 0;
@@ -74,6 +78,7 @@ public sealed partial class World
     }
 
     // One callback kind per walk, called directly: a delegate per behaviour per frame costs more than the switch.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Walk(BehaviourList list, CallbackMask callback)
     {
         var n = list.BeginWalk();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airside.Engine;
 
 public sealed partial class Input
@@ -21,6 +23,7 @@ public sealed partial class Input
     public bool GetAction(InputAction action) => !ActionsSuspended && Held(_now, action);
 
     /// <summary>Whether the action started this frame; each wheel notch counts as a press.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool GetActionDown(InputAction action)
     {
         if (action == InputAction.None || ActionsSuspended) return false;
@@ -63,6 +66,7 @@ public sealed partial class Input
     }
 
     /// <summary>The action's held state from its keys and buttons alone, leaving out sticks, triggers and the wheel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool GetActionDigital(InputAction action)
     {
         if (action == InputAction.None || ActionsSuspended) return false;
@@ -147,6 +151,7 @@ public sealed partial class Input
         _ => Value(state, b) > 0f,
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Value(InputState state, InputBinding b)
     {
         switch (b.Kind)
@@ -172,6 +177,7 @@ public sealed partial class Input
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void NoteDevice()
     {
         for (var p = 0; p < (int)PadButton.Count; p++)

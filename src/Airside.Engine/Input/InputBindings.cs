@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airside.Engine;
 
 /// <summary>
@@ -129,6 +131,7 @@ public sealed partial class InputBindings
         Changed?.Invoke();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int Index(InputAction action, BindingSlot slot) =>
         action is > InputAction.None and < InputAction.Count
             ? (int)action * Slots + (int)slot

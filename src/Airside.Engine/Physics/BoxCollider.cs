@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -15,6 +16,7 @@ public sealed class BoxCollider : Collider
 
     internal override Vector3 LocalHalfExtents => Size * 0.5f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void BuildShape(Transform t, ref ColliderShape shape)
     {
         var scale = Vector3.Abs(t.LossyScale);

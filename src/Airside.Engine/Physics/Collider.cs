@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -89,6 +90,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>Recomputes the world shape from the transform; true if it moved since the last call.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool RefreshShape()
     {
         // Most colliders are still scenery: an unchanged stamp means an unchanged matrix.

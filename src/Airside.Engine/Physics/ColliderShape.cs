@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -17,6 +18,7 @@ internal struct ColliderShape
     public readonly Vector3 Axis(int i) => i == 0 ? AxisX : i == 1 ? AxisY : AxisZ;
     public readonly float HalfOf(int i) => i == 0 ? Half.X : i == 1 ? Half.Y : Half.Z;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void SetBox(ref ColliderShape s, Vector3 center, Quaternion rotation, Vector3 half)
     {
         s.Kind = ShapeKind.Box;

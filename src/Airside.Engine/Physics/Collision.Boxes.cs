@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -13,6 +14,7 @@ internal static partial class Collision
         s.Half.Y * MathF.Abs(Vector3.Dot(s.AxisY, axis)) +
         s.Half.Z * MathF.Abs(Vector3.Dot(s.AxisZ, axis));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool BoxesOverlap(in ColliderShape a, in ColliderShape b)
     {
         var d = b.Center - a.Center;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -19,6 +20,7 @@ internal struct Mat3
     public readonly Vector3 Mul(Vector3 v) => new(Vector3.Dot(R0, v), Vector3.Dot(R1, v), Vector3.Dot(R2, v));
 
     /// <summary>R · diag(d) · Rᵀ for the rotation q: a body-space diagonal tensor in world space.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Mat3 Rotated(Quaternion q, Vector3 d)
     {
         var x = Vector3.Transform(Vector3.UnitX, q);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -98,6 +99,7 @@ public sealed partial class PhysicsWorld
         list.RemoveRange(w, list.Count - w);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CollectEvents()
     {
         _events.Clear();

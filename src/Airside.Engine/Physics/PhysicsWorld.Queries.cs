@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -23,6 +24,7 @@ public sealed partial class PhysicsWorld
         out RaycastHit hit) =>
         Cast(origin, direction, maxDistance, ignore, false, near, out hit);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Cast(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, bool hitTriggers,
         NearbyStatics? near, out RaycastHit hit)
     {
@@ -68,6 +70,7 @@ public sealed partial class PhysicsWorld
         hit = new RaycastHit { Point = o + d * t, Normal = normal, Distance = t, Collider = c };
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool RayShape(in ColliderShape s, Vector3 o, Vector3 d, float maxT, out float t, out Vector3 normal)
     {
         t = 0f;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airside.Engine;
 
 public sealed partial class PhysicsWorld
@@ -138,6 +140,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Sorts the active parts into static scenery and moving bodies after anything changed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rebuild()
     {
         _dirty = false;

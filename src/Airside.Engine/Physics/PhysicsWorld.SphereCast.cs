@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -14,6 +15,7 @@ public sealed partial class PhysicsWorld
     /// <paramref name="ignore"/> are passed through. It sees the colliders as the last physics step left them
     /// and never sorts them again itself: a camera may ask between steps, while bodies show interpolated poses.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit,
         Rigidbody? ignore = null)
     {
@@ -48,6 +50,7 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void TrySweep(Collider c, Vector3 o, Vector3 d, float r, ref float best, ref bool found, ref RaycastHit hit)
     {
         if (c.IsTrigger || !c.Active) return;

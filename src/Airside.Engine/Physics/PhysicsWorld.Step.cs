@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Airside.Engine;
@@ -17,6 +18,7 @@ public sealed partial class PhysicsWorld
     private readonly List<int> _found = new(64);
     private int _stepId;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Step(float dt)
     {
         if (_dirty) Rebuild();
@@ -51,11 +53,14 @@ public sealed partial class PhysicsWorld
             b.EndStep();
             b.RecordStepPose();
         }
-        foreach (var w in _activeWheels) w.UpdateVisual();
+        // Wheel models only show the suspension and spin; a world nothing draws has no use for them.
+        if (!_world.Headless)
+            foreach (var w in _activeWheels) w.UpdateVisual();
         DeliverEvents();
     }
 
     /// <summary>Before a frame's first step: bodies drawn between poses go back to their true pose.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RestorePoses()
     {
         foreach (var b in _activeBodies) b.RestorePose();
@@ -67,6 +72,7 @@ public sealed partial class PhysicsWorld
         foreach (var b in _activeBodies) b.ShowBetweenSteps(alpha);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Substep(float h)
     {
         foreach (var c in _moving) c.RefreshShape();
@@ -95,6 +101,7 @@ public sealed partial class PhysicsWorld
     private static float Margin(Rigidbody? b, float h) =>
         b == null ? 0f : MathF.Min(MaxMargin, b.Velocity.Length() * h);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindPairs(float h)
     {
         SortSweep();
@@ -124,6 +131,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Insertion sort by the left edge: the order barely changes between sub-steps.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortSweep()
     {
         if (_sweep.Count != _moving.Count)
@@ -177,6 +185,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GroundContacts(float h)
     {
         Span<ManifoldPoint> pts = stackalloc ManifoldPoint[Collision.MaxPoints];

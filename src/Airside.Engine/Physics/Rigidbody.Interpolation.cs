@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -17,6 +18,7 @@ public sealed partial class Rigidbody
 
     /// <summary>Puts the true pose back before the next step. A small change the game made to the drawn
     /// pose (keeping a car upright, nudging it) is carried over to the true pose; a jump is a new place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RestorePose()
     {
         if (!_shown) return;
@@ -49,6 +51,7 @@ public sealed partial class Rigidbody
         _stepsSeen++;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void ShowBetweenSteps(float alpha)
     {
         if (!Interpolate || _isKinematic || _stepsSeen < 2) return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -61,6 +62,7 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>Reads the pose the game may have set, and the mass terms for this step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void BeginStep(float dt)
     {
         var pos = Transform.Position;
@@ -109,6 +111,7 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>Gravity, forces and damping for a sub-step of <paramref name="h"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void IntegrateVelocity(Vector3 gravity, float h)
     {
         if (_isKinematic) return;
@@ -124,6 +127,7 @@ public sealed partial class Rigidbody
         AngularVelocity = ApplyRotationFreeze(w);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void IntegratePosition(float h)
     {
         if (_isKinematic) return;
@@ -143,6 +147,7 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>Clears the step's forces and remembers the pose a kinematic body's motion is measured from.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void EndStep()
     {
         Force = Vector3.Zero;
@@ -180,6 +185,7 @@ public sealed partial class Rigidbody
             (c & RigidbodyConstraints.FreezeRotationZ) != 0 ? 0 : w.Z);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 AngularDelta(Quaternion from, Quaternion to)
     {
         var d = to * Quaternion.Inverse(from);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -24,6 +25,7 @@ internal sealed partial class StaticTree
     /// walk order, so the colliders of a larger box that meet this one, taken in that order, are exactly the
     /// answer; the larger box's set is kept in <paramref name="near"/> until the box leaves it or the tree changes.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void QueryNear(ref NearbyStatics? near, Vector3 min, Vector3 max, List<int> results, TreeKinds kinds)
     {
         if (_kindsStale) CountKinds();
@@ -42,6 +44,7 @@ internal sealed partial class StaticTree
     /// the leaves the ray crosses, in the tree's walk order; the leaves round the segment are kept in
     /// <paramref name="near"/>, in that order, and only their boxes are tried.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void QueryRayNear(NearbyStatics near, Vector3 origin, Vector3 dir, float maxDist, List<int> results, TreeKinds kinds)
     {
         if (_kindsStale) CountKinds();
@@ -72,6 +75,7 @@ internal sealed partial class StaticTree
     }
 
     /// <summary>The leaves whose boxes meet a box and hold colliders of the kind wanted, in walk order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CollectLeaves(Vector3 min, Vector3 max, List<int> leaves, TreeKinds kinds)
     {
         if (_nodes == 0) return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -111,11 +112,13 @@ internal sealed partial class StaticTree
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool NodeMeets(int node, Vector3 min, Vector3 max) =>
         !(_max[node].X < min.X || _min[node].X > max.X || _max[node].Y < min.Y || _min[node].Y > max.Y ||
           _max[node].Z < min.Z || _min[node].Z > max.Z);
 
     // A collider's bounds meet the box (the same test as a node's, on the collider's own bounds).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ItemMeets(int item, Vector3 min, Vector3 max)
     {
         ref readonly var s = ref _colliders[item].Shape;
@@ -127,6 +130,7 @@ internal sealed partial class StaticTree
     private readonly List<int> _leaves = new(32);
 
     /// <summary>Adds the index of every collider of the kind wanted whose bounds meet the box to <paramref name="results"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Query(Vector3 min, Vector3 max, List<int> results, TreeKinds kinds = TreeKinds.All)
     {
         if (_nodes == 0) return;
@@ -162,6 +166,7 @@ internal sealed partial class StaticTree
     }
 
     /// <summary>Per-axis reciprocal that stays finite for axis-parallel rays.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Vector3 Inverse(Vector3 d) => new(
         1f / (MathF.Abs(d.X) < 1e-20f ? 1e-20f : d.X),
         1f / (MathF.Abs(d.Y) < 1e-20f ? 1e-20f : d.Y),
@@ -183,6 +188,7 @@ internal sealed partial class StaticTree
         public List<Collider> Colliders = new();
         public int Axis;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public int Compare(int x, int y)
         {
             var a = Colliders[x].Shape.Center;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -13,6 +14,7 @@ public sealed partial class Wheel
     /// <summary>Suspension, grip, drive and brake for one sub-step of <paramref name="h"/> seconds. Every
     /// wheel works from the same velocities and the impulses are applied together afterwards, so the
     /// order of the wheels never pulls the car to one side.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Compute(PhysicsWorld physics, float h)
     {
         _springImpulse = Vector3.Zero;
@@ -86,6 +88,7 @@ public sealed partial class Wheel
         SpinAngle = MathUtil.WrapAngle(SpinAngle + vf * h / Radius * MathUtil.Rad2Deg);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Apply()
     {
         if (!IsGrounded) return;
@@ -103,6 +106,7 @@ public sealed partial class Wheel
     }
 
     /// <summary>Moves the wheel model to the suspension's height, steers and spins it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void UpdateVisual()
     {
         if (Visual == null) return;

@@ -49,6 +49,24 @@ public sealed class SceneManager
         return _async;
     }
 
+    /// <summary>
+    /// Builds a registered scene without switching it in: it never goes live, so nothing in it wakes or runs, and
+    /// the active scene stays as it is. For rehearsing a load, e.g. in a world of its own on another thread.
+    /// </summary>
+    public Scene BuildOnly(string name)
+    {
+        var scene = Build(Resolve(name));
+        // Which callbacks each behaviour type has is looked up when it wakes; a rehearsal readies that too.
+        var objects = scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var comps = objects[i].Components;
+            for (var j = 0; j < comps.Count; j++)
+                if (comps[j] is Behaviour b) CallbackMasks.Of(b.GetType());
+        }
+        return scene;
+    }
+
     /// <summary>Builds and switches a scene in at once; for start-up and tests.</summary>
     public void LoadImmediately(string name) => Switch(Build(Resolve(name)));
 

@@ -24,6 +24,17 @@ public sealed class Log
 
     public Log(params ILogSink[] sinks) => _sinks.AddRange(sinks);
 
+    /// <summary>
+    /// Readies what the first line costs the process (the console's writers, the time stamp's formatting) without
+    /// writing anything, so a background thread can take that off the first frame that logs.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = Console.Out;
+        _ = Console.Error;
+        new LogLine().AppendStamp(DateTime.UtcNow).AppendLevel(LogLevel.Info);
+    }
+
     public void AddSink(ILogSink sink)
     {
         lock (_gate) _sinks.Add(sink);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airside.Engine;
 
 /// <summary>
@@ -31,6 +33,7 @@ public sealed class Canvas : Behaviour
     internal long Sequence;
 
     /// <summary>The scale for a window of this size.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float ScaleFor(System.Numerics.Vector2 screen)
     {
         if (screen.X <= 0 || screen.Y <= 0) return 1f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -84,6 +85,7 @@ public sealed class ShapeList : Graphic
         return new Vector2(d.X * _cos + d.Y * _sin, d.Y * _cos - d.X * _sin) + ViewCentre;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Add(in ShapeItem item)
     {
         if (Count == _items.Length) return;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airside.Engine;
 
 /// <summary>
@@ -22,6 +24,7 @@ public sealed class UIGroup : Component
     public bool Interactable { get; set; } = true;
 
     /// <summary>Whether some group on this object or above it turns its widgets off.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static bool Forbids(Transform t)
     {
         for (var p = t; p != null; p = p.Parent)

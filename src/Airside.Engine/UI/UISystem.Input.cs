@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -89,6 +90,7 @@ public sealed partial class UISystem
         _pressed = null;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool TryGetRect(Selectable s, out Rect rect)
     {
         for (var i = 0; i < _widgets.Count; i++)
@@ -106,6 +108,7 @@ public sealed partial class UISystem
     /// so a key never presses a button hidden under a panel. One press presses one button, even when the key
     /// makes several actions (Escape is both back and pause).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CollectActions(Input input)
     {
         Array.Clear(_taken);
@@ -139,6 +142,7 @@ public sealed partial class UISystem
     private bool IsTaken(InputAction a) => a is > InputAction.None and < InputAction.Count && _taken[(int)a];
 
     /// <summary>Shown, interactable, and the topmost thing at its centre at the last layout (nothing covers it).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsReachable(Selectable s)
     {
         if (!CanReactWhereShown(s) || !TryGetRect(s, out var rect)) return false;
@@ -163,6 +167,7 @@ public sealed partial class UISystem
     /// <see cref="Selectable.CanInteract"/> and <see cref="IsShown"/> together in one walk up the tree: prompts ask
     /// this of their buttons every frame.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool CanReactWhereShown(Selectable s)
     {
         if (!s.Interactable || !s.Enabled || s.IsDestroyed) return false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -10,6 +11,7 @@ public sealed partial class UISystem
     /// Places every visible canvas tree for a window of this size (pixels): fills each UIRect's screen
     /// rect and scale, and rebuilds <see cref="DrawList"/> and <see cref="Widgets"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Layout(Vector2 screenSizePixels)
     {
         ScreenSize = screenSizePixels;
@@ -36,6 +38,7 @@ public sealed partial class UISystem
     }
 
     /// <summary>Root canvases (none above them) sorted by order, then by when they were shown.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CollectRoots()
     {
         _roots.Clear();
@@ -52,6 +55,7 @@ public sealed partial class UISystem
     private static bool Before(Canvas a, Canvas b) =>
         a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.Sequence < b.Sequence);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool HasCanvasAbove(Canvas c)
     {
         for (var t = c.Transform.Parent; t != null; t = t.Parent)
@@ -62,6 +66,7 @@ public sealed partial class UISystem
     /// <summary>What a node hands down to its children.</summary>
     private readonly record struct Frame(Rect Rect, Vector2 Scale, float Alpha, bool TakesPointer, bool Interactable);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LayoutNode(GameObject obj, in Frame parent)
     {
         var parts = obj.UIParts;
@@ -82,6 +87,7 @@ public sealed partial class UISystem
     }
 
     // A nested canvas takes the scale it is laid out at; a disabled one hides its tree.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool PlaceCanvas(Canvas? nested, float scale)
     {
         if (nested == null) return true;
@@ -91,6 +97,7 @@ public sealed partial class UISystem
     }
 
     /// <summary>The object's widgets and graphics, then its children on top.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LayoutContent(GameObject obj, UIParts parts, in Frame frame)
     {
         var group = parts.Group;
@@ -121,6 +128,7 @@ public sealed partial class UISystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Emit(Graphic g, in Frame here)
     {
         var takesPointer = g.RaycastTarget && here.TakesPointer;
@@ -138,6 +146,7 @@ public sealed partial class UISystem
 
     /// <summary>Anchors span a part of the parent; size adds to that span; the pivot sits at the anchor
     /// point (pivot-weighted between the anchors) plus the offset; the object's scale grows it about the pivot.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Rect Place(UIRect ui, Rect parent, Vector2 parentScale, Vector2 localScale)
     {
         var (x, w) = Axis(parent.X, parent.Width, ui.AnchorMin.X, ui.AnchorMax.X, ui.Pivot.X,

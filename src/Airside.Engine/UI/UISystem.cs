@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -60,6 +61,7 @@ public sealed partial class UISystem
     internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
 
     /// <summary>The topmost raycast-target graphic under a point (window pixels) at the last layout.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Graphic? HitTest(Vector2 point)
     {
         var draw = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_draw);
@@ -72,6 +74,7 @@ public sealed partial class UISystem
     }
 
     /// <summary>The widget that owns a graphic: the nearest on its object or above it, within its canvas.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Selectable? OwnerOf(Graphic graphic)
     {
         for (var t = graphic.Transform; t != null; t = t.Parent)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airside.Engine;
 
 public sealed partial class CarController
@@ -5,6 +7,7 @@ public sealed partial class CarController
     /// <summary>How fast keys and steering buttons swing the steering, full lock per second.</summary>
     public float DigitalSteerRate = 4f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadInput(float dt, out float throttle, out float brake, out bool handbrake)
     {
         throttle = Math.Clamp(VirtualThrottle, 0f, 1f);

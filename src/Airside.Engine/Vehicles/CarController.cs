@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -111,6 +112,7 @@ public sealed partial class CarController : Behaviour
         if (_sideStiffness < 0f && _rear.Count > 0) _sideStiffness = _rear[0].SideStiffness;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnFixedUpdate()
     {
         var body = Body;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -31,6 +32,7 @@ public sealed partial class ChaseCamera : ArmCamera
     /// <summary>Degrees the player has turned the view round the target (yaw) and over it (pitch); 0 is behind.</summary>
     public float LookYaw, LookPitch;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private protected override void Follow(Transform target, float dt)
     {
         var fwd = target.Forward;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -39,6 +40,7 @@ public sealed class SplineFollower : Behaviour
 
     protected override void OnStart() => Place();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnUpdate()
     {
         if (Path == null) return;
@@ -56,6 +58,7 @@ public sealed class SplineFollower : Behaviour
         Place();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Place()
     {
         if (Path == null || Path.Points.Count == 0) return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -45,6 +46,7 @@ public sealed class SplinePath : Component
 
     private int Segments => Points.Count < 2 ? 0 : _loop ? Points.Count : Points.Count - 1;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void EnsureBuilt()
     {
         if (_builtFor == Points.Count) return;
@@ -101,6 +103,7 @@ public sealed class SplinePath : Component
     }
 
     /// <summary>Wraps (looping) or clamps (open) a distance onto the path.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Wrap(float distance)
     {
         var len = Length;
@@ -110,6 +113,7 @@ public sealed class SplinePath : Component
         return d < 0f ? d + len : d;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Locate(float distance, out int segment, out float t)
     {
         EnsureBuilt();
@@ -136,6 +140,7 @@ public sealed class SplinePath : Component
     }
 
     /// <summary>Catmull-Rom through the segment's two points, shaped by their neighbours.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector3 Evaluate(int segment, float t)
     {
         var n = Points.Count;

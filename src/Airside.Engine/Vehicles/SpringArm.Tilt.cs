@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -16,6 +17,7 @@ public sealed partial class SpringArm
     /// <summary>The wished direction, raised as far as needed (and eased there) for the arm to reach its
     /// shortest useful length; the heading round the target never changes. When the wished direction comes
     /// back unchanged, <paramref name="free"/> is how far the ball swept along it got (<paramref name="measured"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector3 Tilted(PhysicsWorld physics, Vector3 pivot, Vector3 dir, float length, float dt, Rigidbody? ignore,
         out bool measured, out float free)
     {

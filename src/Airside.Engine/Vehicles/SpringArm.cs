@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
 
@@ -55,6 +56,7 @@ public sealed partial class SpringArm
     }
 
     /// <summary>Where to put a camera that wishes to be at <paramref name="wished"/>, looking back at <paramref name="pivot"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 Place(PhysicsWorld physics, Vector3 pivot, Vector3 wished, float dt, Rigidbody? ignore)
     {
         var arm = wished - pivot;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 
 namespace Airside.Game.Actors;
@@ -7,6 +8,7 @@ public sealed class MyLookAt : Behaviour
 {
     public Transform? target;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnUpdate()
     {
         if (target != null) Transform.LookAt(target.Position);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 
 namespace Airside.Game.Actors;
@@ -19,6 +20,7 @@ public sealed class MyWayPoint : Behaviour
 
     protected override void OnCreated() => num = reverse ? Count - 1 : 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnUpdate()
     {
         var point = path!.Transform.GetChild(num).Position;
@@ -30,7 +32,7 @@ public sealed class MyWayPoint : Behaviour
             Transform.Position += Transform.Forward * speed * Time.DeltaTime;
             return;
         }
-        if (rand) num = World.Random.Next(0, waypoints.Length);
+        if (rand) num = World.LooksRandom.Next(0, waypoints.Length);
         else if (reverse) num = num - 1 < 0 ? Count - 1 : num - 1;
         else if (num == Count - 1)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 using Airside.Game.Preferences;
 
@@ -34,6 +35,7 @@ public sealed class ChaseCameraControl : Behaviour
         Look(dt);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Zoom(float dt)
     {
         // Wheel up and "closer" shorten the distance.

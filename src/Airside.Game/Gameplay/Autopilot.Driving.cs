@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 
 namespace Airside.Game.Gameplay;
@@ -9,6 +10,7 @@ public sealed partial class Autopilot
     public float cruise = 9f;
     public float crawl = 2.5f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Drive(CarController car, Transform? target)
     {
         var d = driver!;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 
 namespace Airside.Game.Gameplay;
@@ -51,6 +52,7 @@ public sealed class OnScreenControl : Behaviour
         if (face != null) face.Color = idle;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Read()
     {
         FromDevice = false;

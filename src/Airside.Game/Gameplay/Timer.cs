@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 using Airside.Game.Records;
 
@@ -93,6 +94,7 @@ public sealed class Timer : Behaviour
     private int _shownSeconds = -1;
 
     // Formats only when the display changes, so a running countdown costs no garbage per frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Show()
     {
         if (text == null) return;

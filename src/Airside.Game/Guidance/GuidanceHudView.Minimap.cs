@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 using Airside.Game.Actors;
 
@@ -41,6 +42,7 @@ public sealed partial class GuidanceHudView
         _mapRects[2].Size = new Vector2(side, side);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawMinimap(GuidanceModel m)
     {
         FitMinimap();
@@ -51,6 +53,9 @@ public sealed partial class GuidanceHudView
         var rotation = -ViewYaw * MathF.PI / 180f;
         SetView(live, centre, rotation, scale);
         live.Truncate(mapFixed);
+        if (north != null) north.Position = Rim(live.ToCanvas(centre + new Vector2(0, -1000f)), _mapSide * 0.5f - 12f);
+        // The route, target and traffic marks are pictures only; a world nothing draws keeps the map's frame.
+        if (World.Headless) return;
         if (m.HasTarget)
         {
             if (GuidanceLayers.ShowRoute && !m.Airborne) RouteLine(live, m.Route, _mapSide / scale);
@@ -64,7 +69,6 @@ public sealed partial class GuidanceHudView
             live.Dot(p, 10f, TargetColor);
         }
         Traffic(live);
-        if (north != null) north.Position = Rim(live.ToCanvas(centre + new Vector2(0, -1000f)), _mapSide * 0.5f - 12f);
     }
 
     private static void SetView(ShapeList list, Vector2 centre, float rotation, float scale)
@@ -87,6 +91,7 @@ public sealed partial class GuidanceHudView
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Traffic(ShapeList live)
     {
         if (_traffic == null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 
 namespace Airside.Game.Guidance;
@@ -48,6 +49,7 @@ public sealed partial class GuidanceHudView : Behaviour
     protected override void OnLateUpdate() => Refresh();
 
     /// <summary>Brings every layer up to the model's latest reading.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Refresh()
     {
         var m = model;

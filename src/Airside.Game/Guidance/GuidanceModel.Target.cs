@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 using Airside.Game.Actors;
 using Airside.Game.Gameplay;
@@ -53,6 +54,7 @@ public sealed partial class GuidanceModel
         return stop ? GuidanceTargetKind.HandOver : GuidanceTargetKind.Waypoint;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool HasRing(Transform volume)
     {
         for (var i = 0; i < volume.ChildCount; i++)

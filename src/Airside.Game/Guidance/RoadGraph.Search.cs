@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Airside.Game.Guidance;
 
@@ -82,6 +83,7 @@ public sealed partial class RoadGraph
         return Write(start, goal, into, out length);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void JoinStart(Vector2 start, Vector2 goal, int n)
     {
         var nearest = -1;

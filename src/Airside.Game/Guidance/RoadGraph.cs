@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 
 namespace Airside.Game.Guidance;
@@ -72,6 +73,7 @@ public sealed partial class RoadGraph
     }
 
     /// <summary>True when the straight segment touches no blocked box.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Clear(Vector2 a, Vector2 b)
     {
         // A building standing clear of the leg's own box by more than the slab test could ever be off cannot

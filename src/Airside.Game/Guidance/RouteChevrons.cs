@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 using Airside.Game.Scenes.GamePlay;
 
@@ -21,6 +22,7 @@ public sealed class RouteChevrons : Behaviour
 
     protected override void OnLateUpdate() => Refresh();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Refresh()
     {
         var m = model;
@@ -31,15 +33,18 @@ public sealed class RouteChevrons : Behaviour
         for (var i = 0; i < chevrons.Length; i++, along += Spacing)
         {
             var c = chevrons[i];
-            var on = show && along < total && Place(route, along, out var at, out var yaw);
+            var at = Vector2.Zero;
+            var yaw = 0f;
+            var on = show && along < total && Place(route, along, out at, out yaw);
             if (c.ActiveSelf != on) c.SetActive(on);
-            if (!on) continue;
-            Place(route, along, out at, out yaw);
+            // Where a chevron lies only shows; a world nothing draws needs only which are up.
+            if (!on || World.Headless) continue;
             c.Transform.SetPositionAndRotation(new Vector3(at.X, 0.08f, at.Y), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
         }
     }
 
     /// <summary>The point <paramref name="distance"/> metres along the route and the route's heading there (radians).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Place(ReadOnlySpan<Vector2> route, float distance, out Vector2 at, out float yaw)
     {
         at = default;

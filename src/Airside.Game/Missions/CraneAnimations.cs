@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 using Airside.Game.Gameplay;
 
@@ -23,6 +24,7 @@ public sealed class CraneAnimations : Behaviour
     public float bodyRotationVal, handRotationVal, toolRotationVal, scoopRotationVal, basketRotationVal;
     public bool cutterCHeck, drillCheck;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnUpdate()
     {
         if (GameConstants.entryCheck) return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 
 namespace Airside.Game.Missions;
@@ -22,6 +23,7 @@ public sealed class ScalingObject : Behaviour
         targetScale = baseScale * startSize;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnUpdate()
     {
         Transform.LocalScale = MathUtil.MoveTowards(Transform.LocalScale, targetScale, speed * Time.DeltaTime);

@@ -173,7 +173,7 @@ public sealed partial class GameHost : IScriptHost, IDisposable
             {
                 _lastRebuilds = _scene.Stats.Rebuilds;
                 _log.Info($"frame {frames}: static scenery {(_scene.ReusedStatics ? "reused" : "merged")} " +
-                          $"({_scene.Stats.StaticBatches} batches, {_scene.Stats.LastRebuildMs:0.0} ms)");
+                          $"({_scene.Stats.StaticBatches} batches, {(_scene.ReusedStatics ? "" : $"{_scene.SharedStatics} kept, ")}{_scene.Stats.LastRebuildMs:0.0} ms)");
                 // The frame after, so the load's own long frames do not grow.
                 _releaseAtFrame = frames + 1;
             }

@@ -89,6 +89,29 @@ public sealed class MeshMerger
         return true;
     }
 
+    /// <summary>
+    /// A 64-bit key over what <see cref="Finish"/> would bake: equal keys bake equal meshes. Meshes are keyed
+    /// by content once each, in <paramref name="meshKeys"/>, since one model is placed many times.
+    /// </summary>
+    public long ContentKey(Dictionary<Mesh, long> meshKeys)
+    {
+        var lo = new HashCode();
+        var hi = new HashCode();
+        hi.Add(_parts.Count);
+        foreach (var part in _parts)
+        {
+            if (!meshKeys.TryGetValue(part.Mesh, out var mesh)) meshKeys[part.Mesh] = mesh = StaticBatcher.MeshKeyOf(part.Mesh);
+            var item = (mesh, part.World, part.Tint, part.Triangles?.Count ?? -1);
+            lo.Add(item);
+            hi.Add(item);
+            if (part.Triangles == null) continue;
+            var triangles = MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(part.Triangles));
+            lo.AddBytes(triangles);
+            hi.AddBytes(triangles);
+        }
+        return ((long)hi.ToHashCode() << 32) | (uint)lo.ToHashCode();
+    }
+
     private sealed class Scratch
     {
         public readonly List<Vector3> Pos = new();

@@ -63,6 +63,9 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>The last change of static scenery found its batches already built (a level loaded again).</summary>
     public bool ReusedStatics => _batcher.LastRebuildReused;
+
+    /// <summary>Of a merge's batches, those an earlier scene's kept batches already held.</summary>
+    public int SharedStatics => _batcher.LastRebuildShared;
     public GpuCache Cache => _cache;
 
     /// <summary>The camera drawn with last frame, for projecting world points onto the screen.</summary>

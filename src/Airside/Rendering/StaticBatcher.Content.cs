@@ -45,6 +45,20 @@ public sealed partial class StaticBatcher
         return ((long)hi.ToHashCode() << 32) | (uint)lo.ToHashCode();
     }
 
+    /// <summary>A 64-bit key over one mesh's vertices, texture coordinates, colours and triangles.</summary>
+    public static long MeshKeyOf(Mesh m)
+    {
+        var lo = new HashCode();
+        var hi = new HashCode();
+        hi.Add(0x2545f491);
+        Both(ref lo, ref hi, MemoryMarshal.AsBytes(m.Positions.AsSpan()));
+        Both(ref lo, ref hi, MemoryMarshal.AsBytes(m.Normals.AsSpan()));
+        Both(ref lo, ref hi, MemoryMarshal.AsBytes(m.Uvs.AsSpan()));
+        Both(ref lo, ref hi, MemoryMarshal.AsBytes(m.Colors.AsSpan()));
+        Both(ref lo, ref hi, MemoryMarshal.AsBytes(m.Indices.AsSpan()));
+        return ((long)hi.ToHashCode() << 32) | (uint)lo.ToHashCode();
+    }
+
     private static void Both(ref HashCode lo, ref HashCode hi, ReadOnlySpan<byte> bytes)
     {
         lo.AddBytes(bytes);

@@ -59,11 +59,6 @@ public sealed partial class StaticBatcher
             if (b.Tier == 0 && b.Parts.Count == 0) Load(b);
     }
 
-    private void UnloadNear()
-    {
-        foreach (var b in _near) GpuCache.UnloadParts(b.Parts);
-    }
-
     private static bool IsNear(BatchKey key) => key.Tier is 0 or 1 && !key.BySize;
 
     private static void Load(NearBatch b)

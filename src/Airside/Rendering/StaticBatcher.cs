@@ -17,7 +17,7 @@ public sealed partial class StaticBatcher : IDisposable
     /// <summary>Threads that bake batches at once: more only fight over memory on a busy machine.</summary>
     private static readonly int BakeWorkers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
-    private readonly List<(long Key, List<RenderItem> Items, List<NearBatch> Near)> _sets = new();
+    private readonly List<BatchSet> _sets = new();
     private List<RenderItem> _items = new();
 
     public long Signature { get; private set; } = long.MinValue;
@@ -31,6 +31,9 @@ public sealed partial class StaticBatcher : IDisposable
     /// <summary>True when the last rebuild found its batches already built from an earlier, identical scene.</summary>
     public bool LastRebuildReused { get; private set; }
 
+    /// <summary>Batches the last merge took as they were from a kept set, whose cells held the same scenery.</summary>
+    public int LastRebuildShared { get; private set; }
+
     /// <summary>How long the last rebuild took, in milliseconds.</summary>
     public double LastRebuildMs { get; private set; }
 
@@ -43,57 +46,75 @@ public sealed partial class StaticBatcher : IDisposable
         ContentKey = ContentKeyOf(renderers, scattered);
         var kept = _sets.FindIndex(s => s.Key == ContentKey);
         LastRebuildReused = kept >= 0;
-        // The set left behind keeps only what it draws from afar: its near trees come back with it.
-        if (kept < 0 || _sets[kept].Items != _items) UnloadNear();
+        LastRebuildShared = 0;
         if (kept >= 0)
         {
             var set = _sets[kept];
             _sets.RemoveAt(kept);
             _sets.Add(set);
-            _items = set.Items;
-            _near = set.Near;
+            SwitchTo(set);
             LastRebuildMs = clock.Elapsed.TotalMilliseconds;
             return;
         }
-        _items = new List<RenderItem>();
-        _near = new List<NearBatch>();
-        _sets.Add((ContentKey, _items, _near));
-        while (_sets.Count > KeptSets)
-        {
-            foreach (var item in _sets[0].Items) GpuCache.UnloadParts(item.Parts);
-            _sets.RemoveAt(0);
-        }
         var groups = Group(renderers, scattered).ToArray();
-        var baked = Bake(groups.Select(g => g.Value).ToArray(), groups.Select(g => IsNear(g.Key)).ToArray());
+        var next = new BatchSet(ContentKey);
+        var keys = new (BatchKey, long)[groups.Length];
+        var meshKeys = new Dictionary<Mesh, long>();
+        var fresh = new List<int>();
         for (var i = 0; i < groups.Length; i++)
         {
-            var key = groups[i].Key;
-            var cell = CellRect(key);
-            foreach (var mesh in baked[i])
+            keys[i] = (groups[i].Key, groups[i].Value.ContentKey(meshKeys));
+            if (TryShare(keys[i], out var built))
             {
-                var parts = GpuMesh.Upload(mesh, key.Surface.Texture != null);
-                if (IsNear(key) && baked[i].Count == 1)
-                    _near.Add(new NearBatch(parts, groups[i].Value, key.Tier, key.Surface.Texture != null, cell.Min, cell.Max));
-                var (min, max) = mesh.Bounds;
-                _items.Add(new RenderItem
-                {
-                    Parts = parts,
-                    World = Matrix4x4.Identity,
-                    Center = (min + max) * 0.5f,
-                    Radius = (max - min).Length() * 0.5f,
-                    Surface = key.Surface,
-                    CastsShadow = key.Casts,
-                    Tier = key.Tier,
-                    BySize = key.BySize,
-                    LastTier = key.BySize ? key.LastTier : key.Tier,
-                    CellMin = cell.Min,
-                    CellMax = cell.Max,
-                });
+                next.Groups[keys[i]] = built;
+                LastRebuildShared += built.Items.Length;
             }
+            else fresh.Add(i);
+        }
+        _sets.Add(next);
+        Evict();
+        var baked = Bake(fresh.Select(i => groups[i].Value).ToArray(), fresh.Select(i => IsNear(groups[i].Key)).ToArray());
+        for (var f = 0; f < fresh.Count; f++)
+            next.Groups[keys[fresh[f]]] = Upload(groups[fresh[f]].Key, groups[fresh[f]].Value, baked[f]);
+        foreach (var key in keys)
+        {
+            var built = next.Groups[key];
+            next.Items.AddRange(built.Items);
+            if (built.Near != null) next.Near.Add(built.Near);
         }
         // Small things first: they hide parts of the big ground pieces, which then shade fewer pixels.
-        _items.Sort((a, b) => a.Radius.CompareTo(b.Radius));
+        next.Items.Sort((a, b) => a.Radius.CompareTo(b.Radius));
+        SwitchTo(next);
         LastRebuildMs = clock.Elapsed.TotalMilliseconds;
+    }
+
+    private static Built Upload(BatchKey key, MeshMerger recipe, List<Mesh> meshes)
+    {
+        var cell = CellRect(key);
+        var items = new RenderItem[meshes.Count];
+        NearBatch? near = null;
+        for (var m = 0; m < meshes.Count; m++)
+        {
+            var parts = GpuMesh.Upload(meshes[m], key.Surface.Texture != null);
+            if (IsNear(key) && meshes.Count == 1)
+                near = new NearBatch(parts, recipe, key.Tier, key.Surface.Texture != null, cell.Min, cell.Max);
+            var (min, max) = meshes[m].Bounds;
+            items[m] = new RenderItem
+            {
+                Parts = parts,
+                World = Matrix4x4.Identity,
+                Center = (min + max) * 0.5f,
+                Radius = (max - min).Length() * 0.5f,
+                Surface = key.Surface,
+                CastsShadow = key.Casts,
+                Tier = key.Tier,
+                BySize = key.BySize,
+                LastTier = key.BySize ? key.LastTier : key.Tier,
+                CellMin = cell.Min,
+                CellMax = cell.Max,
+            };
+        }
+        return new Built(items, near);
     }
 
     /// <summary>
@@ -157,8 +178,9 @@ public sealed partial class StaticBatcher : IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, items, _) in _sets)
-            foreach (var item in items) GpuCache.UnloadParts(item.Parts);
+        foreach (var set in _sets)
+            foreach (var built in set.Groups.Values)
+                foreach (var item in built.Items) GpuCache.UnloadParts(item.Parts);
         _sets.Clear();
         _items = new List<RenderItem>();
         _near = new List<NearBatch>();

@@ -230,6 +230,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Scene_built_only_never_wakes_and_leaves_the_active_scene()
+    {
+        var (t, j) = Setup((s, j) => Add(s.CreateObject("live"), j, "live"));
+        t.World.Scenes.Register("rehearsal", s => Add(s.CreateObject("built"), j, "built"));
+        var built = t.World.Scenes.BuildOnly("rehearsal");
+        t.Frames(2);
+        Assert.False(built.IsLive);
+        Assert.Single(built.Objects);
+        Assert.Equal("s", t.World.Scenes.ActiveScene!.Name);
+        Assert.Null(t.World.Find("built"));
+        Assert.DoesNotContain(j, x => x.StartsWith("built.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Instantiated_copy_points_at_its_own_parts()
     {
         var (t, _) = Setup((s, _) => { });

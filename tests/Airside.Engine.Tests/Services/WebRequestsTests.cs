@@ -134,6 +134,22 @@ public class WebRequestsTests : IDisposable
         Assert.Equal((WebError.NetworkError, 0), (r.Error, r.StatusCode));
     }
 
+    [Fact]
+    public void A_name_that_does_not_resolve_is_a_network_error_and_builds_no_client_until_one_does()
+    {
+        _server.Route("/status", 200, "on");
+        var lost = Web.GetText("https://no-such-host.invalid/status");
+        StepUntilDone(lost);
+        Assert.Equal((WebError.NetworkError, 0), (lost.Error, lost.StatusCode));
+        Assert.Contains("no-such-host.invalid", lost.ErrorMessage);
+        if (!WebNames.ProxyConfigured()) Assert.False(Web.ClientBuilt);
+
+        var found = Web.GetText(_server.Url("/status"));
+        StepUntilDone(found);
+        Assert.True(found.Succeeded, found.ErrorMessage);
+        Assert.True(Web.ClientBuilt);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)] // no length given: the cap must hold while reading

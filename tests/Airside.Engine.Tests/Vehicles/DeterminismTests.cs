@@ -1,4 +1,5 @@
 using System.Numerics;
+using Airside.Engine.Testing;
 using static Airside.Engine.Tests.Vehicles.VehicleFixture;
 
 namespace Airside.Engine.Tests.Vehicles;
@@ -6,15 +7,21 @@ namespace Airside.Engine.Tests.Vehicles;
 [Collection(nameof(CarSettings))]
 public class DeterminismTests
 {
-    /// <summary>A car towing a cart through a slalom of crates, a plane rolling, boxes tumbling: every pose, every frame.</summary>
-    private static List<int> Trajectory()
+    /// <summary>A car towing a cart through a slalom of crates, a plane rolling, boxes tumbling: every pose, every frame.
+    /// The car's front left wheel has a model; its pose is the trace's last entry.</summary>
+    private static (List<int> Trace, Vector3 WheelModel) Trajectory(bool headless = false)
     {
         var bodies = new List<Rigidbody>();
         CarController? car = null;
         PlaneController? plane = null;
-        var t = World(s =>
+        Transform? model = null;
+        var t = new TestWorld(headless: headless) { FrameStep = 0.02f };
+        t.Load("vehicles", s =>
         {
             car = Car(s, new Vector3(0, 0.7f, 0));
+            var wheel = car.GameObject.GetComponentInChildren<Wheel>()!;
+            model = wheel.GameObject.CreateChild("tyre").Transform;
+            wheel.Visual = model;
             var cart = Chassis(s, "cart", new Vector3(0, 0.7f, -5.5f), 400f, new Vector3(1.6f, 0.8f, 2.5f), 1.6f, 1.4f, 0.3f);
             cart.AddComponent(new BallJoint { ConnectedBody = car.GetComponent<Rigidbody>(), Anchor = new Vector3(0, 0.2f, 2.75f) });
             plane = Plane(s, new Vector3(30, 0.6f, 0));
@@ -49,14 +56,27 @@ public class DeterminismTests
                 trace.Add(BitConverter.SingleToInt32Bits(q.X) ^ BitConverter.SingleToInt32Bits(q.W));
             }
         }
-        return trace;
+        return (trace, model!.LocalPosition);
     }
 
     [Fact]
     public void The_same_inputs_give_the_same_trajectories_bit_for_bit()
     {
-        var first = Trajectory();
-        var second = Trajectory();
+        AssertSame(Trajectory().Trace, Trajectory().Trace);
+    }
+
+    [Fact]
+    public void A_world_nothing_draws_moves_the_same_bodies_and_leaves_wheel_models_alone()
+    {
+        var drawn = Trajectory();
+        var headless = Trajectory(headless: true);
+        AssertSame(drawn.Trace, headless.Trace);
+        Assert.NotEqual(Vector3.Zero, drawn.WheelModel);
+        Assert.Equal(Vector3.Zero, headless.WheelModel);
+    }
+
+    private static void AssertSame(List<int> first, List<int> second)
+    {
         Assert.Equal(first.Count, second.Count);
         Assert.True(first.SequenceEqual(second), $"first difference at {first.Zip(second).TakeWhile(p => p.First == p.Second).Count()}");
     }

@@ -40,6 +40,19 @@ public sealed class AdCallsTests
     }
 
     [Fact]
+    public void A_world_nothing_draws_hears_back_after_the_delay_in_its_own_frames()
+    {
+        var w = new AdWorld(headless: true);
+        w.Networks.HoldCompletions(false);
+        OrviAdHandler.initializeSDK(true);
+
+        // Start-up and then the first loads, each a delay of play; no worker thread and no real time involved.
+        w.Test.Run(0.3f);
+        Assert.Null(w.Ads.interstitial1);
+        Assert.True(w.Test.RunUntil(() => w.Ads.interstitial1 != null && w.Ads.isRewardedAdLoaded, 2f));
+    }
+
+    [Fact]
     public void The_big_banner_waits_hidden_after_loading_until_it_is_asked_for()
     {
         var w = new AdWorld();

@@ -6,11 +6,11 @@ namespace Airside.Game.Tests.Services;
 /// <summary>A headless world with an ad manager whose networks answer only when the test releases them.</summary>
 internal sealed class AdWorld
 {
-    public AdWorld(bool withManager = true, Action<AdCalls>? configure = null)
+    public AdWorld(bool withManager = true, Action<AdCalls>? configure = null, bool headless = false)
     {
         GameConstants.Reset();
         AdCalls.instance = null;
-        Test = new TestWorld();
+        Test = new TestWorld(headless: headless);
         Networks = AdNetworks.For(World);
         Networks.HoldCompletions(true);
         Test.Load("MainMenu", _ =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 using Airside.Game.Actors;
 using Airside.Game.Gameplay;
@@ -25,6 +26,7 @@ public sealed class GuidanceArrow : Behaviour
 
     private List<Camera>? _cameras;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnLateUpdate()
     {
         var player = gpm?.player;
@@ -35,7 +37,8 @@ public sealed class GuidanceArrow : Behaviour
         var cam = show ? ActiveCamera() : null;
         show &= cam != null;
         if (obj.ActiveSelf != show) obj.SetActive(show);
-        if (!show) return;
+        // Its size and place only show; a world nothing draws needs only whether it is up.
+        if (!show || World.Headless) return;
         // A big aircraft would hide an arrow sized for a car against its fuselage: grow it and lift it clear.
         var vehicle = player!;
         var grow = Grow(vehicle);
@@ -45,6 +48,7 @@ public sealed class GuidanceArrow : Behaviour
     }
 
     /// <summary>A turn whose face (+Y) looks at the camera and whose tip (+Z) points where the target is on screen.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Quaternion Facing(Transform camera, Vector3 toTarget)
     {
         var forward = camera.Forward;
@@ -80,6 +84,7 @@ public sealed class GuidanceArrow : Behaviour
         return box == null ? 2f : box.Center.Y + box.Size.Y * 0.5f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Camera? ActiveCamera()
     {
         _cameras ??= World.FindComponents<Camera>(includeInactive: true);

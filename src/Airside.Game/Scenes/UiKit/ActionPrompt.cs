@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Airside.Engine;
 
 namespace Airside.Game.Scenes.UiKit;
@@ -67,6 +68,7 @@ public sealed class ActionPrompt : Behaviour
 
     protected override void OnEnabled() => _version = -1;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnUpdate()
     {
         var bindings = Input.Bindings;

@@ -21,8 +21,9 @@ public sealed class AdNetworks
         var p = pump.AddComponent<AdNetworkPump>();
         p.Executor = Executor;
         p.Networks = this;
-        // Recorded and replayed runs must see the same ads at the same moments.
-        if (LaunchOptions.Deterministic)
+        // Recorded and replayed runs must see the same ads at the same moments; a world nothing draws runs far
+        // faster than real time, where a worker's real-time delay would answer minutes of play late.
+        if (LaunchOptions.Deterministic || world.Headless)
         {
             Primary.Completions.OnGameClock = true;
             Secondary.Completions.OnGameClock = true;
