@@ -16,6 +16,12 @@ namespace Airside.Game.Scenes;
 /// </summary>
 public sealed class GamePlaySceneBuilder : ISceneBuilder
 {
+    /// <summary>
+    /// Leaves out the vehicles and the levels, for a second rehearsal of the load (<see cref="LoadRehearsal"/>): it
+    /// gets to the parts built after them while the first is still on those.
+    /// </summary>
+    public bool WithoutVehiclesAndLevels { get; init; }
+
     public void Build(Scene scene)
     {
         scene.CreateObject("Environment").AddComponent<SceneEnvironment>();
@@ -38,6 +44,15 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         var ctx = new GamePlayContext(scene, airport, gpm, lm, hud) { Chime = controller.AddComponent<AudioSource>() };
         ctx.Chime.Clip = SoundBank.Chime;
 
+        if (!WithoutVehiclesAndLevels) VehiclesAndLevels(ctx, controller);
+        GuidanceArrow.Build(scene, gpm);
+        Guidance.GuidanceSetup.Install(scene, gpm, airport);
+        Life.WorldLife.Populate(scene, airport, gpm);
+    }
+
+    private static void VehiclesAndLevels(GamePlayContext ctx, GameObject controller)
+    {
+        var (scene, airport, gpm, lm) = (ctx.Scene, ctx.Airport, ctx.Gpm, ctx.Lm);
         Vehicles(scene, lm);
         gpm.plane = lm.airplane[0];
         gpm.helicopter = lm.helicopter[0];
@@ -67,9 +82,6 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         else Level14.Hotel(ctx);
 
         OwnCarBay.Build(scene, controller, lm);
-        GuidanceArrow.Build(scene, gpm);
-        Guidance.GuidanceSetup.Install(scene, gpm, airport);
-        Life.WorldLife.Populate(scene, airport, gpm);
     }
 
     private static void Cameras(Scene scene, GamePlayManager gpm)

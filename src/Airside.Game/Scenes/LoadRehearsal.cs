@@ -4,32 +4,45 @@ using Airside.Game.Gameplay;
 namespace Airside.Game.Scenes;
 
 /// <summary>
-/// Builds the gameplay scene once, in a world of its own on a background thread, while a headless run starts up.
-/// Most of a first load is the runtime readying code and types and the models' meshes being made; all of that is
-/// shared, so the real load on the main thread finds it done and only builds its objects.
+/// Builds the gameplay scene in worlds of their own on background threads while a headless run starts up. Most of
+/// a first load is the runtime readying code and types and the models' meshes being made; all of that is shared,
+/// so the real load on the main thread finds it done and only builds its objects.
 /// </summary>
 /// <remarks>
-/// The rehearsed scene is never switched in, so none of its behaviours wake (waking touches the game's shared
+/// The rehearsed scenes are never switched in, so none of their behaviours wake (waking touches the game's shared
 /// state); building only reads shared state and fills the mesh caches, which keep whichever equal copy comes first.
-/// Nothing waits for it: if it is slow, the real load simply does its own first-use work.
+/// Nothing waits for them: if they are slow, the real load simply does its own first-use work.
 /// </remarks>
 public static class LoadRehearsal
 {
-    public static Thread Start()
+    /// <summary>Starts the rehearsals; the threads are returned for tests to wait on.</summary>
+    public static IReadOnlyList<Thread> Start()
     {
-        var thread = new Thread(Run) { IsBackground = true, Name = "Load rehearsal" };
-        thread.Start();
-        return thread;
+        // The whole scene, and beside it one without the vehicles and levels, which reaches the parts the real load
+        // builds last (the guidance and the airport's life) while the other is still on those.
+        var threads = new[]
+        {
+            Rehearse(new GamePlaySceneBuilder()),
+            Rehearse(new GamePlaySceneBuilder { WithoutVehiclesAndLevels = true }),
+        };
+        foreach (var t in threads) t.Start();
+        return threads;
     }
 
-    private static void Run()
+    private static Thread Rehearse(GamePlaySceneBuilder builder) => new(() => Run(builder))
+    {
+        IsBackground = true,
+        Name = "Load rehearsal",
+    };
+
+    private static void Run(GamePlaySceneBuilder builder)
     {
         // A rehearsal that fails costs nothing but its time: the real load builds and reports on its own.
         try
         {
             Log.Prepare();
             var world = new World(new WorldOptions { Headless = true });
-            world.Scenes.Register(GamePlayManager.SceneName, new GamePlaySceneBuilder());
+            world.Scenes.Register(GamePlayManager.SceneName, builder);
             world.Scenes.BuildOnly(GamePlayManager.SceneName);
         }
         catch (Exception) { }

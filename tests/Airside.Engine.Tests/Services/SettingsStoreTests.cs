@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Airside.Engine.Tests.Services;
 
 public class SettingsStoreTests : IDisposable
@@ -109,6 +111,32 @@ public class SettingsStoreTests : IDisposable
         Directory.Delete(SettingsPath + ".tmp");
         Assert.True(s.Save());
         Assert.Equal(5, SettingsStore.Open(SettingsPath, _log).GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData("int:1", "int:1", false)]
+    [InlineData("int:1", "int:2", true)]
+    [InlineData("float:0.5", "float:0.5", false)]
+    [InlineData("float:0.5", "float:0.25", true)]
+    [InlineData("float:0", "int:0", true)]
+    [InlineData("text:a", "text:a", false)]
+    [InlineData("text:a", "text:A", true)]
+    [InlineData("text:0", "int:0", true)]
+    public void Storing_a_value_again_is_a_change_only_when_its_kind_or_value_differs(string first, string second, bool changed)
+    {
+        var s = SettingsStore.Open(SettingsPath, _log);
+        Set(s, first);
+        Assert.True(s.Save());
+        Set(s, second);
+        Assert.Equal(changed, s.HasUnsavedChanges);
+    }
+
+    private static void Set(SettingsStore s, string typed)
+    {
+        var (kind, value) = (typed[..typed.IndexOf(':')], typed[(typed.IndexOf(':') + 1)..]);
+        if (kind == "int") s.SetInt("k", int.Parse(value, CultureInfo.InvariantCulture));
+        else if (kind == "float") s.SetFloat("k", float.Parse(value, CultureInfo.InvariantCulture));
+        else s.SetString("k", new string(value.AsSpan()));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class HeadlessSceneTests
 
     // What play can touch: every object but the scenery's batches, every collider where it is, every behaviour in
     // the order the frame walks them and every renderer (some read theirs by place); the player's pose shows the
-    // run went the same way.
+    // run went the same way, and play's random draws are where they were.
     private static List<string> Playable(World world) =>
         world.AllObjects.Where(o => !IsSceneryBatch(o)).SelectMany(o => o.Components.Select(c => c switch
         {
@@ -30,7 +30,7 @@ public sealed class HeadlessSceneTests
             Behaviour b => $"{b.GetType().Name} {b.GameObject.Name}",
             MeshRenderer r => $"renderer {r.GameObject.Name}",
             _ => null,
-        }).Prepend($"{o.Name} {o.ActiveSelf}")).OfType<string>().Append(Pose(world)).ToList();
+        }).Prepend($"{o.Name} {o.ActiveSelf}")).OfType<string>().Append(Pose(world)).Append($"random {world.Random.Next()}").ToList();
 
     private static bool IsSceneryBatch(GameObject o) =>
         o.Transform.Parent?.GameObject.Name == AirportWorld.RootName && o.Name != AirportWorld.DepotBarrierName;
@@ -67,10 +67,23 @@ public sealed class HeadlessSceneTests
     public void A_load_rehearsed_on_other_threads_meanwhile_builds_and_plays_the_same()
     {
         var alone = Playable(Load(1, headless: true).World);
-        var rehearsals = Enumerable.Range(0, 3).Select(_ => LoadRehearsal.Start()).ToArray();
+        var rehearsals = Enumerable.Range(0, 2).SelectMany(_ => LoadRehearsal.Start()).ToArray();
         var beside = Playable(Load(1, headless: true).World);
         foreach (var r in rehearsals) r.Join();
 
         Assert.Equal(alone, beside);
+    }
+
+    [Fact]
+    public void The_rehearsal_without_vehicles_and_levels_still_builds_the_guidance_and_the_life()
+    {
+        GameplayRig.ResetState(1);
+        var test = new TestWorld(headless: true);
+        test.World.Scenes.Register(GamePlayManager.SceneName, new GamePlaySceneBuilder { WithoutVehiclesAndLevels = true });
+        var scene = test.World.Scenes.BuildOnly(GamePlayManager.SceneName);
+
+        Assert.DoesNotContain(test.Capture.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains(scene.Objects, o => o.Name == Game.Scenes.Life.WorldLife.RootName);
+        Assert.Contains(scene.Objects, o => o.GetComponent<Game.Guidance.GuidanceModel>() != null);
     }
 }

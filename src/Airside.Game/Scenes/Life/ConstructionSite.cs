@@ -46,7 +46,11 @@ public static class ConstructionSite
         var strike = bit.GameObject.AddComponent<PoseDriver>();
         strike.Setup(drillAnim, "isTrue", Pose.Of(bit).Moved(new Vector3(0, -0.45f, 0)), 0.12f);
 
-        site.AddComponent<RigOperator>().crane = crane;
+        var operating = site.AddComponent<RigOperator>();
+        operating.crane = crane;
+        // The rigs sway for the look of the lot: nothing in play reads their joints.
+        crane.LooksOnly = true;
+        operating.LooksOnly = true;
         SiteGate(site, lot, half);
         return crane;
     }
