@@ -99,6 +99,8 @@ public sealed class GuidanceArrow : Behaviour
         var rig = scene.CreateObject("GuidanceArrowRig");
         var arrowObj = rig.CreateChild("GuidanceArrow");
         var look = arrowObj.AddComponent<MyLookAt>();
+        // Play reads only its target; which way the arrow turns only shows.
+        look.LooksOnly = true;
         GamePlayModels.Draw(arrowObj, "arrow", b =>
         {
             // A flat chevron, tip along +Z.
