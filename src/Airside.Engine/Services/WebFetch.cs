@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using StbImageSharp;
@@ -11,15 +12,13 @@ internal static partial class WebFetch
 
     private static readonly object DecoderGate = new();
 
-    public static async Task<WebResult> Run(Lazy<HttpClient> client, Uri uri, bool picture, Limits limits)
+    /// <param name="client">The client from <see cref="CreateClient"/>.</param>
+    /// <param name="token">Cancelled when the request's time is up.</param>
+    public static async Task<WebResult> Run(object client, Uri uri, bool picture, Limits limits, CancellationToken token)
     {
-        using var timer = new CancellationTokenSource(limits.Timeout);
-        var token = timer.Token;
         try
         {
-            if (!client.IsValueCreated && await Unresolved(uri, token).ConfigureAwait(false) is { } why)
-                return WebResult.Failed(WebError.NetworkError, why);
-            using var response = await Follow(client.Value, uri, token).ConfigureAwait(false);
+            using var response = await Follow((HttpClient)client, uri, token).ConfigureAwait(false);
             if (response.Refused is { } refused) return WebResult.Failed(WebError.RequestError, refused);
             var status = (int)response.Message!.StatusCode;
             var content = response.Message.Content;
@@ -45,7 +44,7 @@ internal static partial class WebFetch
         }
         catch (OperationCanceledException)
         {
-            return WebResult.Failed(WebError.TimedOut, $"no complete answer within {limits.Timeout.TotalSeconds:0.###} s");
+            return WebResult.TimedOut(limits.Timeout);
         }
         catch (HttpRequestException e)
         {
@@ -55,6 +54,21 @@ internal static partial class WebFetch
         {
             return WebResult.Failed(WebError.NetworkError, e.Message);
         }
+    }
+
+    /// <summary>An HTTP client as an object, so that callers that only hold it name no HTTP type.</summary>
+    public static object CreateClient()
+    {
+        var handler = new SocketsHttpHandler
+        {
+            // Redirects are followed by hand, each hop checked (Follow).
+            AllowAutoRedirect = false,
+            AutomaticDecompression = DecompressionMethods.All,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        };
+        var client = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        client.DefaultRequestHeaders.UserAgent.ParseAdd("Airside/1.0");
+        return client;
     }
 
     private static WebResult TooLarge(int status, Limits limits) =>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
 
 namespace Airside.Engine;
 
@@ -12,7 +11,9 @@ public sealed class WebRequests
 {
     private readonly World _world;
     private readonly ConcurrentQueue<(WebRequest Request, WebResult Result)> _completed = new();
-    private readonly Lazy<HttpClient> _client = new(CreateClient);
+    // The HTTP client once a request needs one. Held as an object: see WebNames.
+    private object? _client;
+    private readonly Lock _clientGate = new();
     private int _inFlight;
 
     internal WebRequests(World world) => _world = world;
@@ -27,7 +28,7 @@ public sealed class WebRequests
     public long MaxPicturePixels { get; set; } = 4096L * 4096L;
 
     /// <summary>True once a request has needed the HTTP client; until then none was built.</summary>
-    internal bool ClientBuilt => _client.IsValueCreated;
+    internal bool ClientBuilt => Volatile.Read(ref _client) != null;
 
     /// <summary>Requests started and not yet published.</summary>
     public int InFlight => Volatile.Read(ref _inFlight);
@@ -52,12 +53,29 @@ public sealed class WebRequests
         _ = Task.Run(async () =>
         {
             WebResult result;
-            try { result = await WebFetch.Run(_client, uri, picture, limits).ConfigureAwait(false); }
+            try { result = await Send(uri, picture, limits).ConfigureAwait(false); }
             // Whatever went wrong, the request must still complete, or a routine waits for it forever.
             catch (Exception e) { result = WebResult.Failed(WebError.NetworkError, e.Message); }
             _completed.Enqueue((request, result));
         });
         return request;
+    }
+
+    private async Task<WebResult> Send(Uri uri, bool picture, WebFetch.Limits limits)
+    {
+        using var timer = new CancellationTokenSource(limits.Timeout);
+        try
+        {
+            if (!ClientBuilt && await WebNames.Unresolved(uri, timer.Token).ConfigureAwait(false) is { } why)
+                return WebResult.Failed(WebError.NetworkError, why);
+        }
+        catch (OperationCanceledException)
+        {
+            return WebResult.TimedOut(limits.Timeout);
+        }
+        object client;
+        lock (_clientGate) client = _client ??= WebFetch.CreateClient();
+        return await WebFetch.Run(client, uri, picture, limits, timer.Token).ConfigureAwait(false);
     }
 
     /// <summary>Publishes finished requests and runs their handlers; called by the world at the start of a frame.</summary>
@@ -96,19 +114,5 @@ public sealed class WebRequests
         if (Uri.TryCreate(shown, UriKind.Absolute, out var u) && u.UserInfo.Length > 0)
             shown = shown.Replace(u.UserInfo + "@", "", StringComparison.Ordinal);
         return shown.Length > 120 ? shown[..120] + "..." : shown;
-    }
-
-    private static HttpClient CreateClient()
-    {
-        var handler = new SocketsHttpHandler
-        {
-            // Redirects are followed by hand, each hop checked (WebFetch.Follow).
-            AllowAutoRedirect = false,
-            AutomaticDecompression = DecompressionMethods.All,
-            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
-        };
-        var client = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
-        client.DefaultRequestHeaders.UserAgent.ParseAdd("Airside/1.0");
-        return client;
     }
 }

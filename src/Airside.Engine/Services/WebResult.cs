@@ -14,4 +14,7 @@ internal sealed class WebResult
 
     public static WebResult Failed(WebError error, string message, int status = 0) =>
         new() { Error = error, Message = message, StatusCode = status };
+
+    public static WebResult TimedOut(TimeSpan limit) =>
+        Failed(WebError.TimedOut, $"no complete answer within {limit.TotalSeconds:0.###} s");
 }

@@ -142,7 +142,7 @@ public class WebRequestsTests : IDisposable
         StepUntilDone(lost);
         Assert.Equal((WebError.NetworkError, 0), (lost.Error, lost.StatusCode));
         Assert.Contains("no-such-host.invalid", lost.ErrorMessage);
-        if (!WebFetch.ProxyConfigured()) Assert.False(Web.ClientBuilt);
+        if (!WebNames.ProxyConfigured()) Assert.False(Web.ClientBuilt);
 
         var found = Web.GetText(_server.Url("/status"));
         StepUntilDone(found);
