@@ -16,8 +16,9 @@ namespace Airside.Engine;
 /// precompiled and are compiled once, optimised; this compiles them before the first frame needs them. The set was
 /// measured: our methods with at least 0.1 % of the managed samples (perf, fully optimised) of frames 2 to the end
 /// of headless autopilot runs of levels 1 and 14, leaving out generic ones (they are compiled per instantiation)
-/// and one-line getters (inlined anyway). A marked method the main thread reaches first is compiled there, as any
-/// method without precompiled code is.
+/// and one-line members. A marked method the main thread reaches first is compiled there, as any method without
+/// precompiled code is; the compiling starts first thing in <c>Main</c> and is done well before a level's first
+/// frame (headless: about 40 ms before; in the window long before the first load).
 /// </remarks>
 internal static class HotCode
 {
