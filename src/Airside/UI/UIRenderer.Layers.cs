@@ -12,7 +12,7 @@ public sealed partial class UIRenderer
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     /// <summary>New pictures drawn in one frame at most; the rest of the runs are drawn as they are until later.</summary>
-    private const int LayersPerFrame = 4;
+    private const int LayersPerFrame = 2;
 
     /// <summary>Frames a picture is kept without being copied.</summary>
     private const int KeepFrames = 600;
