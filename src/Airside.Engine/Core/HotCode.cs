@@ -60,7 +60,8 @@ internal static class HotCode
                 var (module, token) = methods[i];
                 // Only a head start: a method that cannot be compiled here is compiled, or fails, where it is called.
                 try { if (module.ResolveMethod(token) is { } method) RuntimeHelpers.PrepareMethod(method.MethodHandle); }
-                catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException) { }
+                catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException
+                                               or MissingMethodException or InvalidProgramException) { }
             }
         }
         // Half the cores: the sooner this is done, the fewer of these methods the main thread waits for.
