@@ -18,7 +18,8 @@ namespace Airside.Engine;
 /// of headless autopilot runs of levels 1 and 14, leaving out generic ones (they are compiled per instantiation)
 /// and one-line members. A marked method the main thread reaches first is compiled there, as any method without
 /// precompiled code is; the compiling starts first thing in <c>Main</c> and is done well before a level's first
-/// frame (headless: about 40 ms before; in the window long before the first load).
+/// frame (headless: about 40 ms before; in the window long before the first load). Preparing an explicit
+/// interface method compiles nothing, so such a method forwards to a marked one.
 /// </remarks>
 internal static class HotCode
 {
