@@ -15,7 +15,7 @@ public sealed partial class UIRenderer
     private const int LayersPerFrame = 4;
 
     /// <summary>Frames a picture is kept without being copied.</summary>
-    private const int KeepFrames = 120;
+    private const int KeepFrames = 600;
 
     private readonly SettledRuns _runs = new();
     private readonly Dictionary<int, UILayer> _layers = new(64);
@@ -43,10 +43,14 @@ public sealed partial class UIRenderer
     /// <summary>Pictures held now.</summary>
     public int LayerCount => _layers.Count;
 
+    /// <summary>Pictures drawn in the last frame (each costs the software renderer a wait for what came before).</summary>
+    public int LayersMade { get; private set; }
+
     private void PlanLayers(IReadOnlyList<UIDrawItem> list, Vector2 screen)
     {
         _layerFrame++;
-        _pixelBudget = (long)(screen.X * screen.Y);
+        // Half a screen of pictures at most: a HUD needs a quarter, and a menu's big panels cost memory to keep.
+        _pixelBudget = (long)(screen.X * screen.Y) / 2;
         _runs.Plan(list, _ink ??= Ink);
         var runs = _runs.Runs;
         if (_ready.Length < runs.Count) _ready = new UILayer?[runs.Count * 2];
@@ -72,6 +76,7 @@ public sealed partial class UIRenderer
             _layerPixels += (long)run.Width * run.Height;
             _ready[r] = made;
         }
+        LayersMade = drawn;
     }
 
     /// <summary>Copies run <paramref name="r"/>'s picture, if it has one, in place of its items.</summary>
