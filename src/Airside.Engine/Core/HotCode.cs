@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Airside.Engine;
@@ -17,41 +16,42 @@ namespace Airside.Engine;
 /// precompiled and are compiled once, optimised; this compiles them before the first frame needs them. The set was
 /// measured: our methods with at least 0.1 % of the managed samples (perf, fully optimised) of frames 2 to the end
 /// of headless autopilot runs of levels 1 and 14, leaving out generic ones (they are compiled per instantiation)
-/// and one-line getters (inlined anyway). A marked method the main thread reaches first is compiled there, as any
-/// method without precompiled code is.
+/// and one-line members. A marked method the main thread reaches first is compiled there, as any method without
+/// precompiled code is; the compiling starts first thing in <c>Main</c> and is done well before a level's first
+/// frame (headless: about 40 ms before; in the window long before the first load).
 /// </remarks>
 internal static class HotCode
 {
     /// <summary>Starts compiling the marked methods of <paramref name="assemblies"/>; returns at once.</summary>
-    public static void CompileInBackground(IEnumerable<Assembly> assemblies)
-    {
-        var list = assemblies.ToList();
-        new Thread(() => Compile(list)) { IsBackground = true, Name = "Hot code" }.Start();
-    }
+    public static void CompileInBackground(Assembly[] assemblies) =>
+        new Thread(() => Compile(assemblies)) { IsBackground = true, Name = "Hot code" }.Start();
 
     /// <summary>The marked methods of <paramref name="assembly"/> that can be compiled ahead: none generic.</summary>
     public static List<(Module Module, int Token)> Marked(Assembly assembly)
     {
         var found = new List<(Module, int)>();
-        // Read from the file so no type is loaded just to be looked at; without a file there is nothing to read.
-        if (string.IsNullOrEmpty(assembly.Location) || !File.Exists(assembly.Location)) return found;
-        using var pe = new PEReader(File.OpenRead(assembly.Location));
-        var reader = pe.GetMetadataReader();
-        foreach (var handle in reader.MethodDefinitions)
+        // The loaded image's own metadata: nothing is read from disk and no type is loaded just to be looked at.
+        unsafe
         {
-            var method = reader.GetMethodDefinition(handle);
-            if ((method.ImplAttributes & MethodImplAttributes.AggressiveOptimization) == 0) continue;
-            if (method.GetGenericParameters().Count > 0) continue;
-            if (reader.GetTypeDefinition(method.GetDeclaringType()).GetGenericParameters().Count > 0) continue;
-            found.Add((assembly.ManifestModule, MetadataTokens.GetToken(handle)));
+            if (!assembly.TryGetRawMetadata(out var blob, out var length)) return found;
+            var reader = new MetadataReader(blob, length);
+            foreach (var handle in reader.MethodDefinitions)
+            {
+                var method = reader.GetMethodDefinition(handle);
+                if ((method.ImplAttributes & MethodImplAttributes.AggressiveOptimization) == 0) continue;
+                if (method.GetGenericParameters().Count > 0) continue;
+                if (reader.GetTypeDefinition(method.GetDeclaringType()).GetGenericParameters().Count > 0) continue;
+                found.Add((assembly.ManifestModule, MetadataTokens.GetToken(handle)));
+            }
         }
         return found;
     }
 
     /// <summary>Compiles the marked methods of <paramref name="assemblies"/>, sharing the work between threads.</summary>
-    public static void Compile(IReadOnlyList<Assembly> assemblies)
+    public static void Compile(Assembly[] assemblies)
     {
-        var methods = assemblies.Distinct().SelectMany(Marked).ToList();
+        var methods = new List<(Module Module, int Token)>();
+        foreach (var assembly in assemblies) methods.AddRange(Marked(assembly));
         var next = -1;
         void Work()
         {
@@ -63,11 +63,9 @@ internal static class HotCode
                 catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException) { }
             }
         }
-        // A quarter of the cores, so the main thread and the runtime's own threads keep theirs.
-        var helpers = Enumerable.Range(0, Math.Clamp(Environment.ProcessorCount / 4, 0, 3))
-            .Select(_ => new Thread(Work) { IsBackground = true, Name = "Hot code" }).ToList();
-        foreach (var helper in helpers) helper.Start();
+        // Half the cores: the sooner this is done, the fewer of these methods the main thread waits for.
+        for (var i = Math.Clamp(Environment.ProcessorCount / 2 - 1, 0, 7); i > 0; i--)
+            new Thread(Work) { IsBackground = true, Name = "Hot code" }.Start();
         Work();
-        foreach (var helper in helpers) helper.Join();
     }
 }

@@ -23,7 +23,7 @@ public static class StartupWarmup
     public static void Start(params Assembly[] assemblies)
     {
         new Thread(Run) { IsBackground = true, Name = "Startup warm-up" }.Start();
-        HotCode.CompileInBackground(assemblies.Prepend(typeof(StartupWarmup).Assembly));
+        HotCode.CompileInBackground([typeof(StartupWarmup).Assembly, .. assemblies]);
     }
 
     private static void Run()

@@ -141,11 +141,15 @@ public sealed partial class World
     {
         if (Application.HasQuit) return;
         Application.HasQuit = true;
-        foreach (var o in AllObjects.ToList())
+        // A copy of the object lists, walked by index: a quitting behaviour may add or remove objects.
+        var objects = new GameObject[ObjectCount];
+        for (var i = 0; i < objects.Length; i++) objects[i] = ObjectAt(i);
+        foreach (var o in objects)
         {
             if (o.IsDestroyed) continue;
-            foreach (var c in o.Components)
-                if (c is Behaviour { WasCreated: true } b) Safely(b, static x => x.DoApplicationQuit());
+            var comps = o.Components;
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is Behaviour { WasCreated: true } b) Safely(b, static x => x.DoApplicationQuit());
         }
         Application.RaiseQuitting();
         // Whatever the game changed and did not flush yet is not lost on the way out.

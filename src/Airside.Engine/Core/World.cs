@@ -19,6 +19,7 @@ public sealed partial class World
         Log = options.Log ?? new Log();
         Time = new Time();
         Random = new Random(options.Seed);
+        LooksRandom = new Random(options.Seed);
         Headless = options.Headless;
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
@@ -43,6 +44,10 @@ public sealed partial class World
     public Log Log { get; }
     public Time Time { get; }
     public Random Random { get; }
+
+    /// <summary>Draws for what only changes the look (<see cref="Behaviour.LooksOnly"/>): a world nothing draws skips
+    /// that, so it draws here and leaves <see cref="Random"/>'s sequence to play, the same drawn or not.</summary>
+    public Random LooksRandom { get; }
 
     /// <summary>No window draws this world; what only shows need not be built.</summary>
     public bool Headless { get; }

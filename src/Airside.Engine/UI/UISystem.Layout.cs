@@ -117,8 +117,10 @@ public sealed partial class UISystem
             }
             _widgets.Add(new UIWidget(s, here.Rect));
         }
+        // Nothing draws a headless world: only what the pointer can hit needs an item there.
+        var drawn = !_world.Headless;
         foreach (var g in parts.Graphics)
-            if (g.Enabled && !g.IsDestroyed) Emit(g, here);
+            if (g.Enabled && !g.IsDestroyed && (drawn || (g.RaycastTarget && here.TakesPointer))) Emit(g, here);
 
         var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
@@ -132,8 +134,6 @@ public sealed partial class UISystem
     private void Emit(Graphic g, in Frame here)
     {
         var takesPointer = g.RaycastTarget && here.TakesPointer;
-        // Nothing draws a headless world: only what the pointer can hit needs an item there.
-        if (!takesPointer && _world.Headless) return;
         var tint = g.Color;
         // Objects reached here are active, so the walk already knows whether the widget can react.
         if (g.TintStamp == _layoutStamp && g.TintSource is { } s)

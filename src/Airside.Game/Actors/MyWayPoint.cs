@@ -32,7 +32,7 @@ public sealed class MyWayPoint : Behaviour
             Transform.Position += Transform.Forward * speed * Time.DeltaTime;
             return;
         }
-        if (rand) num = World.Random.Next(0, waypoints.Length);
+        if (rand) num = World.LooksRandom.Next(0, waypoints.Length);
         else if (reverse) num = num - 1 < 0 ? Count - 1 : num - 1;
         else if (num == Count - 1)
         {

@@ -40,8 +40,10 @@ public sealed class Timer : Behaviour
 
     public void startTimer(float from)
     {
-        // Every text the countdown will show, made now rather than one new string a second during play.
-        for (var t = (int)MathF.Ceiling(from); t >= 0; t--) Cached(t / 60, MathF.Min(t % 60, 59));
+        // Every text the countdown will show, made now rather than one new string a second during play; a world
+        // nothing draws shows none.
+        if (!World.Headless)
+            for (var t = (int)MathF.Ceiling(from); t >= 0; t--) Cached(t / 60, MathF.Min(t % 60, 59));
         stop = false;
         timeLeft = from;
         Step(Time.DeltaTime);
@@ -97,7 +99,7 @@ public sealed class Timer : Behaviour
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Show()
     {
-        if (text == null) return;
+        if (text == null || World.Headless) return;
         var m = Whole(minutes);
         var s = Whole(seconds);
         if (m == _shownMinutes && s == _shownSeconds && text.Value.Length > 0) return;

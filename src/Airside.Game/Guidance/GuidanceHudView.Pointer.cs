@@ -13,7 +13,8 @@ public sealed partial class GuidanceHudView
     /// <summary>Share of the view, from its middle, inside which a target counts as on screen.</summary>
     public const float OnScreenShare = 0.9f;
 
-    private List<Camera>? _cameras;
+    // Arrays: walked every frame, and a list's enumerator is a call per item in precompiled code.
+    private Camera[]? _cameras;
 
     /// <summary>Whether the target was in view at the last frame; the pointer shows only when it was not.</summary>
     public bool TargetOnScreen { get; private set; }
@@ -58,7 +59,8 @@ public sealed partial class GuidanceHudView
     /// <summary>Canvas units kept clear round a control, for its key badge and caption.</summary>
     public float controlPad = 22f;
 
-    private List<Selectable>? _controls;
+    private Selectable[]? _controls;
+    private UIRect?[]? _controlRects;
     private readonly List<(Vector2 Min, Vector2 Max)> _controlBoxes = new();
 
     /// <summary>The shown controls' boxes in canvas units about the middle, padded; found once per frame, since
@@ -68,12 +70,19 @@ public sealed partial class GuidanceHudView
         _controlBoxes.Clear();
         var canvas = canvasRect;
         if (canvas == null || canvas.ScreenScale <= 0f) return;
-        _controls ??= World.FindComponents<Selectable>(includeInactive: true);
-        var origin = new Vector2(canvas.ScreenRect.X, canvas.ScreenRect.Y);
-        foreach (var c in _controls)
+        if (_controls == null)
         {
+            _controls = World.FindComponents<Selectable>(includeInactive: true).ToArray();
+            _controlRects = new UIRect?[_controls.Length];
+        }
+        var origin = new Vector2(canvas.ScreenRect.X, canvas.ScreenRect.Y);
+        for (var i = 0; i < _controls.Length; i++)
+        {
+            var c = _controls[i];
             if (!c.IsActiveAndEnabled) continue;
-            var rect = c.GetComponent<UIRect>();
+            // Each control's rect is looked up once; a rect gone, or none yet, is looked up again.
+            var rect = _controlRects![i];
+            if (rect == null || rect.IsDestroyed) _controlRects[i] = rect = c.GetComponent<UIRect>();
             if (rect == null) continue;
             var r = rect.ScreenRect;
             var min = (new Vector2(r.X, r.Y) - origin) / canvas.ScreenScale - size * 0.5f - new Vector2(controlPad);
@@ -102,7 +111,7 @@ public sealed partial class GuidanceHudView
 
     private Camera? ActiveCamera()
     {
-        _cameras ??= World.FindComponents<Camera>(includeInactive: true);
+        _cameras ??= World.FindComponents<Camera>(includeInactive: true).ToArray();
         Camera? best = null;
         foreach (var cam in _cameras)
             if (cam.IsActiveAndEnabled && (best == null || cam.Depth > best.Depth)) best = cam;

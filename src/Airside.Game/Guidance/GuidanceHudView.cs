@@ -60,7 +60,8 @@ public sealed partial class GuidanceHudView : Behaviour
         Show(minimap, GuidanceLayers.ShowMinimap && m.Vehicle != null);
         if (minimap != null && minimap.ActiveSelf) DrawMinimap(m);
         Show(compass, guided);
-        if (guided) DrawCompass(m);
+        // The compass's needle and distance only show.
+        if (guided && !World.Headless) DrawCompass(m);
         var landing = guided && m.Kind == GuidanceTargetKind.Landing;
         Show(glide, landing);
         // High above the path, the path is below: the marker drops, as on an approach indicator.

@@ -45,10 +45,28 @@ public sealed partial class RecordBook
     public float? Best(int level) => level is >= 1 and <= Levels ? _best[level] : null;
 
     /// <summary>How many levels have a best time.</summary>
-    public int TimedLevels => _best.Count(b => b != null);
+    public int TimedLevels
+    {
+        get
+        {
+            var n = 0;
+            foreach (var b in _best)
+                if (b != null) n++;
+            return n;
+        }
+    }
 
     /// <summary>The sum of every best time kept.</summary>
-    public float TotalBest => _best.Sum(b => b ?? 0f);
+    public float TotalBest
+    {
+        get
+        {
+            // Added up in double and rounded once at the end, so the total does not drift with the order of roundings.
+            var sum = 0.0;
+            foreach (var b in _best) sum += b ?? 0f;
+            return (float)sum;
+        }
+    }
 
     /// <summary>Enters a completed level's time; a new best is saved at once.</summary>
     public LevelResult Finish(int level, float seconds)

@@ -22,28 +22,29 @@ public static class LoadRehearsal
         // builds last (the guidance and the airport's life) while the other is still on those.
         var threads = new[]
         {
-            Rehearse(new GamePlaySceneBuilder()),
-            Rehearse(new GamePlaySceneBuilder { WithoutVehiclesAndLevels = true }),
+            Rehearse(new GamePlaySceneBuilder(), readyLog: false),
+            Rehearse(new GamePlaySceneBuilder { WithoutVehiclesAndLevels = true }, readyLog: true),
         };
         foreach (var t in threads) t.Start();
         return threads;
     }
 
-    private static Thread Rehearse(GamePlaySceneBuilder builder) => new(() => Run(builder))
+    private static Thread Rehearse(GamePlaySceneBuilder builder, bool readyLog) => new(() => Run(builder, readyLog))
     {
         IsBackground = true,
         Name = "Load rehearsal",
     };
 
-    private static void Run(GamePlaySceneBuilder builder)
+    private static void Run(GamePlaySceneBuilder builder, bool readyLog)
     {
         // A rehearsal that fails costs nothing but its time: the real load builds and reports on its own.
         try
         {
-            Log.Prepare();
             var world = new World(new WorldOptions { Headless = true });
             world.Scenes.Register(GamePlayManager.SceneName, builder);
             world.Scenes.BuildOnly(GamePlayManager.SceneName);
+            // The first line is logged after the load (as a level starts), so this comes last, and once.
+            if (readyLog) Log.Prepare();
         }
         catch (Exception) { }
     }

@@ -11,7 +11,7 @@ namespace Airside.Hosting;
 public sealed class FrameLog : IDisposable
 {
     public const string Header = "frame,total_ms,step_ms,gather_ms,shadow_ms,opaque_ms,sky_ms,transparent_ms,ui_ms,present_ms," +
-                                 "draws,static_draws,shadow_draws,culled,triangles,static_triangles,shadow_triangles,static_batches,cpu_ms,all_cpu_ms,preempted,faults,alloc_bytes";
+                                 "draws,static_draws,shadow_draws,culled,triangles,static_triangles,shadow_triangles,static_batches,cpu_ms,all_cpu_ms,preempted,faults,hud_pictures,hud_pictures_made,alloc_bytes";
 
     private readonly TextWriter _out;
     private readonly char[] _row = new char[512];
@@ -52,6 +52,7 @@ public sealed class FrameLog : IDisposable
         Put(t.UiMs); Put(t.PresentMs);
         Put(s.DrawCalls); Put(s.StaticDraws); Put(s.ShadowDraws); Put(s.Culled); Put(s.Triangles); Put(s.StaticTriangles); Put(s.ShadowTriangles); Put(s.StaticBatches);
         Put(t.Used.CpuMs); Put(t.AllThreads.CpuMs); Put(t.AllThreads.Preempted); Put(t.AllThreads.Faults);
+        Put(t.HudPictures); Put(t.HudPicturesMade);
         Put(allocated);
         _row[_at - 1] = '\n';
         _out.Write(_row.AsSpan(0, _at));

@@ -13,4 +13,7 @@ public struct FrameTimes
 
     /// <summary>The same for the whole process, the software rasteriser's threads included.</summary>
     public CpuUsage AllThreads;
+
+    /// <summary>Pictures of settled HUD items held, and how many of them this frame drew.</summary>
+    public int HudPictures, HudPicturesMade;
 }

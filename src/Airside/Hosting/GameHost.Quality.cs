@@ -89,6 +89,8 @@ public sealed partial class GameHost
             PresentMs = FrameLog.Ms(end - ui),
             Used = used - _usedBefore,
             AllThreads = all - _allBefore,
+            HudPictures = _ui.LayerCount,
+            HudPicturesMade = _ui.LayersMade,
         };
         _usedBefore = used;
         _allBefore = all;

@@ -62,7 +62,8 @@ public sealed partial class GameHost : IScriptHost, IDisposable
         ApplyStartDisplay();
         FollowQualityChoice();
         if (!_scene.IsLit) _log.Warning("The lit shader did not compile on this graphics driver; drawing unlit.");
-        _ui = new UIRenderer(new FontBank(_log), _scene.Cache) { Soft = _scene.Settings.SoftUi };
+        // A picture of settled HUD items has single-sampled edges: kept to windows that have no other kind.
+        _ui = new UIRenderer(new FontBank(_log), _scene.Cache) { Soft = _scene.Settings.SoftUi, Layers = !IsWindowState(ConfigFlags.Msaa4xHint) };
         _world.UI.TextMeasurer = _ui.Fonts;
         OpenFrameLog();
         if (_options.Bench) return _options.Level is { } level ? RunLevelBench(level) : RunBench();

@@ -15,7 +15,7 @@ namespace Airside.UI;
 /// a sprite with a texture draws the texture. Fills: horizontal clips from the left, radial sweeps
 /// clockwise from the top. Raw images draw their texture stretched; text is wrapped and centred vertically.
 /// </summary>
-public sealed class UIRenderer : IDisposable
+public sealed partial class UIRenderer : IDisposable
 {
     private readonly TextPainter _text;
     private readonly GpuCache _cache;
@@ -58,31 +58,54 @@ public sealed class UIRenderer : IDisposable
     }
 
     /// <summary>Soft drop shadows and sheens: layers of blended pixels a software renderer pays for dearly.</summary>
-    public bool Soft { get; set; } = true;
+    public bool Soft
+    {
+        get => _soft;
+        set
+        {
+            // Pictures drawn with the other look would show it.
+            if (value != _soft) DropLayers();
+            _soft = value;
+        }
+    }
+
+    private bool _soft = true;
 
     public void Draw(UISystem ui, Vector2 screen)
     {
         Fonts.BeginFrame();
         ui.Layout(screen);
         var list = ui.DrawList;
+        if (Layers) PlanLayers(list, screen);
+        var run = 0;
         for (var i = 0; i < list.Count; i++)
         {
-            var item = list[i];
-            switch (item.Graphic)
+            if (Layers && run < _runs.Runs.Count && _runs.Runs[run].Start == i && CopyLayer(run++, list))
             {
-                case Text t:
-                    _text.Draw(t.Value, item.Rect, item.FontSize, t.Bold, t.Wrap, t.Align, SceneRenderer.ToRl(item.Tint));
-                    break;
-                case Image img:
-                    DrawImage(img, item);
-                    break;
-                case ShapeList shapes:
-                    ShapePainter.Draw(shapes, item);
-                    break;
-                case RawImage raw when raw.Texture != null:
-                    DrawTexture(_cache.GetTexture(raw.Texture), item.Rect, SceneRenderer.ToRl(item.Tint));
-                    break;
+                i += _runs.Runs[run - 1].Count - 1;
+                continue;
             }
+            DrawItem(list[i]);
+        }
+        if (Layers) SweepLayers();
+    }
+
+    private void DrawItem(in UIDrawItem item)
+    {
+        switch (item.Graphic)
+        {
+            case Text t:
+                _text.Draw(t.Value, item.Rect, item.FontSize, t.Bold, t.Wrap, t.Align, SceneRenderer.ToRl(item.Tint));
+                break;
+            case Image img:
+                DrawImage(img, item);
+                break;
+            case ShapeList shapes:
+                ShapePainter.Draw(shapes, item);
+                break;
+            case RawImage raw when raw.Texture != null:
+                DrawTexture(_cache.GetTexture(raw.Texture), item.Rect, SceneRenderer.ToRl(item.Tint));
+                break;
         }
     }
 
@@ -170,5 +193,9 @@ public sealed class UIRenderer : IDisposable
     private static void DrawTexture(Texture2D tex, Rect rect, Color color) =>
         DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), Rl(rect), Vector2.Zero, 0f, color);
 
-    public void Dispose() => Fonts.Dispose();
+    public void Dispose()
+    {
+        DropLayers();
+        Fonts.Dispose();
+    }
 }

@@ -244,6 +244,33 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Quitting_reaches_every_behaviour_once_even_when_one_adds_parts_on_the_way_out()
+    {
+        var quits = new List<string>();
+        var (t, _) = Setup((s, _) =>
+        {
+            for (var i = 0; i < 3; i++) s.CreateObject($"o{i}").AddComponent<Quitter>().Heard = quits;
+        });
+        t.World.NotifyQuit();
+        t.World.NotifyQuit();
+
+        Assert.Equal(new[] { "o0", "o1", "o2" }, quits);
+    }
+
+    // Adds a component to its own object and a new object while quitting, as a last save or report might.
+    private sealed class Quitter : Behaviour
+    {
+        public List<string> Heard = new();
+
+        protected override void OnApplicationQuit()
+        {
+            Heard.Add(GameObject.Name);
+            GameObject.AddComponent<Holder>();
+            GameObject.Scene.CreateObject("late");
+        }
+    }
+
+    [Fact]
     public void Instantiated_copy_points_at_its_own_parts()
     {
         var (t, _) = Setup((s, _) => { });

@@ -7,9 +7,9 @@ namespace Airside.Game.Tests.Actors;
 
 public class WalkerTests
 {
-    private static (TestWorld t, MyWayPoint walker, GameObject path) Walk(int points, bool reverse)
+    private static (TestWorld t, MyWayPoint walker, GameObject path) Walk(int points, bool reverse, bool headless = false)
     {
-        var t = new TestWorld();
+        var t = new TestWorld(headless: headless);
         MyWayPoint? w = null;
         GameObject? path = null;
         t.Load("walk", s =>
@@ -71,6 +71,23 @@ public class WalkerTests
         var seen = Trace(t, w, 20f);
         Assert.All(seen, n => Assert.InRange(n, 0, 1));
         Assert.Contains(1, seen);
+    }
+
+    // Walkers are scenery a world nothing draws leaves standing: their picks must not move play's random draws.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_looks_only_random_walker_leaves_plays_random_draws_alone_and_stands_still_headless(bool headless)
+    {
+        var (t, w, path) = Walk(5, reverse: false, headless);
+        w.rand = true;
+        w.LooksOnly = true;
+        w.waypoints = [path.Transform.GetChild(0).GameObject, path.Transform.GetChild(1).GameObject];
+        var seen = Trace(t, w, 20f);
+
+        Assert.Equal(new Random(12345).Next(), t.World.Random.Next());
+        Assert.Equal(headless ? 1 : 2, seen.Distinct().Count());
+        Assert.Equal(headless, w.Transform.Position == Vector3.Zero);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class HeadlessSceneTests
 
     // What play can touch: every object but the scenery's batches, every collider where it is, every behaviour in
     // the order the frame walks them and every renderer (some read theirs by place); the player's pose shows the
-    // run went the same way.
+    // run went the same way, and play's random draws are where they were.
     private static List<string> Playable(World world) =>
         world.AllObjects.Where(o => !IsSceneryBatch(o)).SelectMany(o => o.Components.Select(c => c switch
         {
@@ -30,7 +30,7 @@ public sealed class HeadlessSceneTests
             Behaviour b => $"{b.GetType().Name} {b.GameObject.Name}",
             MeshRenderer r => $"renderer {r.GameObject.Name}",
             _ => null,
-        }).Prepend($"{o.Name} {o.ActiveSelf}")).OfType<string>().Append(Pose(world)).ToList();
+        }).Prepend($"{o.Name} {o.ActiveSelf}")).OfType<string>().Append(Pose(world)).Append($"random {world.Random.Next()}").ToList();
 
     private static bool IsSceneryBatch(GameObject o) =>
         o.Transform.Parent?.GameObject.Name == AirportWorld.RootName && o.Name != AirportWorld.DepotBarrierName;

@@ -7,10 +7,10 @@ namespace Airside.Game.Tests.Gameplay;
 
 public sealed class TimerTests
 {
-    private static (TestWorld Test, Timer Timer, Text Text) Start(int level)
+    private static (TestWorld Test, Timer Timer, Text Text) Start(int level, bool headless = false)
     {
         GameplayRig.ResetState(level);
-        var test = new TestWorld();
+        var test = new TestWorld(headless: headless);
         Timer timer = null!;
         Text text = null!;
         test.Load("Timed", s =>
@@ -82,14 +82,18 @@ public sealed class TimerTests
         Assert.True(GameConstants.isLevelFail);
     }
 
-    [Fact]
-    public void Running_out_stops_the_count_at_zero()
+    // A world nothing draws counts and fails alike, with no text.
+    [Theory]
+    [InlineData(false, "0:00")]
+    [InlineData(true, "")]
+    public void Running_out_stops_the_count_at_zero(bool headless, string shown)
     {
-        var (test, timer, text) = Start(9);
+        var (test, timer, text) = Start(9, headless);
         timer.timeLeft = 0.05f;
         test.Frames(10);
         Assert.True(timer.stop);
-        Assert.Equal("0:00", text.Value);
+        Assert.True(GameConstants.isLevelFail);
+        Assert.Equal(shown, text.Value);
         var left = timer.timeLeft;
         test.Frames(10);
         Assert.Equal(left, timer.timeLeft);

@@ -24,7 +24,7 @@ public sealed class GuidanceArrow : Behaviour
     /// <summary>The arrow's size over a car.</summary>
     public float scale = 0.7f;
 
-    private List<Camera>? _cameras;
+    private Camera[]? _cameras;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnLateUpdate()
@@ -87,7 +87,7 @@ public sealed class GuidanceArrow : Behaviour
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Camera? ActiveCamera()
     {
-        _cameras ??= World.FindComponents<Camera>(includeInactive: true);
+        _cameras ??= World.FindComponents<Camera>(includeInactive: true).ToArray();
         Camera? best = null;
         foreach (var cam in _cameras)
             if (cam.IsActiveAndEnabled && (best == null || cam.Depth > best.Depth)) best = cam;
@@ -99,6 +99,8 @@ public sealed class GuidanceArrow : Behaviour
         var rig = scene.CreateObject("GuidanceArrowRig");
         var arrowObj = rig.CreateChild("GuidanceArrow");
         var look = arrowObj.AddComponent<MyLookAt>();
+        // Play reads only its target; which way the arrow turns only shows.
+        look.LooksOnly = true;
         GamePlayModels.Draw(arrowObj, "arrow", b =>
         {
             // A flat chevron, tip along +Z.

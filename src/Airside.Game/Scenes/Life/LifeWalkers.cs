@@ -57,6 +57,8 @@ public static class LifeWalkers
     {
         var person = Person(root, name, look, start, out var anim);
         var w = person.AddComponent<MyWayPoint>();
+        // Strollers and pacing crew are scenery that moves: nothing in play reads where they are.
+        w.LooksOnly = true;
         w.path = path;
         w.waypoints = Children(path);
         w.speed = speed;

@@ -87,6 +87,8 @@ public static class ServiceArea
         var person = LifeWalkers.Person(area, "Bystander", PersonLook.GroundCrew(3), at, out var anim, reaches: true);
         person.Transform.LookAt(bin.Transform.Position);
         var walker = person.AddComponent<MyWayPoint>();
+        // The mission starts the walk and hides the bystander on a timer; nothing reads where it has got to.
+        walker.LooksOnly = true;
         walker.path = path;
         walker.waypoints = [path.Transform.GetChild(0).GameObject, path.Transform.GetChild(1).GameObject];
         walker.go = false;
