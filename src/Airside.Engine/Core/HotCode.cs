@@ -21,7 +21,7 @@ namespace Airside.Engine;
 /// frame (headless: about 40 ms before; in the window long before the first load). Preparing an explicit
 /// interface method compiles nothing, so such a method forwards to a marked one.
 /// </remarks>
-internal static class HotCode
+internal static partial class HotCode
 {
     /// <summary>Starts compiling the marked methods of <paramref name="assemblies"/>; returns at once.</summary>
     public static void CompileInBackground(Assembly[] assemblies) =>
@@ -56,11 +56,17 @@ internal static class HotCode
         var next = -1;
         void Work()
         {
+            var seen = new HashSet<MethodBase>();
             for (int i; (i = Interlocked.Increment(ref next)) < methods.Count;)
             {
                 var (module, token) = methods[i];
                 // Only a head start: a method that cannot be compiled here is compiled, or fails, where it is called.
-                try { if (module.ResolveMethod(token) is { } method) RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+                try
+                {
+                    if (module.ResolveMethod(token) is not { } method) continue;
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    PrepareCallees(method, seen);
+                }
                 catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException
                                                or MissingMethodException or InvalidProgramException) { }
             }
