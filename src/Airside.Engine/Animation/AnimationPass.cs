@@ -27,6 +27,9 @@ public sealed class AnimationPass
         _walk.Clear();
         _walk.AddRange(_items);
         foreach (var item in _walk) item.Evaluate(deltaTime);
+        // Emptied after the walk, not only before the next: a scene with nothing animated would otherwise keep
+        // the last scene's animators, and through them all its objects.
+        _walk.Clear();
     }
 
     /// <summary>After the inverse-kinematics callbacks: animators turn arms toward the goals set there.</summary>
@@ -38,5 +41,6 @@ public sealed class AnimationPass
         _walk.AddRange(_items);
         foreach (var item in _walk)
             if (item is Animator a) a.ApplyKinematics();
+        _walk.Clear();
     }
 }

@@ -50,8 +50,11 @@ public sealed partial class Animator : Behaviour, IAnimated
 
     protected override void OnDisabled() => World.Animation.Unregister(this);
 
+    void IAnimated.Evaluate(float deltaTime) => AdvanceDrivers(deltaTime);
+
+    // Not the interface method itself: the start-up warm-up cannot compile an explicit interface method ahead.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void IAnimated.Evaluate(float deltaTime)
+    private void AdvanceDrivers(float deltaTime)
     {
         if (_drivers.Count == 0) return;
         var dt = (UnscaledTime ? Time.UnscaledDeltaTime : deltaTime) * Speed;

@@ -18,9 +18,10 @@ namespace Airside.Engine;
 /// of headless autopilot runs of levels 1 and 14, leaving out generic ones (they are compiled per instantiation)
 /// and one-line members. A marked method the main thread reaches first is compiled there, as any method without
 /// precompiled code is; the compiling starts first thing in <c>Main</c> and is done well before a level's first
-/// frame (headless: about 40 ms before; in the window long before the first load).
+/// frame (headless: about 40 ms before; in the window long before the first load). Preparing an explicit
+/// interface method compiles nothing, so such a method forwards to a marked one.
 /// </remarks>
-internal static class HotCode
+internal static partial class HotCode
 {
     /// <summary>Starts compiling the marked methods of <paramref name="assemblies"/>; returns at once.</summary>
     public static void CompileInBackground(Assembly[] assemblies) =>
@@ -55,12 +56,19 @@ internal static class HotCode
         var next = -1;
         void Work()
         {
+            var seen = new HashSet<MethodBase>();
             for (int i; (i = Interlocked.Increment(ref next)) < methods.Count;)
             {
                 var (module, token) = methods[i];
                 // Only a head start: a method that cannot be compiled here is compiled, or fails, where it is called.
-                try { if (module.ResolveMethod(token) is { } method) RuntimeHelpers.PrepareMethod(method.MethodHandle); }
-                catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException) { }
+                try
+                {
+                    if (module.ResolveMethod(token) is not { } method) continue;
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    PrepareCallees(method, seen);
+                }
+                catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException
+                                               or MissingMethodException or InvalidProgramException) { }
             }
         }
         // Half the cores: the sooner this is done, the fewer of these methods the main thread waits for.

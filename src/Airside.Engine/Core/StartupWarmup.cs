@@ -1,11 +1,13 @@
+using System.Buffers;
 using System.Numerics;
 using System.Reflection;
+using System.Text.Json;
 
 namespace Airside.Engine;
 
 /// <summary>
 /// Work done on background threads while the game starts, so the main thread meets compiled, optimised code: the
-/// frame loop's hot methods (<see cref="HotCode"/>) and the base library's vector sine and cosine.
+/// frame loop's hot methods (<see cref="HotCode"/>), the base library's vector sine and cosine, and the JSON writer.
 /// </summary>
 public static class StartupWarmup
 {
@@ -28,7 +30,7 @@ public static class StartupWarmup
 
     private static void Run()
     {
-        var sum = 0f;
+        var sum = (float)WriteJson();
         for (var i = 0; i < Calls; i++) sum += MathUtil.FromEuler(new Vector3(i, 2f * i, 3f * i)).W;
         for (var r = 0; r < Rounds; r++)
         {
@@ -36,5 +38,20 @@ public static class StartupWarmup
             sum += MathUtil.FromEuler(new Vector3(r, r, r)).W;
         }
         _sink = sum;
+    }
+
+    // The first JSON write sets up the writer's default escaper and code (~10 ms); the first saves of records and
+    // settings come on a level's end frame, where that would show as a hitch.
+    private static long WriteJson()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteString("warm-up", "<\"a\" & b>");
+            w.WriteNumber("n", 1.25);
+            w.WriteEndObject();
+        }
+        return buffer.WrittenCount;
     }
 }

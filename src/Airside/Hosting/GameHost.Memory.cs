@@ -2,8 +2,10 @@ namespace Airside.Hosting;
 
 public sealed partial class GameHost
 {
-    // The new scene has drawn its first two frames by then; what it asks for later is simply loaded again.
-    private const int InUseFrames = 2;
+    // What the release keeps: used this frame or so many before. The new scene has drawn this frame and the last by
+    // then; two back is the old scene's last frame, whose copies (and through them its objects) would otherwise stay
+    // until the next load. What the new scene asks for later is simply loaded again.
+    private const int InUseFramesBack = 1;
 
     private const int FontTrimDelayFrames = 30;
     private int _fontLoadsSeen;
@@ -16,8 +18,8 @@ public sealed partial class GameHost
     private double ReleaseLoadLeftovers()
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        _scene.ReleaseUnused(InUseFrames);
-        _ui.Fonts.ReleaseUnused(InUseFrames);
+        _scene.ReleaseUnused(InUseFramesBack);
+        _ui.Fonts.ReleaseUnused(InUseFramesBack);
         MemoryRelease.Run();
         _fontTrimAtFrame = -1;
         return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;

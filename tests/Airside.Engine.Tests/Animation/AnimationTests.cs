@@ -27,6 +27,29 @@ public class AnimationTests
     private float Yaw => _hinge.LocalEulerAngles.Y;
 
     [Fact]
+    public void A_scene_replaced_by_one_with_nothing_animated_keeps_none_of_its_objects_alive()
+    {
+        _t.Frame();
+        var gone = Forget();
+        _t.Load("empty", _ => { });
+        _t.Frames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference Forget()
+    {
+        var weak = new WeakReference(_animator.GameObject);
+        _animator = null!;
+        _door = null!;
+        _hinge = null!;
+        return weak;
+    }
+
+    [Fact]
     public void Unknown_parameters_read_false_and_set_ones_read_back()
     {
         Assert.False(_animator.GetBool("isOpen"));

@@ -30,6 +30,46 @@ public class HotCodeTests
         public int Next() => ++_n;
     }
 
+    private struct Cell
+    {
+        public int Value;
+    }
+
+    private sealed class Box<T>
+    {
+        private readonly List<T> _items = [];
+
+        public void Put(T item) => Keep(item);
+
+        private void Keep(T item) => _items.Add(item);
+    }
+
+    private static class Caller
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public static int Use(int n)
+        {
+            new Box<Cell>().Put(new Cell { Value = n });
+            new Box<string>().Put("shared");
+            return Plain.Cold(n);
+        }
+    }
+
+    [Fact]
+    public void Instantiations_over_value_types_a_marked_method_calls_are_prepared_down_the_calls()
+    {
+        var seen = new HashSet<MethodBase>();
+        HotCode.PrepareCallees(typeof(Caller).GetMethod(nameof(Caller.Use))!, seen);
+        var names = seen
+            .Select(m => $"{m.DeclaringType!.Name}[{string.Join(",", m.DeclaringType.GetGenericArguments().Select(a => a.Name))}].{m.Name}")
+            .ToList();
+        Assert.Contains("Box`1[Cell]..ctor", names);
+        Assert.Contains("Box`1[Cell].Put", names);
+        Assert.Contains("Box`1[Cell].Keep", names);
+        Assert.Contains("List`1[Cell].Add", names);
+        Assert.DoesNotContain(names, n => n.Contains("String") || n.Contains("Cold"));
+    }
+
     private static IEnumerable<MethodBase> Resolve(Assembly assembly) =>
         HotCode.Marked(assembly).Select(m => m.Module.ResolveMethod(m.Token)!);
 

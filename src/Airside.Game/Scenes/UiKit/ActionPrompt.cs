@@ -27,6 +27,9 @@ public sealed class ActionPrompt : Behaviour
     private InputBindings? _bindings;
     private int _version = -1;
 
+    // A badge the pointer passes through: it only shows which key presses its button.
+    public ActionPrompt() => LooksOnly = true;
+
     /// <summary>Adds a prompt for the button's first action to it; none when it has no action.</summary>
     public static ActionPrompt? Attach(Button button, PromptPlace place = PromptPlace.Beside) =>
         button.PromptAction == InputAction.None ? null : Attach(button.Transform, button.PromptAction, place);
