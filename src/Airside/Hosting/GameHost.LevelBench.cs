@@ -97,6 +97,7 @@ public sealed partial class GameHost
                           $"{Percentile(scene, 0.99):0.0} ms); the whole frame (step + 3D + HUD) / bare = {p50 / bareP50:0.00}; " +
                           $"bare p99 {Percentile(plain, 0.99):0.0} ms; load average {LoadAverage()}");
         BenchGuidanceHud(level);
+        BenchHudPictures(level);
         Dispose();
         return 0;
     }
