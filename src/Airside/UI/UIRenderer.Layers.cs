@@ -70,7 +70,13 @@ public sealed partial class UIRenderer
                 Unload(run.Key, layer);
             }
             if (drawn >= LayersPerFrame || _layerPixels + (long)run.Width * run.Height > _pixelBudget) continue;
-            if (Render(run, list, looks) is not { } made) continue;
+            if (Render(run, list, looks) is not { } made)
+            {
+                // A driver that cannot draw into a texture would fail again every frame: draw as before.
+                Layers = false;
+                DropLayers();
+                break;
+            }
             drawn++;
             _layers[run.Key] = made;
             _layerPixels += (long)run.Width * run.Height;
