@@ -89,7 +89,10 @@ public class DetailTests
         var c = Scene("c", Color.Red, out var tc);
         c.Mesh!.Positions[0] += Vector3.UnitY;
         var reshaped = StaticBatcher.ContentKeyOf([c], [tc]);
-        Assert.Equal(4, new[] { keyA, recoloured, planted, reshaped }.Distinct().Count());
+        var d = Scene("d", Color.Red, out var td);
+        d.Mesh!.Uvs[0] += Vector2.One;
+        var remapped = StaticBatcher.ContentKeyOf([d], [td]);
+        Assert.Equal(5, new[] { keyA, recoloured, planted, reshaped, remapped }.Distinct().Count());
     }
 
     private static readonly MeshLods Lods = new(Primitives.Box(1, 1, 1));

@@ -7,7 +7,7 @@ namespace Airside.Rendering;
 public sealed partial class StaticBatcher
 {
     /// <summary>
-    /// A 64-bit key over what the batches are made of: every static mesh's vertices, colours and triangles, its
+    /// A 64-bit key over what the batches are made of: every static mesh's vertices, texture coordinates, colours and triangles, its
     /// placement and surface, and every scattered model and placement. Run only when the cheap per-frame
     /// fingerprint changes, so a level loaded again finds its batches by content rather than by object.
     /// </summary>
@@ -20,11 +20,8 @@ public sealed partial class StaticBatcher
         {
             var r = renderers[i];
             var m = r.Mesh!;
-            Both(ref lo, ref hi, MemoryMarshal.AsBytes(m.Positions.AsSpan()));
-            Both(ref lo, ref hi, MemoryMarshal.AsBytes(m.Normals.AsSpan()));
-            Both(ref lo, ref hi, MemoryMarshal.AsBytes(m.Colors.AsSpan()));
-            Both(ref lo, ref hi, MemoryMarshal.AsBytes(m.Indices.AsSpan()));
-            var look = (Surface.Of(r.Material), r.Transform.LocalToWorld, r.CastsShadow);
+            // Texture coordinates count too: the same shape mapped differently bakes a different batch.
+            var look = (MeshKeyOf(m), Surface.Of(r.Material), r.Transform.LocalToWorld, r.CastsShadow);
             lo.Add(look);
             hi.Add(look);
         }
